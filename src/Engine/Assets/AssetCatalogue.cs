@@ -1,0 +1,62 @@
+namespace Dodirov.Engine;
+
+/// <summary>Every asset and scene of the program, by key. Keys are looked up, whatever their case, and never joined to a path.</summary>
+public sealed class AssetCatalogue
+{
+    private readonly Dictionary<string, Lazy<object>> _assets = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, string> _files = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, SceneTemplate> _scenes = [];
+
+    public IReadOnlyCollection<string> Keys => _assets.Keys;
+
+    public IReadOnlyCollection<string> SceneNames => _scenes.Keys;
+
+    /// <summary>Registers an asset that is made on first use and then kept. A later entry replaces an earlier one.</summary>
+    public AssetCatalogue Add(string key, Func<object> make)
+    {
+        _assets[key] = new Lazy<object>(make, LazyThreadSafetyMode.PublicationOnly);
+        return this;
+    }
+
+    public AssetCatalogue AddTemplate(string key, Func<Node> build) => Add(key, () => new NodeTemplate(build));
+
+    public AssetCatalogue AddText(string key, string text) => Add(key, () => new TextAsset(key, text));
+
+    public AssetCatalogue AddScene(string name, Func<IEnumerable<Node>> build, WindowShape shape = WindowShape.Portrait)
+    {
+        _scenes[name] = new SceneTemplate(build, shape);
+        return this;
+    }
+
+    /// <summary>Registers a folder's files by their paths in it. Pictures and sounds lose their ending; texts keep it.</summary>
+    public AssetCatalogue AddFolder(string folder)
+    {
+        foreach (
+            var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+        )
+        {
+            var path = Path.GetRelativePath(folder, file).Replace('\\', '/');
+            _files[path] = file;
+            switch (Path.GetExtension(file))
+            {
+                case ".json" or ".txt":
+                    Add(path, () => new TextAsset(path, File.ReadAllText(file)));
+                    break;
+            }
+        }
+
+        return this;
+    }
+
+    public bool Remove(string key) => _assets.Remove(key);
+
+    public bool Contains(string key) => _assets.ContainsKey(key);
+
+    /// <summary>The asset of that key, or none. An asset that can't be made throws.</summary>
+    public object? Find(string key) => _assets.GetValueOrDefault(key)?.Value;
+
+    /// <summary>The bytes of a file of a registered folder, by its path in it with its ending, or none.</summary>
+    public byte[]? ReadFile(string path) => _files.TryGetValue(path, out var file) ? File.ReadAllBytes(file) : null;
+
+    public SceneTemplate? FindScene(string name) => _scenes.GetValueOrDefault(name);
+}

@@ -1,0 +1,10 @@
+namespace Dodirov.Engine;
+
+public enum LogSeverity
+{
+    Info,
+    Warning,
+    Error,
+    Assertion,
+    Exception,
+}

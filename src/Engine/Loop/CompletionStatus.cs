@@ -1,0 +1,9 @@
+namespace Dodirov.Engine;
+
+public enum CompletionStatus
+{
+    Pending,
+    Succeeded,
+    Faulted,
+    Canceled,
+}

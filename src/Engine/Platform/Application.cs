@@ -1,0 +1,122 @@
+namespace Dodirov.Engine;
+
+/// <summary>The running app as the platform sees it: its facts, its focus and its end.</summary>
+public static class Application
+{
+    public const string ProductName = "Vedudarer";
+    public const string Identifier = "com.dodirov.vedudarer";
+
+    private const string DeviceIdKey = "engine.device-id";
+
+    private static readonly RunLocal<Signals> Current = new();
+
+    public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
+
+    public static PlatformFacts Facts => Runtime.Host.Facts;
+
+    public static PlatformKind Platform => Facts.Kind;
+
+    public static bool IsEditor => Facts.IsEditor;
+
+    public static string DataFolder => Facts.DataFolder;
+
+    /// <summary>A random id that stays with the data folder.</summary>
+    public static string DeviceId
+    {
+        get
+        {
+            if (!StoredSettings.Contains(DeviceIdKey))
+            {
+                StoredSettings.SetString(DeviceIdKey, Guid.NewGuid().ToString("N"));
+                StoredSettings.Save();
+            }
+
+            return StoredSettings.GetString(DeviceIdKey);
+        }
+    }
+
+    /// <summary>The bytes free where the data folder lies; 0 when the system won't tell.</summary>
+    public static long FreeDiskSpace
+    {
+        get
+        {
+            try
+            {
+                return new DriveInfo(DataFolder).AvailableFreeSpace;
+            }
+            catch (Exception exception)
+                when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                return 0;
+            }
+        }
+    }
+
+    public static string Clipboard
+    {
+        get => Runtime.Host.Clipboard;
+        set => Runtime.Host.Clipboard = value;
+    }
+
+    /// <summary>The frames a second that the host aims at.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Asks the host to keep the screen from sleeping.</summary>
+    public static bool KeepScreenAwake { get; set; }
+
+    public static bool HasFocus { get; private set; } = true;
+
+    public static bool IsPaused { get; private set; }
+
+    public static bool IsQuitRequested { get; private set; }
+
+    /// <summary>Emits changes only.</summary>
+    public static Observable<bool> FocusChanged => Current.Value.Focus;
+
+    /// <summary>Emits changes only.</summary>
+    public static Observable<bool> PauseChanged => Current.Value.Pause;
+
+    /// <summary>Emits once, before anything is destroyed.</summary>
+    public static Observable<Unit> Quitting => Current.Value.Quit;
+
+    /// <summary>Ends the program after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    internal static void Reset() =>
+        (HasFocus, IsPaused, IsQuitRequested, TargetFrameRate, KeepScreenAwake) = (true, false, false, 60, false);
+
+    internal static void SetFocus(bool hasFocus)
+    {
+        if (hasFocus == HasFocus)
+            return;
+
+        HasFocus = hasFocus;
+        Scenes.Broadcast(component => component.NotifyFocus(hasFocus));
+        Current.Value.Focus.OnNext(hasFocus);
+        if (!hasFocus)
+            StoredSettings.Save();
+    }
+
+    internal static void SetPaused(bool isPaused)
+    {
+        if (isPaused == IsPaused)
+            return;
+
+        IsPaused = isPaused;
+        Scenes.Broadcast(component => component.NotifyPause(isPaused));
+        Current.Value.Pause.OnNext(isPaused);
+    }
+
+    internal static void AnnounceQuit()
+    {
+        Scenes.Broadcast(component => component.NotifyQuit());
+        Current.Value.Quit.OnNext(Unit.Default);
+    }
+
+    private sealed class Signals
+    {
+        public Subject<bool> Focus { get; } = new();
+        public Subject<bool> Pause { get; } = new();
+        public Subject<Unit> Quit { get; } = new();
+    }
+}

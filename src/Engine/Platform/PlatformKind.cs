@@ -1,0 +1,8 @@
+namespace Dodirov.Engine;
+
+public enum PlatformKind
+{
+    Desktop,
+    Android,
+    Ios,
+}

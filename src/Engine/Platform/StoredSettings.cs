@@ -1,0 +1,95 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Dodirov.Engine;
+
+/// <summary>Small values kept by key between starts. They are written on <see cref="Save"/>, on loss of focus and when the run ends.</summary>
+public static class StoredSettings
+{
+    private static readonly RunLocal<Store> Current = new(() =>
+        new Store(Path.Combine(Application.DataFolder, "settings.json"))
+    );
+
+    public static bool Contains(string key) => Current.Value.Find(key) is not null;
+
+    public static string GetString(string key, string fallback = "") => Current.Value.Find(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public static void SetString(string key, string value) => Current.Value.Set(key, value);
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetFloat(string key, float value) =>
+        SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Remove(string key) => Current.Value.Set(key, null);
+
+    public static void Clear() => Current.Value.Clear();
+
+    public static void Save() => Current.Value.Save();
+
+    private static T Get<T>(string key, T fallback)
+        where T : IParsable<T> =>
+        T.TryParse(Current.Value.Find(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    private sealed class Store(string path) : IDisposable
+    {
+        private readonly Dictionary<string, string?> _values = Read(path);
+        private bool _changed;
+
+        public string? Find(string key) => _values.GetValueOrDefault(key);
+
+        public void Set(string key, string? value)
+        {
+            _changed |= value != Find(key);
+            if (value is null)
+                _values.Remove(key);
+            else
+                _values[key] = value;
+        }
+
+        public void Clear()
+        {
+            _values.Clear();
+            _changed = true;
+        }
+
+        public void Save()
+        {
+            if (!_changed)
+                return;
+
+            try
+            {
+                SafeFile.WriteText(path, JsonConvert.SerializeObject(_values, Formatting.Indented));
+                _changed = false;
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                EngineLog.Error($"Can't save the stored settings: {exception.Message}");
+            }
+        }
+
+        public void Dispose() => Save();
+
+        private static Dictionary<string, string?> Read(string path)
+        {
+            if (!File.Exists(path))
+                return [];
+
+            try
+            {
+                return JsonConvert.DeserializeObject<Dictionary<string, string?>>(File.ReadAllText(path))
+                    ?? throw new JsonException("The file holds nothing.");
+            }
+            catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
+            {
+                EngineLog.Error($"The stored settings are damaged and start empty: {exception.Message}");
+                return [];
+            }
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using SkiaSharp;
+
+namespace Dodirov.Engine;
+
+/// <summary>The engine at work on one host. The host calls <see cref="Tick"/> and <see cref="Draw"/> once a frame.</summary>
+public sealed class Runtime : IDisposable
+{
+    private static IHost? _host;
+
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+
+    public Runtime(IHost host, AssetCatalogue catalogue)
+    {
+        if (_host is not null)
+            throw new InvalidOperationException("A process holds one running engine.");
+
+        Run.End();
+        _host = host;
+        Assets.Catalogue = catalogue;
+        Randomness.Source = host.Facts.RandomSeed is { } seed ? new Random(seed) : new Random();
+        Screen.Shape = WindowShape.Portrait;
+        Application.Reset();
+        Clock.Reset();
+        MainThread.ResetContext();
+
+        ObservableSystem.DefaultFrameProvider = new LoopFrameProvider();
+        ObservableSystem.DefaultTimeProvider = new LoopTimeProvider();
+        ObservableSystem.RegisterUnhandledExceptionHandler(EngineLog.Exception);
+    }
+
+    internal static IHost Host => _host ?? throw new InvalidOperationException("The engine is not running.");
+
+    /// <summary>Loads the first scene. Loading it again later restarts the app.</summary>
+    public void Start(string scene) => Scenes.StartRun(scene);
+
+    public void Tick()
+    {
+        MainThread.Claim();
+        Clock.Advance();
+        while (Host.TryTakeEvent(out var hostEvent))
+            EngineLog.Guard(hostEvent, Handle);
+
+        MainThread.RunPosted();
+        PhaseQueue.Of(LoopPhase.Update).Resume();
+        ComponentLoop.Current.Update();
+        PhaseQueue.Of(LoopPhase.EndOfUpdate).Resume();
+
+        PhaseQueue.Of(LoopPhase.BeforeLateUpdate).Resume();
+        ComponentLoop.Current.LateUpdate();
+        PhaseQueue.Of(LoopPhase.LateUpdate).Resume();
+
+        ComponentLoop.Current.DestroyCondemned();
+        EngineLog.Guard(Scenes.RunPendingLoad);
+    }
+
+    /// <summary>Draws the frame on a canvas of the screen's size.</summary>
+    public void Draw(SKCanvas canvas) => canvas.Clear(SKColors.Black);
+
+    /// <summary>Quits properly: everybody is told before anything is destroyed.</summary>
+    public void Dispose()
+    {
+        if (_host is null)
+            return;
+
+        MainThread.Claim();
+        Application.AnnounceQuit();
+        Scenes.EndRun();
+        _host = null;
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+    }
+
+    private static void Handle(HostEvent hostEvent)
+    {
+        switch (hostEvent)
+        {
+            case HostEvent.FocusChanged focus:
+                Application.SetFocus(focus.HasFocus);
+                break;
+            case HostEvent.PauseChanged pause:
+                Application.SetPaused(pause.IsPaused);
+                break;
+            case HostEvent.QuitRequested:
+                Application.Quit();
+                break;
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using System.Runtime.CompilerServices;
+
+namespace Dodirov.Harness;
+
+/// <summary>
+/// The real engine on a <see cref="TestHost"/>. Make it inside a test that is not asynchronous, and dispose it there:
+/// any error in the log that the test did not expect then fails the test.
+/// </summary>
+public partial class TestEngine : IDisposable
+{
+    public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
+
+    private readonly TempFolder? _ownFolder;
+    private readonly Runtime _runtime;
+    private readonly List<LogEntry> _log = [];
+    private readonly List<LogEntry> _unexpected = [];
+    private readonly Lock _logLock = new();
+    private bool _disposed;
+
+    /// <param name="catalogue">The assets; with none, an empty catalogue.</param>
+    /// <param name="dataFolder">The data folder; with none, an empty one that goes with the engine.</param>
+    /// <param name="facts">Changes the platform's facts before the engine starts.</param>
+    public TestEngine(
+        AssetCatalogue? catalogue = null,
+        string? dataFolder = null,
+        Func<PlatformFacts, PlatformFacts>? facts = null
+    )
+    {
+        dataFolder ??= (_ownFolder = new TempFolder()).Path;
+        var plain = new PlatformFacts { DataFolder = dataFolder, RandomSeed = 1 };
+        Host = new TestHost(facts?.Invoke(plain) ?? plain);
+        Catalogue = catalogue ?? new AssetCatalogue();
+        _runtime = new Runtime(Host, Catalogue);
+        EngineLog.Sink = Record;
+    }
+
+    public TestHost Host { get; }
+
+    public AssetCatalogue Catalogue { get; }
+
+    public IReadOnlyList<LogEntry> Log
+    {
+        get
+        {
+            lock (_logLock)
+                return [.. _log];
+        }
+    }
+
+    public void Start(string scene) => _runtime.Start(scene);
+
+    /// <summary>Puts a tree at the top of the active scene.</summary>
+    public TNode Add<TNode>(TNode node)
+        where TNode : Node => Scenes.Active.Add(node);
+
+    public void Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Host.Pass(FrameTime);
+            _runtime.Tick();
+        }
+    }
+
+    public void Advance(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime.TotalSeconds));
+
+    /// <summary>Runs frames until the condition holds, and fails if that takes more game time than the limit.</summary>
+    public void RunUntil(
+        Func<bool> condition,
+        double seconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        for (var end = Host.Uptime + TimeSpan.FromSeconds(seconds); !condition(); Step())
+        {
+            if (Host.Uptime > end)
+                throw new TestFailure($"Still not true after {seconds} s: {what}\n{UnexpectedErrors()}");
+        }
+    }
+
+    /// <summary>Runs frames until the flow ends, and passes on its error.</summary>
+    public void Await(Task flow, double seconds = 30)
+    {
+        RunUntil(() => flow.IsCompleted, seconds);
+        flow.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="Await(Task, double)"/>
+    public T Await<T>(Task<T> flow, double seconds = 30)
+    {
+        Await((Task)flow, seconds);
+        return flow.GetAwaiter().GetResult();
+    }
+
+    public void SetFocus(bool hasFocus) => Send(new HostEvent.FocusChanged(hasFocus));
+
+    public void SetPaused(bool isPaused) => Send(new HostEvent.PauseChanged(isPaused));
+
+    /// <summary>Sends an event and runs the frame that handles it.</summary>
+    public void Send(HostEvent hostEvent)
+    {
+        Host.Send(hostEvent);
+        Step();
+    }
+
+    /// <summary>Accepts the errors logged so far that contain the text, and fails if there are none.</summary>
+    /// <returns>How many there were.</returns>
+    public int ExpectError(string text)
+    {
+        lock (_logLock)
+        {
+            var count = _unexpected.RemoveAll(entry => entry.Message.Contains(text, StringComparison.Ordinal));
+            return count > 0
+                ? count
+                : throw new TestFailure($"No error in the log contains \"{text}\".\n{UnexpectedErrors()}");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+
+        _disposed = true;
+        GC.SuppressFinalize(this);
+        _runtime.Dispose();
+        EngineLog.Sink = null;
+        _ownFolder?.Dispose();
+
+        if (_unexpected.Count > 0)
+            throw new TestFailure(UnexpectedErrors());
+    }
+
+    private void Record(LogEntry entry)
+    {
+        lock (_logLock)
+        {
+            _log.Add(entry);
+            if (entry.IsError)
+                _unexpected.Add(entry);
+        }
+    }
+
+    private string UnexpectedErrors()
+    {
+        lock (_logLock)
+            return _unexpected.Count == 0
+                ? ""
+                : $"Unexpected errors in the log:\n{string.Join("\n", _unexpected.Take(10))}";
+    }
+}

@@ -1,0 +1,38 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Dodirov.Harness;
+
+/// <summary>A machine with no display, whose clock moves only when a test moves it.</summary>
+public sealed class TestHost(PlatformFacts facts) : IHost
+{
+    private readonly Queue<HostEvent> _events = [];
+
+    public PlatformFacts Facts { get; set; } = facts;
+
+    public TimeSpan Uptime { get; private set; }
+
+    public DateTime UtcNow { get; set; } = new(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc);
+
+    public Vector2Int ScreenSize { get; set; } = new(540, 960);
+
+    public string Clipboard { get; set; } = "";
+
+    public List<string> OpenedUrls { get; } = [];
+
+    public void Pass(TimeSpan time)
+    {
+        Uptime += time;
+        UtcNow += time;
+    }
+
+    /// <summary>Queues an event for the next frame.</summary>
+    public void Send(HostEvent hostEvent) => _events.Enqueue(hostEvent);
+
+    public bool OpenUrl(Uri url)
+    {
+        OpenedUrls.Add(url.OriginalString);
+        return true;
+    }
+
+    public bool TryTakeEvent([NotNullWhen(true)] out HostEvent? hostEvent) => _events.TryDequeue(out hostEvent);
+}
