@@ -1,0 +1,11 @@
+namespace Dodirov.Content;
+
+/// <summary>Everything that the program can load by key: the content folder's files, the templates and the scenes.</summary>
+public static class GameCatalogue
+{
+    public static AssetCatalogue Create()
+    {
+        var catalogue = new AssetCatalogue().AddFolder(Path.Combine(AppContext.BaseDirectory, "content"));
+        return catalogue;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Dodirov.Engine.Tests;
+
+public class PlatformTests
+{
+    [Theory]
+    [InlineData("https://example.com/terms", true)]
+    [InlineData("mailto:help@example.com?subject=Hi", true)]
+    [InlineData("market://details?id=app", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/usr/bin/reboot", false)]
+    [InlineData("calc.exe", false)]
+    [InlineData(null, false)]
+    public void Only_known_kinds_of_link_are_opened(string? url, bool opens)
+    {
+        using var engine = new TestEngine();
+
+        Assert.Equal(opens, UrlOpener.Open(url));
+
+        Assert.Equal(opens ? 1 : 0, engine.Host.OpenedUrls.Count);
+        if (!opens)
+            engine.ExpectError("Refused");
+    }
+
+    [Fact]
+    public void Stored_settings_outlive_the_program_and_a_damaged_file_starts_empty()
+    {
+        using var folder = new TempFolder();
+        using (new TestEngine(dataFolder: folder.Path))
+            StoredSettings.SetFloat("volume", 0.25f);
+        using (new TestEngine(dataFolder: folder.Path))
+            Assert.Equal(0.25f, StoredSettings.GetFloat("volume"));
+
+        File.WriteAllText(folder.Combine("settings.json"), "{\"volume\": [");
+
+        using var engine = new TestEngine(dataFolder: folder.Path);
+        Assert.Equal(1, StoredSettings.GetFloat("volume", 1));
+        engine.ExpectError("damaged");
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_old_file_whole()
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine("save.json");
+        SafeFile.WriteText(path, "old");
+        Directory.CreateDirectory(path + ".tmp");
+
+        Assert.True(SafeFile.IsFileError(Record.Exception(() => SafeFile.WriteText(path, "new"))));
+
+        Assert.Equal("old", File.ReadAllText(path));
+    }
+}
