@@ -18,5 +18,7 @@ public readonly record struct Vector2Int(int X, int Y)
 
     public static implicit operator Vector2(Vector2Int value) => new(value.X, value.Y);
 
+    public static implicit operator Vector2Int((int X, int Y) pair) => new(pair.X, pair.Y);
+
     public override string ToString() => $"({X}, {Y})";
 }
