@@ -19,6 +19,14 @@ public sealed class TestHost(PlatformFacts facts) : IHost
 
     public List<string> OpenedUrls { get; } = [];
 
+    public RecordedSound Sound { get; } = new();
+
+    public TestNetwork Network { get; } = new();
+
+    ISoundOutput IHost.Sound => Sound;
+
+    HttpMessageHandler IHost.Network => Network;
+
     public void Pass(TimeSpan time)
     {
         Uptime += time;

@@ -39,6 +39,10 @@ public sealed class AssetCatalogue
             _files[path] = file;
             switch (Path.GetExtension(file))
             {
+                case ".wav":
+                    var sound = Path.ChangeExtension(path, null).ToLowerInvariant();
+                    Add(sound, () => WavReader.Read(sound, File.ReadAllBytes(file)));
+                    break;
                 case ".json" or ".txt":
                     Add(path, () => new TextAsset(path, File.ReadAllText(file)));
                     break;
@@ -50,13 +54,17 @@ public sealed class AssetCatalogue
 
     public bool Remove(string key) => _assets.Remove(key);
 
-    public bool Contains(string key) => _assets.ContainsKey(key);
+    public bool Contains(string key) => Entry(key) is not null;
 
     /// <summary>The asset of that key, or none. An asset that can't be made throws.</summary>
-    public object? Find(string key) => _assets.GetValueOrDefault(key)?.Value;
+    public object? Find(string key) => Entry(key)?.Value;
 
     /// <summary>The bytes of a file of a registered folder, by its path in it with its ending, or none.</summary>
     public byte[]? ReadFile(string path) => _files.TryGetValue(path, out var file) ? File.ReadAllBytes(file) : null;
 
     public SceneTemplate? FindScene(string name) => _scenes.GetValueOrDefault(name);
+
+    /// <summary>The sub-objects of a folder's key are its files: "art/icons:swap" is "art/icons/swap".</summary>
+    private Lazy<object>? Entry(string key) =>
+        _assets.GetValueOrDefault(key) ?? _assets.GetValueOrDefault(key.Replace(AssetReference.Separator, '/'));
 }

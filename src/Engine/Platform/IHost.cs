@@ -17,6 +17,12 @@ public interface IHost
 
     string Clipboard { get; set; }
 
+    /// <summary>None on a machine with no sound device.</summary>
+    ISoundOutput? Sound { get; }
+
+    /// <summary>Carries the requests of <see cref="Web"/>.</summary>
+    HttpMessageHandler Network { get; }
+
     /// <summary>Hands an address that has already been checked to the system's handler.</summary>
     bool OpenUrl(Uri url);
 

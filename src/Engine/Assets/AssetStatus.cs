@@ -1,0 +1,8 @@
+namespace Dodirov.Engine;
+
+public enum AssetStatus
+{
+    Running,
+    Succeeded,
+    Failed,
+}
