@@ -4,7 +4,7 @@ namespace Dodirov.Utilities;
 public static class EnumerableExtensions
 {
     /// <remarks>Takes a collection so that the compiler prefers it to LINQ's uniform shuffle of the same name.</remarks>
-    public static IEnumerable<T> Shuffle<T>(this IReadOnlyCollection<T> source) => source.Shuffle(new Random());
+    public static IEnumerable<T> Shuffle<T>(this IReadOnlyCollection<T> source) => source.Shuffle(Randomness.Source);
 
     public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> source, Random rng)
     {
