@@ -51,6 +51,7 @@ public sealed class Runtime : IDisposable
 
         ComponentLoop.Current.DestroyCondemned();
         EngineLog.Guard(Scenes.RunPendingLoad);
+        Layout.Flush();
     }
 
     /// <summary>Draws the frame on a canvas of the screen's size.</summary>

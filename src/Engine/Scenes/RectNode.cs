@@ -114,6 +114,7 @@ public class RectNode(string name = "Rect") : Node(name)
             return;
 
         Rect = rect;
+        Layout.Invalidate(this);
         for (var i = 0; i < Children.Count; i++)
             (Children[i] as RectNode)?.UpdateRect();
         NotifyRunning(static component => component.NotifyRectChanged());
