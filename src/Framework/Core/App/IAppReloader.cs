@@ -1,0 +1,7 @@
+namespace Dodirov.Core;
+
+/// <summary>Restarts the app in its process.</summary>
+public interface IAppReloader
+{
+    void ReloadApp();
+}

@@ -1,0 +1,10 @@
+namespace Dodirov.Core;
+
+public enum MonoEventType
+{
+    FocusLost,
+    FocusGain,
+    Paused,
+    Resumed,
+    AppQuit,
+}

@@ -1,0 +1,7 @@
+namespace Dodirov.Core;
+
+public enum BuildType
+{
+    Development,
+    Release,
+}

@@ -1,0 +1,10 @@
+namespace Dodirov.Core;
+
+public enum ServiceState
+{
+    Disabled,
+    WaitingForDependencies,
+    Initializing,
+    Failed,
+    Ready,
+}
