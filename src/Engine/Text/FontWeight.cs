@@ -1,0 +1,10 @@
+namespace Dodirov.Engine;
+
+/// <summary>The weights of the program's one typeface.</summary>
+public enum FontWeight
+{
+    Regular,
+    Medium,
+    SemiBold,
+    Bold,
+}

@@ -1,0 +1,75 @@
+namespace Dodirov.Engine;
+
+/// <summary>A text turned into glyphs, ready to be broken into lines of any width. Lengths are at <see cref="Typeface.Em"/>.</summary>
+internal sealed class ShapedText
+{
+    // A box that was made as wide as its text must not wrap it over a rounding error.
+    private const float Tolerance = 0.05f;
+
+    private readonly TextCharacter[] _characters;
+
+    public ShapedText(string text, TextStyle style)
+    {
+        _characters = RichText.Parse(text, style);
+        for (int start = 0, end; start < Length; start = end)
+        {
+            end = RunEnd(start, Length);
+            Typeface.Of(this[start].Format.Weight).Shape(_characters.AsSpan(start..end));
+        }
+    }
+
+    public int Length => _characters.Length;
+
+    public ref readonly TextCharacter this[int index] => ref _characters[index];
+
+    /// <summary>Where the format of the character at <paramref name="start"/> ends, or the limit if that comes first.</summary>
+    public int RunEnd(int start, int limit)
+    {
+        var end = start + 1;
+        while (end < limit && this[end].Format == this[start].Format)
+            end++;
+        return end;
+    }
+
+    public float WidthOf(int start, int end)
+    {
+        var width = 0f;
+        for (var i = start; i < end; i++)
+            width += this[i].Advance;
+        return width;
+    }
+
+    /// <summary>Fills the list with the lines; even an empty text has one.</summary>
+    public void BreakLines(float maxWidth, List<TextLine> lines)
+    {
+        lines.Clear();
+        for (var start = 0; start <= Length; start = lines[^1].Next)
+            lines.Add(LineFrom(start, maxWidth + Tolerance));
+    }
+
+    public override string ToString() => string.Concat(_characters.Select(character => character.Value));
+
+    private TextLine LineFrom(int start, float maxWidth)
+    {
+        var (width, inkEnd, inkWidth) = (0f, start, 0f);
+        TextLine? upToLastGap = null;
+
+        var i = start;
+        for (; i < Length && this[i].Value != '\n'; width += this[i++].Advance)
+        {
+            if (this[i].IsSpace)
+                continue;
+
+            if (inkEnd > start && (inkEnd < i || FollowsHyphen(i)))
+                upToLastGap = new TextLine(start, inkEnd, i, inkWidth);
+            if (inkEnd > start && this[i].Advance > 0 && width + this[i].Advance > maxWidth)
+                return upToLastGap ?? new TextLine(start, i, i, width, SplitsWord: true);
+
+            (inkEnd, inkWidth) = (i + 1, width + this[i].Advance);
+        }
+
+        return new TextLine(start, i, i + 1, MathF.Max(inkWidth, MathF.Min(width, maxWidth - Tolerance)));
+    }
+
+    private bool FollowsHyphen(int index) => this[index - 1].Value == '-' && char.IsLetter(this[index].Value);
+}
