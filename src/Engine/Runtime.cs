@@ -45,6 +45,7 @@ public sealed class Runtime : IDisposable
         ComponentLoop.Current.Update();
         PhaseQueue.Of(LoopPhase.EndOfUpdate).Resume();
 
+        AnimationLoop.Current.Step();
         PhaseQueue.Of(LoopPhase.BeforeLateUpdate).Resume();
         ComponentLoop.Current.LateUpdate();
         PhaseQueue.Of(LoopPhase.LateUpdate).Resume();

@@ -14,10 +14,15 @@ public static class Web
     )
     {
         using var abort = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
-        using var timer = abort.CancelAfterSeconds(timeout.TotalSeconds, TimeMode.Real);
-        var answer = await Fetch(url, sizeLimit, abort.Token);
+        var fetch = Fetch(url, sizeLimit, abort.Token);
+        if (await fetch.TimedOut(timeout, TimeMode.Real))
+        {
+            abort.Cancel();
+            return new(WebResult.ConnectionError, [], "Request timeout");
+        }
+
         await Wait.NextFrame(cancellation);
-        return answer;
+        return await fetch;
     }
 
     private static async Task<WebAnswer> Fetch(string url, int sizeLimit, CancellationToken abort)
@@ -36,10 +41,6 @@ public static class Web
             return response.IsSuccessStatusCode
                 ? new(WebResult.Success, await response.Content.ReadAsByteArrayAsync(abort))
                 : new(WebResult.ProtocolError, [], $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
-        }
-        catch (OperationCanceledException)
-        {
-            return new(WebResult.ConnectionError, [], "Request timeout");
         }
         catch (HttpRequestException error)
         {

@@ -1,0 +1,40 @@
+namespace Dodirov.Engine;
+
+/// <summary>Tweens of the usual properties. Each starts from the value it finds, and is made for the object that it changes.</summary>
+public static class TweenExtensions
+{
+    public static ValueTween TweenPosition(this Node node, Vector3 to, float duration) =>
+        Tween.To(() => node.Position, to, duration, value => node.Position = value).Of(node);
+
+    public static ValueTween TweenScale(this Node node, Vector2 to, float duration) =>
+        Tween.To(() => node.LocalScale, to, duration, value => node.LocalScale = value).Of(node);
+
+    public static ValueTween TweenScale(this Node node, float to, float duration) =>
+        node.TweenScale(new Vector2(to), duration);
+
+    public static ValueTween TweenAnchoredX(this RectNode node, float to, float duration) =>
+        Tween
+            .To(
+                () => node.AnchoredPosition.X,
+                to,
+                duration,
+                x => node.AnchoredPosition = node.AnchoredPosition with { X = x }
+            )
+            .Of(node);
+
+    public static ValueTween TweenAnchoredY(this RectNode node, float to, float duration) =>
+        Tween
+            .To(
+                () => node.AnchoredPosition.Y,
+                to,
+                duration,
+                y => node.AnchoredPosition = node.AnchoredPosition with { Y = y }
+            )
+            .Of(node);
+
+    private static ValueTween Of(this ValueTween tween, SceneObject target)
+    {
+        tween.For(target);
+        return tween;
+    }
+}
