@@ -37,6 +37,7 @@ public sealed class Runtime : IDisposable
     {
         MainThread.Claim();
         Clock.Advance();
+        Canvas.FitAll();
         while (Host.TryTakeEvent(out var hostEvent))
             EngineLog.Guard(hostEvent, Handle);
 
@@ -52,11 +53,12 @@ public sealed class Runtime : IDisposable
 
         ComponentLoop.Current.DestroyCondemned();
         EngineLog.Guard(Scenes.RunPendingLoad);
+        Canvas.FitAll();
         Layout.Flush();
     }
 
     /// <summary>Draws the frame on a canvas of the screen's size.</summary>
-    public void Draw(SKCanvas canvas) => canvas.Clear(SKColors.Black);
+    public void Draw(SKCanvas canvas) => FrameRenderer.Current.Draw(canvas);
 
     /// <summary>Quits properly: everybody is told before anything is destroyed.</summary>
     public void Dispose()

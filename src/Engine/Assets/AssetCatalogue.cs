@@ -43,6 +43,12 @@ public sealed class AssetCatalogue
                     var sound = Path.ChangeExtension(path, null).ToLowerInvariant();
                     Add(sound, () => WavReader.Read(sound, File.ReadAllBytes(file)));
                     break;
+                case ".svg":
+                    Add(Path.ChangeExtension(path, null), () => Sprite.FromSvg(File.ReadAllText(file), NameOf(file)));
+                    break;
+                case ".png" or ".jpg":
+                    Add(Path.ChangeExtension(path, null), () => Sprite.FromTexture(ReadTexture(file), NameOf(file)));
+                    break;
                 case ".json" or ".txt":
                     Add(path, () => new TextAsset(path, File.ReadAllText(file)));
                     break;
@@ -67,4 +73,9 @@ public sealed class AssetCatalogue
     /// <summary>The sub-objects of a folder's key are its files: "art/icons:swap" is "art/icons/swap".</summary>
     private Lazy<object>? Entry(string key) =>
         _assets.GetValueOrDefault(key) ?? _assets.GetValueOrDefault(key.Replace(AssetReference.Separator, '/'));
+
+    private static string NameOf(string file) => Path.GetFileNameWithoutExtension(file);
+
+    private static Texture ReadTexture(string file) =>
+        Texture.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException($"{file} holds no picture.");
 }

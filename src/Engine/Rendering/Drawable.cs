@@ -1,0 +1,25 @@
+namespace Dodirov.Engine;
+
+/// <summary>A component that is seen: a <see cref="Renderer"/> in the world or a <see cref="Graphic"/> on a canvas.</summary>
+public abstract class Drawable : Component
+{
+    private protected Drawable() { }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The alpha of <see cref="Color"/>.</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Multiplies all that is drawn, so that a passing state (pressed, disabled) need not touch the colour.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Whether every running <see cref="SpriteMask"/> cuts its shape out of this one.</summary>
+    public bool IsCutByMasks { get; set; }
+
+    /// <summary>Draws in the node's own space, where Y grows upwards. It must not change the scene.</summary>
+    protected internal abstract void Draw(Painter painter);
+}

@@ -1,0 +1,182 @@
+using SkiaSharp;
+
+namespace Dodirov.Engine;
+
+/// <summary>
+/// What a <see cref="Drawable"/> draws with, in its node's own space. Every colour given to it is multiplied by the
+/// drawable's tint and the alpha of its groups.
+/// </summary>
+public sealed class Painter
+{
+    private const int MostTints = 256;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly RasterCache _rasters;
+    private readonly SKPaint _shapePaint = new();
+    private readonly SKPaint _imagePaint = new();
+    private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+    private SKColor _imageTint = SKColors.White;
+    private SKCanvas _canvas = null!;
+    private Matrix3x2 _toDevice;
+    private bool _isInLocalSpace;
+
+    internal Painter(RasterCache rasters) => _rasters = rasters;
+
+    /// <summary>Skia's canvas, set to the node's space with Y upwards. Restore whatever you save on it.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            if (!_isInLocalSpace)
+                _canvas.SetMatrix(_toDevice.ToSkia());
+            _isInLocalSpace = true;
+            return _canvas;
+        }
+    }
+
+    /// <summary>The drawable's tint with the alpha of its groups. Multiply by it what you draw on <see cref="Canvas"/>.</summary>
+    public Color Tint { get; private set; }
+
+    /// <summary>Device pixels to one unit, along each of the node's axes.</summary>
+    public Vector2 PixelScale =>
+        new(new Vector2(_toDevice.M11, _toDevice.M12).Length(), new Vector2(_toDevice.M21, _toDevice.M22).Length());
+
+    /// <summary>Upright edges are left hard, so that tiles meet without a seam.</summary>
+    private bool IsTurned => _toDevice.M12 != 0 || _toDevice.M21 != 0;
+
+    /// <summary>Draws from now on in a space that the matrix takes to the present one.</summary>
+    public void Transform(in Matrix3x2 matrix) => Begin(_canvas, matrix * _toDevice, Tint);
+
+    public void FillRect(Rect area, Color color, float cornerRadius = 0)
+    {
+        _shapePaint.Color = (color * Tint).ToSkia();
+        _shapePaint.IsAntialias = cornerRadius > 0 || IsTurned;
+        Canvas.DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, _shapePaint);
+    }
+
+    public void DrawSprite(Sprite sprite, Rect area, Color color)
+    {
+        if (Shows(area, color))
+            DrawStretched(TextureOf(sprite, area.Size / sprite.Size), area, color);
+    }
+
+    /// <summary>Draws a sprite with another placement than the node's, as a particle needs.</summary>
+    public void DrawSprite(Sprite sprite, Rect area, Color color, in Matrix3x2 placement)
+    {
+        var outer = _toDevice;
+        Transform(placement);
+        DrawSprite(sprite, area, color);
+        Begin(_canvas, outer, Tint);
+    }
+
+    public void DrawTexture(Texture texture, Rect area, Color color)
+    {
+        if (Shows(area, color))
+            DrawStretched(texture, area, color);
+    }
+
+    /// <summary>
+    /// Stretches only the middle of a sprite that has a border. A pixel of the border takes <paramref name="borderScale"/>
+    /// units; in an area too small for that the whole border shrinks, so that round corners stay round.
+    /// </summary>
+    public void DrawSliced(Sprite sprite, Rect area, Color color, float borderScale = 1)
+    {
+        var border = sprite.Border;
+        if (border == default)
+        {
+            DrawSprite(sprite, area, color);
+            return;
+        }
+
+        if (!Shows(area, color))
+            return;
+
+        var room = area.Size / border.Size;
+        var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
+        var unitsPerPixel = new Vector2(
+            border.Size.X > 0 ? scale : area.Width / sprite.Size.X,
+            border.Size.Y > 0 ? scale : area.Height / sprite.Size.Y
+        );
+        if (TextureOf(sprite, unitsPerPixel) is not { Pixels: { } pixels } texture)
+            return;
+
+        var density = texture.Size / sprite.Size;
+        var (left, right) = Middle(border.Left * density.X, border.Right * density.X, texture.Width);
+        var (top, bottom) = Middle(border.Top * density.Y, border.Bottom * density.Y, texture.Height);
+        var size = area.Size / unitsPerPixel * density;
+        EnterImageSpace(area, size);
+        _canvas.DrawImageNinePatch(
+            pixels,
+            new SKRectI(left, top, right, bottom),
+            SKRect.Create(size.X, size.Y),
+            SKFilterMode.Linear,
+            ImagePaint(color)
+        );
+    }
+
+    internal void Begin(SKCanvas canvas, in Matrix3x2 toDevice, Color tint) =>
+        (_canvas, _toDevice, Tint, _isInLocalSpace) = (canvas, toDevice, tint, false);
+
+    /// <summary>The stretched span of a side, in whole pixels and never empty.</summary>
+    private static (int From, int To) Middle(float before, float after, int length)
+    {
+        var from = Math.Min((int)MathF.Round(before), length - 1);
+        return (from, Math.Max(length - (int)MathF.Round(after), from + 1));
+    }
+
+    private bool Shows(Rect area, Color color) =>
+        color.A * Tint.A > 0
+        && area is { Width: > 0, Height: > 0 }
+        && area.Transform(_toDevice) is { Width: > 0, Height: > 0 } onDevice
+        && ((SKRect)_canvas.DeviceClipBounds).IntersectsWith(onDevice.ToSkia());
+
+    private Texture TextureOf(Sprite sprite, Vector2 unitsPerPixel) =>
+        sprite.Texture ?? _rasters.Get(sprite, unitsPerPixel * PixelScale);
+
+    private void DrawStretched(Texture texture, Rect area, Color color)
+    {
+        if (texture.Pixels is not { } pixels)
+            return;
+
+        var shrinkage = texture.Size / (area.Size * PixelScale);
+        EnterImageSpace(area, texture.Size);
+        _canvas.DrawImage(pixels, 0, 0, MathF.Min(shrinkage.X, shrinkage.Y) > 2 ? Shrunk : Smooth, ImagePaint(color));
+    }
+
+    /// <summary>Lays a space of that size, with Y downwards, over the area.</summary>
+    private void EnterImageSpace(Rect area, Vector2 size)
+    {
+        var toLocal = new Matrix3x2(area.Width / size.X, 0, 0, -area.Height / size.Y, area.X, area.Max.Y);
+        _canvas.SetMatrix((toLocal * _toDevice).ToSkia());
+        _isInLocalSpace = false;
+    }
+
+    private SKPaint ImagePaint(Color color)
+    {
+        var tinted = (color * Tint).ToSkia();
+        var tint = tinted.WithAlpha(byte.MaxValue);
+        if (tint != _imageTint)
+            _imagePaint.ColorFilter = tint == SKColors.White ? null : FilterFor(tint);
+        _imageTint = tint;
+        _imagePaint.Color = tinted;
+        _imagePaint.IsAntialias = IsTurned;
+        return _imagePaint;
+    }
+
+    private SKColorFilter FilterFor(SKColor tint)
+    {
+        if (_tints.TryGetValue(tint, out var filter))
+            return filter;
+
+        if (_tints.Count == MostTints)
+        {
+            foreach (var stale in _tints.Values)
+                stale.Dispose();
+            _tints.Clear();
+        }
+
+        return _tints[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+}

@@ -1,0 +1,113 @@
+namespace Dodirov.Engine;
+
+/// <summary>
+/// Keeps the pixels of SVG sprites at the scales at which they are shown. A scale that lasts gets a raster of its own;
+/// one that an animation passes through borrows a larger one. Over the budget, the longest unused rasters go.
+/// </summary>
+internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBytes) : IDisposable
+{
+    private const long DefaultBudgetBytes = 128 << 20;
+    private const int StepsPerDoubling = 8;
+    private const int LongestSide = 4096;
+    private const int FramesToSettle = 10;
+
+    /// <summary>How many steps too small a borrowed raster may be.</summary>
+    private const int Slack = 2;
+
+    /// <summary>How many steps ahead of a growing sprite its next raster is made.</summary>
+    private const int Headroom = 4;
+
+    private readonly Dictionary<Sprite, List<Raster>> _rasters = [];
+    private Dictionary<(Sprite, Vector2Int), int> _waiting = [];
+    private Dictionary<(Sprite, Vector2Int), int> _waitedLastFrame = [];
+    private long _frame;
+
+    public long Bytes { get; private set; }
+
+    /// <param name="sprite">A sprite made of SVG.</param>
+    /// <param name="scale">Device pixels to one of the sprite's, along each of its axes.</param>
+    public Texture Get(Sprite sprite, Vector2 scale)
+    {
+        var step = new Vector2Int(StepOf(scale.X, sprite.Size.X), StepOf(scale.Y, sprite.Size.Y));
+        if (!_rasters.TryGetValue(sprite, out var rasters))
+            _rasters[sprite] = rasters = [];
+
+        var raster = Nearest(rasters, step);
+        if (raster is null)
+            raster = Make(sprite, rasters.Count == 0 ? step : new Vector2Int(step.X + Headroom, step.Y + Headroom));
+        else if (raster.Step != step && HasSettled(sprite, step))
+            raster = Make(sprite, step);
+
+        raster.LastUsed = _frame;
+        return raster.Texture;
+    }
+
+    public void EndFrame()
+    {
+        (_waiting, _waitedLastFrame) = (_waitedLastFrame, _waiting);
+        _waiting.Clear();
+        if (Bytes > budgetBytes)
+            Trim();
+        _frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var raster in _rasters.Values.SelectMany(rasters => rasters))
+            raster.Texture.Dispose();
+    }
+
+    /// <summary>Rounds up, but not for an error in the last digits.</summary>
+    private static int StepOf(float scale, float side) =>
+        (int)MathF.Ceiling(MathF.Log2(Math.Clamp(scale, 1 / side, LongestSide / side)) * StepsPerDoubling - 0.02f);
+
+    private static int PixelsAt(int step, float side) =>
+        Math.Clamp((int)MathF.Round(side * float.Exp2((float)step / StepsPerDoubling)), 1, LongestSide);
+
+    private static Raster? Nearest(List<Raster> rasters, Vector2Int step)
+    {
+        var (nearest, least) = ((Raster?)null, int.MaxValue);
+        foreach (var raster in rasters)
+        {
+            var (x, y) = (raster.Step.X - step.X, raster.Step.Y - step.Y);
+            var distance = Math.Abs(x) + Math.Abs(y);
+            if (Math.Min(x, y) >= -Slack && distance < least)
+                (nearest, least) = (raster, distance);
+        }
+
+        return nearest;
+    }
+
+    private bool HasSettled(Sprite sprite, Vector2Int step) =>
+        (_waiting[(sprite, step)] = _waitedLastFrame.GetValueOrDefault((sprite, step)) + 1) >= FramesToSettle;
+
+    private Raster Make(Sprite sprite, Vector2Int step)
+    {
+        var texture = sprite.ToTexture(PixelsAt(step.X, sprite.Size.X), PixelsAt(step.Y, sprite.Size.Y));
+        var raster = new Raster(sprite, step, texture);
+        _rasters[sprite].Add(raster);
+        Bytes += raster.Bytes;
+        return raster;
+    }
+
+    /// <summary>What this frame showed stays, whatever the budget: it would only be made again.</summary>
+    private void Trim()
+    {
+        var unused = _rasters.Values.SelectMany(rasters => rasters).Where(raster => raster.LastUsed < _frame);
+        foreach (var raster in unused.OrderBy(raster => raster.LastUsed).TakeWhile(_ => Bytes > budgetBytes))
+        {
+            _rasters[raster.Sprite].Remove(raster);
+            Bytes -= raster.Bytes;
+            raster.Texture.Dispose();
+        }
+    }
+
+    private sealed class Raster(Sprite sprite, Vector2Int step, Texture texture)
+    {
+        public Sprite Sprite => sprite;
+        public Vector2Int Step => step;
+        public Texture Texture => texture;
+        public long Bytes => 4L * texture.Width * texture.Height;
+        public long LastUsed { get; set; }
+    }
+}

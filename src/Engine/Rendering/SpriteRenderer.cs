@@ -1,0 +1,34 @@
+namespace Dodirov.Engine;
+
+/// <summary>Shows a sprite in the world, with its pivot on the node.</summary>
+public class SpriteRenderer : Renderer
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>A size in the node's units in place of the sprite's own. A sprite with a border is nine-sliced to it.</summary>
+    public Vector2? Size { get; set; }
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    /// <summary>The upright rectangle around the sprite in the world.</summary>
+    public Rect Bounds => Area.Transform(Flip * Node.WorldMatrix);
+
+    private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    private Rect Area => Sprite?.AreaAroundPivot(Size ?? Sprite.WorldSize) ?? default;
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Sprite is null)
+            return;
+
+        if (FlipX || FlipY)
+            painter.Transform(Flip);
+        if (Size is null)
+            painter.DrawSprite(Sprite, Area, Color);
+        else
+            painter.DrawSliced(Sprite, Area, Color, 1 / Sprite.PixelsPerUnit);
+    }
+}
