@@ -38,8 +38,10 @@ public sealed class Runtime : IDisposable
         MainThread.Claim();
         Clock.Advance();
         Canvas.FitAll();
+        Input.BeginFrame();
         while (Host.TryTakeEvent(out var hostEvent))
             EngineLog.Guard(hostEvent, Handle);
+        InputRouter.Current.Refresh();
 
         MainThread.RunPosted();
         PhaseQueue.Of(LoopPhase.Update).Resume();
@@ -75,6 +77,8 @@ public sealed class Runtime : IDisposable
 
     private static void Handle(HostEvent hostEvent)
     {
+        Input.Record(hostEvent);
+        InputRouter.Current.Handle(hostEvent);
         switch (hostEvent)
         {
             case HostEvent.FocusChanged focus:

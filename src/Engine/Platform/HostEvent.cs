@@ -30,4 +30,7 @@ public abstract record HostEvent
     public sealed record KeyReleased(Key Key) : HostEvent;
 
     public sealed record TextTyped(string Text) : HostEvent;
+
+    /// <summary>The accelerometer has a new reading, in g.</summary>
+    public sealed record Accelerated(Vector3 Acceleration) : HostEvent;
 }

@@ -68,6 +68,10 @@ public partial class Node
     public Vector2 ToLocal(Vector2 world) =>
         Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
 
+    /// <summary>Whether a point of the world is in an area of the node's own space. Scaled to nothing, it covers none.</summary>
+    internal bool Covers(Rect area, Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out var inverse) && area.Contains(Vector2.Transform(world, inverse));
+
     private protected virtual void OnReparented() => InvalidatePlacement();
 
     private protected void InvalidatePlacement()

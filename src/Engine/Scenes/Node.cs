@@ -98,6 +98,19 @@ public partial class Node(string name = "Node") : SceneObject
         return null;
     }
 
+    /// <summary>The first running component of this node that is a <typeparamref name="T"/>.</summary>
+    public T? GetRunning<T>()
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component.IsRunning && component is T match)
+                return match;
+        }
+
+        return null;
+    }
+
     /// <summary>The nearest match on this node or above it.</summary>
     public T? GetInParents<T>()
         where T : class => Get<T>() ?? Parent?.GetInParents<T>();

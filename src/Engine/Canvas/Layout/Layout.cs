@@ -14,7 +14,7 @@ public static class Layout
         if (!node.IsActiveInScene || node is not RectNode root)
             return;
 
-        while (root.Parent is RectNode parent && Running<LayoutGroup>(parent) is not null)
+        while (root.Parent is RectNode parent && parent.GetRunning<LayoutGroup>() is not null)
             root = parent;
 
         var state = Current.Value;
@@ -32,8 +32,8 @@ public static class Layout
     /// <summary>What the node asks for; none when it has no opinion and simply keeps its size.</summary>
     public static LayoutSize? Measure(RectNode node, Axis axis)
     {
-        var content = Running<ILayoutSource>(node)?.Measure(axis);
-        return Running<LayoutElement>(node) is { } element ? element.Override(content, axis) : content;
+        var content = node.GetRunning<ILayoutSource>()?.Measure(axis);
+        return node.GetRunning<LayoutElement>() is { } element ? element.Override(content, axis) : content;
     }
 
     internal static void Flush()
@@ -55,20 +55,8 @@ public static class Layout
         }
     }
 
-    internal static T? Running<T>(Node node)
-        where T : class
-    {
-        for (var i = 0; i < node.Components.Count; i++)
-        {
-            if (node.Components[i] is T match && node.Components[i].IsRunning)
-                return match;
-        }
-
-        return null;
-    }
-
     private static bool IsGoverned(Node node) =>
-        Running<LayoutGroup>(node) is not null || Running<Fitter>(node) is not null;
+        node.GetRunning<LayoutGroup>() is not null || node.GetRunning<Fitter>() is not null;
 
     private static void Rebuild(RectNode root)
     {
@@ -78,8 +66,8 @@ public static class Layout
 
     private static void Apply(Node node, Axis axis)
     {
-        Running<Fitter>(node)?.Fit(axis);
-        if (Running<LayoutGroup>(node) is not { } group)
+        node.GetRunning<Fitter>()?.Fit(axis);
+        if (node.GetRunning<LayoutGroup>() is not { } group)
             return;
 
         group.Arrange(axis);

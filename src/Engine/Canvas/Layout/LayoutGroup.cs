@@ -55,7 +55,7 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutSource
         {
             if (
                 Node.Children[i] is RectNode { Active: true } child
-                && Layout.Running<LayoutElement>(child) is not { IgnoreLayout: true }
+                && child.GetRunning<LayoutElement>() is not { IgnoreLayout: true }
             )
                 _items.Add(child);
         }
