@@ -68,7 +68,7 @@ internal sealed class TextPicture : IDisposable
 
     private static SKPaint Ink(Color color, float strokeWidth)
     {
-        Paint.ColorF = new SKColorF(color.R, color.G, color.B, color.A);
+        Paint.Color = color.ToSkia();
         Paint.Style = strokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         Paint.StrokeWidth = strokeWidth;
         return Paint;
