@@ -1,0 +1,94 @@
+using Newtonsoft.Json;
+
+namespace Dodirov.Core;
+
+/// <summary>Reads and writes the text of a configuration section: its shipped asset, or its edited copy on the device.</summary>
+public static class ConfigHelper
+{
+    private static readonly HashSet<char> Forbidden =
+    [
+        .. Path.GetInvalidFileNameChars(),
+        .. Path.GetInvalidPathChars(),
+        ' ',
+    ];
+
+    /// <summary>Every object or collection in the text replaces the section's default wholesale.</summary>
+    private static readonly JsonSerializerSettings Settings = new()
+    {
+        ContractResolver = new ContractResolver(),
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        TypeNameHandling = TypeNameHandling.Auto,
+        SerializationBinder = new OwnTypesBinder(),
+        Converters = [new AddressableJsonConverter()],
+        Formatting = Formatting.Indented,
+    };
+
+    public static string FixName(string name) => string.Concat(name.Where(character => !Forbidden.Contains(character)));
+
+    /// <summary>The key of the section's text in the catalogue.</summary>
+    public static string AssetKeyOf(ConfigSection section) => $"Configs/{FileNameOf(section)}";
+
+    /// <summary>Never fails: what is wrong is logged, and the section keeps what was read up to there.</summary>
+    public static async Task PopulateFromAddressablesTo(ConfigSection section)
+    {
+        var handle = Assets.Load<TextAsset>(AssetKeyOf(section));
+        var asset = await handle;
+        handle.Release();
+
+        // Only the place of an error is logged: the text holds keys and tokens, and start-up errors go to analytics.
+        if (asset is null)
+            EngineLog.Warning($"Can't load {FileNameOf(section)}: - failed to load from addressables");
+        else if (!TryPopulate(section, asset.Text, out var place))
+            EngineLog.Error($"Can't load config {FileNameOf(section)}: wrong json\n{place}");
+    }
+
+    public static bool TryPopulateFromPersistentDataTo(ConfigSection section)
+    {
+        try
+        {
+            var path = DeviceCopyOf(section);
+            return File.Exists(path) && TryPopulate(section, File.ReadAllText(path), out _);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            return false;
+        }
+    }
+
+    public static void SaveSectionToPersistentData(ConfigSection section)
+    {
+        var path = DeviceCopyOf(section);
+        try
+        {
+            SafeFile.WriteText(path, JsonConvert.SerializeObject(section, Settings));
+        }
+        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
+        {
+            EngineLog.Error($"Can't save config {section.Name} to {path}");
+        }
+    }
+
+    private static string FileNameOf(ConfigSection section) => FixName(section.Name) + ".json";
+
+    private static string DeviceCopyOf(ConfigSection section) =>
+        Path.Combine(ConfigService.PathInPersistentData, FileNameOf(section));
+
+    private static bool TryPopulate(ConfigSection section, string text, out string errorPlace)
+    {
+        using var reader = new JsonTextReader(new StringReader(text));
+        try
+        {
+            JsonSerializer.Create(Settings).Populate(reader, section);
+
+            // The reader throws at anything but comments after the end.
+            while (reader.Read()) { }
+            errorPlace = "";
+            return true;
+        }
+        catch (Exception)
+        {
+            errorPlace = $"line {reader.LineNumber}, position {reader.LinePosition}";
+            return false;
+        }
+    }
+}

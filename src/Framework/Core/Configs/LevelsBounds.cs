@@ -1,0 +1,4 @@
+namespace Dodirov.Core;
+
+/// <summary>A range of level numbers.</summary>
+public record struct LevelsBounds(int From, int To);

@@ -1,0 +1,8 @@
+namespace Dodirov.Core;
+
+public enum NotificationAccessState
+{
+    NotAsked,
+    Granted,
+    Declined,
+}

@@ -1,0 +1,106 @@
+using Newtonsoft.Json;
+
+namespace Dodirov.Core;
+
+/// <summary>Reads every profile section at start-up and writes them back. Nothing else touches their files.</summary>
+[RequireService(typeof(ConfigService))]
+public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, CommonProfile common) : Service
+{
+    private const string DamagedEnding = ".bad";
+
+    private static readonly ContractResolver Contracts = new();
+
+    private readonly JsonSerializerSettings _settings = new()
+    {
+        ContractResolver = Contracts,
+        ObjectCreationHandling = ObjectCreationHandling.Reuse,
+        Formatting = Application.IsEditor ? Formatting.Indented : Formatting.None,
+    };
+
+    public static string ProfilesDirectory => Path.Combine(Application.DataFolder, "profiles");
+
+    protected override string LogTag => "Profile";
+
+    public static string GetSectionPath(string name) => Path.Combine(ProfilesDirectory, name + ".json");
+
+    public bool IsFileExistsForSection(ProfileSection section) => File.Exists(GetSectionPath(section.Name));
+
+    /// <summary>Writes one section, or all of them. Never throws: a section that can't be written is logged.</summary>
+    public void Save(ProfileSection? section = null)
+    {
+        foreach (var each in section is null ? sections : [section])
+        {
+            try
+            {
+                SaveSectionToDisk(each);
+            }
+            catch (Exception exception)
+            {
+                LogError("Can't save profile. See details below");
+                LogException(exception);
+            }
+        }
+    }
+
+    public void SaveSectionToDisk(ProfileSection section) =>
+        SafeFile.WriteText(GetSectionPath(section.Name), JsonConvert.SerializeObject(section, _settings));
+
+    protected override Task InitializeAsync()
+    {
+        // All are read before any is announced, since a migration may look into another section.
+        var created = sections.Where(section => !TryRead(section)).ToHashSet();
+
+        if (common.FirstOpen == default)
+            common.FirstOpen = Clock.UtcNow;
+        common.Session.Value++;
+
+        foreach (var section in sections)
+        {
+            section.SectionLoaded(justCreated: created.Contains(section));
+            AddDisposer(section.OnSaveRequested.Subscribe(Save));
+        }
+
+        Save();
+        return Task.CompletedTask;
+    }
+
+    private bool TryRead(ProfileSection section)
+    {
+        if (!IsFileExistsForSection(section))
+            return false;
+
+        var path = GetSectionPath(section.Name);
+        try
+        {
+            JsonConvert.PopulateObject(File.ReadAllText(path), section, _settings);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            LogError($"Failed to load {section.Name} from file {path}");
+            LogException(exception);
+            SetAside(path);
+            return false;
+        }
+    }
+
+    /// <summary>Keeps a file that is about to be replaced. One that can't be read may still be renamed.</summary>
+    private void SetAside(string path)
+    {
+        if (!TryKeep(File.Copy) && !TryKeep(File.Move))
+            LogWarning($"Can't keep a copy of {path}");
+
+        bool TryKeep(Action<string, string, bool> keep)
+        {
+            try
+            {
+                keep(path, path + DamagedEnding, true);
+                return true;
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                return false;
+            }
+        }
+    }
+}
