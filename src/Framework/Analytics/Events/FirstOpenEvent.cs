@@ -1,0 +1,5 @@
+namespace Dodirov.Core;
+
+/// <summary>The first session of an installation began.</summary>
+[AnalyticsEvent("first_open")]
+public sealed class FirstOpenEvent : AnalyticsEvent;

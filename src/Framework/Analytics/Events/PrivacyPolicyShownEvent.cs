@@ -1,0 +1,5 @@
+namespace Dodirov.Core;
+
+/// <summary>The consent dialog was shown.</summary>
+[AnalyticsEvent("privacy_policy_shown")]
+public sealed class PrivacyPolicyShownEvent : AnalyticsEvent;
