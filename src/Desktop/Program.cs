@@ -1,1 +1,4 @@
-return 0;
+using Dodirov.Content;
+using Dodirov.Desktop;
+
+return CommandLine.Run(args, options => DesktopApp.Run(options, GameCatalogue.Create()));

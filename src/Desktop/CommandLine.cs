@@ -1,0 +1,69 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Dodirov.Desktop;
+
+/// <summary>Reads the program's arguments, and answers bad ones and --help with the usage.</summary>
+internal static class CommandLine
+{
+    private const string Game = "game";
+    private const string NumbersDemo = "numbers-demo";
+    private const int LongestSide = 8192;
+
+    private static readonly Dictionary<string, string> FirstScenes = new()
+    {
+        [Game] = "Starter",
+        ["level-editor"] = "LevelEditor",
+        [NumbersDemo] = "NumbersDemo",
+    };
+
+    /// <returns>The exit code.</returns>
+    public static int Run(string[] args, Func<LaunchOptions, int> launch)
+    {
+        var dataDir = new Option<DirectoryInfo>("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = "Where the saves and the log are kept.",
+            DefaultValueFactory = _ => UsualDataFolder(),
+        };
+        var size = new Option<Vector2Int?>("--size")
+        {
+            HelpName = "WxH",
+            Description = "The window's first size, such as 540x960.",
+            CustomParser = ParseSize,
+        };
+        var start = new Option<string>("--start") { Description = "What to run.", DefaultValueFactory = _ => Game };
+        start.AcceptOnlyFromAmong([.. FirstScenes.Keys]);
+
+        var command = new RootCommand("Walk every passenger to their own seat.") { dataDir, size, start };
+        command.SetAction(parsed =>
+        {
+            var (mode, folder) = (parsed.GetRequiredValue(start), parsed.GetRequiredValue(dataDir).FullName);
+            var dataFolder = mode == NumbersDemo ? Path.Combine(folder, NumbersDemo) : folder;
+            return launch(new LaunchOptions(FirstScenes[mode], dataFolder, parsed.GetValue(size)));
+        });
+        return command.Parse(args).Invoke();
+    }
+
+    private static DirectoryInfo UsualDataFolder()
+    {
+        var applications = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify
+        );
+        return new DirectoryInfo(Path.Combine(applications, Application.ProductName));
+    }
+
+    private static Vector2Int? ParseSize(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (text.Split('x', 'X') is [var first, var second] && Side(first) is { } width && Side(second) is { } height)
+            return new Vector2Int(width, height);
+
+        argument.AddError($"'{text}' is not a size such as 540x960, with sides from 1 to {LongestSide}.");
+        return null;
+    }
+
+    private static int? Side(string text) =>
+        int.TryParse(text, out var side) && side is > 0 and <= LongestSide ? side : null;
+}

@@ -1,0 +1,63 @@
+namespace Dodirov.Desktop;
+
+/// <summary>The program from its window's opening to its closing.</summary>
+internal static class DesktopApp
+{
+    private const string IconKey = "art/icons/app";
+    private const int IconSide = 128;
+
+    /// <returns>The exit code.</returns>
+    public static int Run(LaunchOptions options, AssetCatalogue catalogue)
+    {
+        try
+        {
+            using var log = new LogFile(options.DataFolder);
+            return Play(options, catalogue);
+        }
+        catch (LaunchFailure failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static int Play(LaunchOptions options, AssetCatalogue catalogue)
+    {
+        var scene =
+            catalogue.FindScene(options.Scene) ?? throw new LaunchFailure($"There is no scene \"{options.Scene}\".");
+
+        // The first SVG takes a few tenths of a second whichever it is, so the icon is drawn while the window opens.
+        var icon = Task.Run(() => (catalogue.Find(IconKey) as Sprite)?.ToTexture(IconSide, IconSide));
+
+        using var host = new DesktopHost(options, scene.Shape);
+        using var runtime = new Runtime(host, catalogue);
+        try
+        {
+            EngineLog.Info($"{Application.ProductName} {Application.Version}: {host.Description}.");
+            runtime.Start(options.Scene);
+            using (var picture = icon.Result)
+                host.Window.SetIcon(picture);
+            Loop(runtime, host.Window);
+            return 0;
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+            return 1;
+        }
+    }
+
+    private static void Loop(Runtime runtime, GameWindow window)
+    {
+        var pacer = new FramePacer();
+        var draw = runtime.Draw;
+        while (!Application.IsQuitRequested)
+        {
+            window.PumpEvents();
+            runtime.Tick();
+            window.KeepScreenAwake(Application.KeepScreenAwake);
+            window.Show(draw);
+            pacer.WaitForNextFrame();
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Dodirov.Desktop;
+
+/// <summary>The machine as SDL shows it.</summary>
+internal sealed class DesktopHost : IHost, IDisposable
+{
+    private readonly Stopwatch _uptime = Stopwatch.StartNew();
+    private readonly PosixSignalRegistration[] _signals;
+    private readonly InputReader _input;
+    private readonly SoundDevice? _sound;
+    private int _isQuitSignalled;
+
+    public DesktopHost(LaunchOptions options, WindowShape shape)
+    {
+        _signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
+        StartVideo();
+        Facts = new PlatformFacts { DataFolder = options.DataFolder };
+        Window = new GameWindow(shape, options.WindowSize);
+        _input = new InputReader(Window);
+        _sound = SoundDevice.Open();
+    }
+
+    public GameWindow Window { get; }
+
+    public string Description =>
+        $"{ScreenSize.X}x{ScreenSize.Y} on {Window.SurfaceName}, {(_sound is null ? "no sound device" : "with sound")}";
+
+    public PlatformFacts Facts { get; }
+
+    public TimeSpan Uptime => _uptime.Elapsed;
+
+    public DateTime UtcNow => DateTime.UtcNow;
+
+    public Vector2Int ScreenSize => Window.ScreenSize;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public ISoundOutput? Sound => _sound;
+
+    public HttpMessageHandler Network { get; } = new SocketsHttpHandler();
+
+    public bool OpenUrl(Uri url) => SDL_OpenURL(url.AbsoluteUri);
+
+    public bool TryTakeEvent([NotNullWhen(true)] out HostEvent? hostEvent)
+    {
+        hostEvent = Interlocked.Exchange(ref _isQuitSignalled, 0) == 1 ? new HostEvent.QuitRequested() : _input.Next();
+        return hostEvent is not null;
+    }
+
+    public void Dispose()
+    {
+        Network.Dispose();
+        _sound?.Dispose();
+        Window.Dispose();
+        SDL_Quit();
+        foreach (var signal in _signals)
+            signal.Dispose();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(Application.ProductName, Application.Version, Application.Identifier);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+
+        // With no display SDL falls back on drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new LaunchFailure("There is no display to open the game's window on.");
+    }
+
+    private PosixSignalRegistration QuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                context.Cancel = true;
+                Volatile.Write(ref _isQuitSignalled, 1);
+            }
+        );
+}

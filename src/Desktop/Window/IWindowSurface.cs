@@ -1,0 +1,14 @@
+using SkiaSharp;
+
+namespace Dodirov.Desktop;
+
+/// <summary>A way to get Skia's drawing into the window.</summary>
+internal interface IWindowSurface : IDisposable
+{
+    string Name { get; }
+
+    /// <summary>The canvas for the next frame of a window that has this size in pixels.</summary>
+    SKCanvas BeginFrame(Vector2Int size);
+
+    void Present();
+}

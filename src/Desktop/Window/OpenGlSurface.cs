@@ -1,0 +1,75 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Dodirov.Desktop;
+
+/// <summary>Draws straight into the window's OpenGL frame buffer.</summary>
+internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
+    : IWindowSurface
+{
+    private const int StencilBits = 8;
+
+    private SKSurface? _surface;
+    private Vector2Int _size;
+
+    public string Name => "OpenGL";
+
+    /// <summary>To be called before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    /// <summary>None where the machine's OpenGL is missing or too old.</summary>
+    public static OpenGlSurface? Create(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        using var functions = GRGlInterface.Create(FindFunction);
+        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+        {
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+
+        SDL_GL_SetSwapInterval(1);
+        return new OpenGlSurface(window, context, skia);
+    }
+
+    public SKCanvas BeginFrame(Vector2Int size)
+    {
+        if (_surface is null || size != _size)
+        {
+            _surface?.Dispose();
+            var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget(size.X, size.Y, 0, StencilBits, frameBuffer);
+            (_surface, _size) = (
+                SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888),
+                size
+            );
+        }
+
+        return _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        skia.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        skia.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    /// <summary>GLX gives an address for any name at all, and Skia would call the EGL ones.</summary>
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}
