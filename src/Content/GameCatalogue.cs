@@ -5,7 +5,8 @@ public static class GameCatalogue
 {
     public static AssetCatalogue Create()
     {
-        var catalogue = new AssetCatalogue().AddFolder(Path.Combine(AppContext.BaseDirectory, "content"));
+        var catalogue = new AssetCatalogue().AddFolder(Application.ContentFolder);
+        SdkTemplates.Register(catalogue);
         return catalogue;
     }
 }

@@ -20,6 +20,9 @@ public static class Application
 
     public static string DataFolder => Facts.DataFolder;
 
+    /// <summary>The files that ship beside the program.</summary>
+    public static string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <summary>A random id that stays with the data folder.</summary>
     public static string DeviceId
     {

@@ -9,7 +9,9 @@ public static class UrlOpener
     /// <summary>Opens an absolute http or https address. Anything else is logged and refused.</summary>
     public static bool OpenWebPage(string? url) => Open(url, IsWeb);
 
-    public static bool IsWeb(Uri uri) => uri.Scheme is "http" or "https";
+    public static bool IsWeb(string? url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) && IsWeb(uri);
+
+    private static bool IsWeb(Uri uri) => uri.Scheme is "http" or "https";
 
     private static bool Open(string? url, Func<Uri, bool> isAllowed)
     {

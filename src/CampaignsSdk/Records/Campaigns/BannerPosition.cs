@@ -1,0 +1,7 @@
+namespace Dodirov.Ruduzira;
+
+public enum BannerPosition
+{
+    Top = 0,
+    Bottom = 1,
+}

@@ -1,0 +1,7 @@
+namespace Dodirov.Ruduzira;
+
+public enum DestinationType
+{
+    Application = 0,
+    Link = 1,
+}

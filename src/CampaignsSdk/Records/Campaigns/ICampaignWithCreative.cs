@@ -1,0 +1,6 @@
+namespace Dodirov.Ruduzira;
+
+public interface ICampaignWithCreative
+{
+    CampaignScreen Screen { get; }
+}

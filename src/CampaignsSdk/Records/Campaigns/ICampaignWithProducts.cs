@@ -1,0 +1,6 @@
+namespace Dodirov.Ruduzira;
+
+public interface ICampaignWithProducts
+{
+    IReadOnlyList<ICampaignProduct> Products { get; }
+}

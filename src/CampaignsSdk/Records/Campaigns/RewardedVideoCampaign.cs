@@ -1,0 +1,4 @@
+namespace Dodirov.Ruduzira;
+
+/// <summary>Offers rewards for watching an advert.</summary>
+public sealed class RewardedVideoCampaign : ProductCampaign<RewardProduct>;

@@ -1,0 +1,4 @@
+namespace Dodirov.Ruduzira;
+
+/// <summary>A product that is only shown.</summary>
+public sealed class InfoProduct : CampaignProduct;

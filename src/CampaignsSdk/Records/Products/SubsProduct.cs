@@ -1,0 +1,4 @@
+namespace Dodirov.Ruduzira;
+
+/// <summary>A subscription.</summary>
+public sealed class SubsProduct : CampaignProduct;

@@ -1,0 +1,40 @@
+using System.Text;
+
+namespace Dodirov.Ruduzira;
+
+/// <summary>The bundles among the creatives. One is checked when it is downloaded, and an invalid one is never stored.</summary>
+public sealed class BundleStorage(Node rootTransform) : Storage<CreativeBundle>("bundles")
+{
+    protected override CreativeBundle Decode(byte[] bytes) => CreativeBundle.Parse(Encoding.UTF8.GetString(bytes));
+
+    protected override CreativeBundle? LoadShipped(string key) =>
+        Assets.Find<TextAsset>(key) is { } file ? CreativeBundle.Parse(file.Text) : null;
+
+    protected override StorageResultCode Check(byte[] bytes)
+    {
+        try
+        {
+            return CanBeShown(Decode(bytes)) ? StorageResultCode.Success : StorageResultCode.InvalidAssetError;
+        }
+        catch (InvalidDataException)
+        {
+            return StorageResultCode.InvalidAssetError;
+        }
+    }
+
+    /// <summary>A bundle is plain data: whoever built its nodes destroys them.</summary>
+    protected override void ReleaseContent(CreativeBundle cache) { }
+
+    private bool CanBeShown(CreativeBundle bundle)
+    {
+        if (bundle.HasRootMarker)
+            return true;
+
+        var instance = bundle.GetMainObject().Instantiate(rootTransform);
+        var creative = instance.Get<BundledCreative>();
+        creative?.Initialize();
+        var isRendered = creative?.RenderTexture is not null;
+        instance.DestroyNow();
+        return isRendered;
+    }
+}

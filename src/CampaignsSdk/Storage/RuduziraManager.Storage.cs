@@ -1,0 +1,66 @@
+using System.Runtime.CompilerServices;
+
+namespace Dodirov.Ruduzira;
+
+public static partial class RuduziraManager
+{
+    /// <summary>The pictures and bundles of campaigns. A timeout is in seconds, and a negative one is no limit.</summary>
+    public static class Storage
+    {
+        private const string LegacyFolder = "dodirov.ruduzira";
+
+        private static readonly RunLocal<StrongBox<(TextureStorage Textures, BundleStorage Bundles)?>> Local = new();
+
+        public static Task<ContentHandle<Texture>> LoadImage(
+            string? url,
+            double timeout,
+            CancellationToken token = default
+        ) => Storages().Textures.Load(url ?? "", timeout, token);
+
+        public static Task<ContentHandle<CreativeBundle>> LoadBundle(
+            string? url,
+            double timeout,
+            CancellationToken token = default
+        ) => Storages().Bundles.Load(url ?? "", timeout, token);
+
+        public static bool ImageIsCached(string? url) => IsCached(Storages().Textures, url);
+
+        public static bool BundleIsCached(string? url) => IsCached(Storages().Bundles, url);
+
+        /// <summary>Does nothing: content leaves memory with its last handle, and the disk by its age.</summary>
+        public static void Clear() { }
+
+        internal static void Setup(Node root)
+        {
+            RenameImageStorageFolder();
+            Local.Value.Value = (new TextureStorage(), new BundleStorage(root));
+        }
+
+        private static (TextureStorage Textures, BundleStorage Bundles) Storages(
+            [CallerMemberName] string caller = ""
+        ) => Local.Value.Value ?? throw new RuduziraNotInitializedException($"Storage.{caller}");
+
+        private static bool IsCached<T>(Storage<T> storage, string? url)
+            where T : class => url is not null && (storage.IsStoredInCache(url) || storage.IsCachedOnDisk(url));
+
+        private static void RenameImageStorageFolder()
+        {
+            var legacy = Path.Combine(Application.DataFolder, LegacyFolder);
+            var current = Path.Combine(Application.DataFolder, TextureStorage.RootFolder);
+            if (!Directory.Exists(legacy))
+                return;
+
+            try
+            {
+                if (Directory.Exists(current))
+                    Directory.Delete(legacy, recursive: true);
+                else
+                    Directory.Move(legacy, current);
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                LogError($"Can't clear away the old creative cache: {exception.Message}");
+            }
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Dodirov.Ruduzira;
+
+/// <summary>The pictures among the creatives.</summary>
+public sealed class TextureStorage() : Storage<Texture>("textures")
+{
+    protected override Texture Decode(byte[] bytes) =>
+        Texture.Decode(bytes) ?? throw new InvalidDataException("The file is not a whole picture.");
+
+    protected override Texture? LoadShipped(string key) =>
+        Assets.Find<Sprite>(key) is { } sprite ? sprite.ToTexture((int)sprite.Size.X, (int)sprite.Size.Y) : null;
+
+    protected override StorageResultCode Check(byte[] bytes)
+    {
+        using var texture = Texture.Decode(bytes);
+        return texture is null ? StorageResultCode.DataProcessingError : StorageResultCode.Success;
+    }
+
+    protected override void ReleaseContent(Texture cache) => cache.Dispose();
+}
