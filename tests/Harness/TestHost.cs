@@ -25,7 +25,10 @@ public sealed class TestHost(PlatformFacts facts) : IHost
 
     ISoundOutput IHost.Sound => Sound;
 
-    HttpMessageHandler IHost.Network => Network;
+    /// <summary>Takes the place of <see cref="Network"/>, for a test with a server of its own.</summary>
+    public HttpMessageHandler? RealNetwork { get; set; }
+
+    HttpMessageHandler IHost.Network => RealNetwork ?? Network;
 
     public void Pass(TimeSpan time)
     {

@@ -45,7 +45,8 @@ internal sealed record BundleNode
             node.Stretch();
 
         node.Add(Children.Select(child => child?.Build()));
-        return node.With([.. Components(node).OfType<Component>()]);
+        node.With([.. Components(node).OfType<Component>()]);
+        return Controls is null ? node : node.With(Controls.ToControls(node));
     }
 
     private static Vector2 Pair(float[] values, float fallback) =>
@@ -62,7 +63,6 @@ internal sealed record BundleNode
             Creative ? new BundledCreative() : null,
             Camera?.ToCamera(),
             Sprite?.ToRenderer(node.Size),
-            Controls?.ToControls(node),
             Localization?.ToComponent(),
         ];
 
