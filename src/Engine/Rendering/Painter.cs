@@ -107,13 +107,7 @@ public sealed class Painter
         var (top, bottom) = Middle(border.Top * density.Y, border.Bottom * density.Y, texture.Height);
         var size = area.Size / unitsPerPixel * density;
         EnterImageSpace(area, size);
-        _canvas.DrawImageNinePatch(
-            pixels,
-            new SKRectI(left, top, right, bottom),
-            SKRect.Create(size.X, size.Y),
-            SKFilterMode.Linear,
-            ImagePaint(color)
-        );
+        DrawPatches(pixels, new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y), color);
     }
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 toDevice, Color tint) =>
@@ -143,6 +137,20 @@ public sealed class Painter
         var shrinkage = texture.Size / (area.Size * PixelScale);
         EnterImageSpace(area, texture.Size);
         _canvas.DrawImage(pixels, 0, 0, MathF.Min(shrinkage.X, shrinkage.Y) > 2 ? Shrunk : Smooth, ImagePaint(color));
+    }
+
+    /// <summary>Skia never smooths the edges of patches, so turned ones are drawn a little too large inside a smooth clip.</summary>
+    private void DrawPatches(SKImage pixels, SKRectI middle, SKRect whole, Color color)
+    {
+        var saved = _canvas.Save();
+        if (IsTurned)
+        {
+            _canvas.ClipRect(whole, antialias: true);
+            whole.Inflate(0.5f, 0.5f);
+        }
+
+        _canvas.DrawImageNinePatch(pixels, middle, whole, SKFilterMode.Linear, ImagePaint(color));
+        _canvas.RestoreToCount(saved);
     }
 
     /// <summary>Lays a space of that size, with Y downwards, over the area.</summary>

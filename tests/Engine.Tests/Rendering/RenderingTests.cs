@@ -1,0 +1,310 @@
+using SkiaSharp;
+
+namespace Dodirov.Engine.Tests;
+
+/// <summary>The screen is 540 x 960, and the cameras here show one world unit as one pixel, with the origin in the middle.</summary>
+public sealed class RenderingTests
+{
+    private static readonly Vector2 Middle = new(270, 480);
+    private static readonly Sprite Square = Svg("""<rect width="100" height="100" fill="#fff"/>""");
+
+    [Fact]
+    public void SpritesAndCanvasesShareOneOrderWithinACameraAndOverlaysCoverIt()
+    {
+        using var engine = new TestEngine();
+        var camera = AddCamera(engine);
+        engine.Add(Block(Color.Red, order: 5).As(out var near));
+        engine.Add(Block(Color.Blue, order: 5)).LocalPosition = new Vector3(0, 0, 1);
+        engine.Add(
+            new RectNode()
+                .With(new Canvas { Camera = camera, SortingOrder = 4 })
+                .Add(Box(Color.Yellow).With(new Canvas { SortingOrder = 6 }.As(out var nested)), Box(Color.Green))
+        );
+        Assert.Equal(Color.Red, At(engine, 0, 0));
+
+        near.Active = false;
+        Assert.Equal(Color.Blue, At(engine, 0, 0));
+
+        nested.OverrideSorting = true;
+        Assert.Equal(Color.Yellow, At(engine, 0, 0));
+
+        var overlay = AddCamera(engine);
+        (overlay.RenderType, overlay.CullingMask) = (CameraRenderType.Overlay, Layers.MaskOf(Layers.UI));
+        camera.Stack.Add(overlay);
+        Assert.Equal(Color.Yellow, At(engine, 0, 0));
+
+        engine.Add(Block(Color.Cyan, order: -100)).Layer = Layers.UI;
+        Assert.Equal(Color.Cyan, At(engine, 0, 0));
+
+        engine.Add(new RectNode().With(new Canvas { SortingOrder = -200 }).Add(Box(Color.Magenta)));
+        Assert.Equal(Color.Magenta, At(engine, 0, 0));
+        Assert.Equal(Color.Magenta, DrawOrder.FrontToBack()[0].Drawable.Color);
+    }
+
+    [Fact]
+    public void ACanvasFollowsItsCameraAndTheScreen()
+    {
+        using var engine = new TestEngine();
+        var camera = AddCamera(engine);
+        var corner = Box(Color.Red);
+        corner.AnchorMin = corner.AnchorMax = corner.Pivot = Vector2.One;
+        var root = engine.Add(new RectNode().With(new Canvas { Camera = camera }, new CanvasScaler()).Add(corner));
+        Assert.Equal(new Vector2(1080, 1920), root.Size);
+
+        engine.Host.ScreenSize = new Vector2Int(960, 480);
+        (camera.OrthographicSize, camera.Node.Position) = (3, new Vector3(7, -2, 0));
+        engine.Step();
+
+        Assert.Equal(new Vector2(3840, 1920), root.Size);
+        Assert.Equal((Color.Red, Color.Black), (engine.PixelAt(936, 456), engine.PixelAt(933, 456)));
+        Assert.Equal(new Vector2(13, 1), camera.ScreenToWorld(Screen.Size));
+    }
+
+    [Fact]
+    public void GroupsFadeAndNestedMasksClipBothThePictureAndThePointer()
+    {
+        using var engine = new TestEngine();
+        var inner = new RectNode { AnchoredPosition = new Vector2(0, 50), Size = new Vector2(400, 100) };
+        var outer = new RectNode { Size = new Vector2(200) }.With(
+            new ClipMask { CornerRadius = 60 },
+            new CanvasGroup { Alpha = 0.5f }
+        );
+        inner.With(new ClipMask(), new CanvasGroup { Alpha = 0.4f }).Add(Box(Color.White, side: 500));
+        engine.Add(new RectNode().With(new Canvas()).Add(outer.Add(inner)));
+
+        var item = Assert.Single(DrawOrder.FrontToBack());
+        foreach (
+            var (x, y, isInside) in new[]
+            {
+                (0, 50, true),
+                (95, 5, true),
+                (0, -50, false),
+                (150, 50, false),
+                (95, 95, false),
+            }
+        )
+        {
+            Assert.Equal(isInside ? Color.FromBytes(51, 51, 51) : Color.Black, At(engine, x, y));
+            Assert.Equal(isInside, item.ClipContains(Middle + new Vector2(x, y)));
+        }
+    }
+
+    [Fact]
+    public void ASlicedImageKeepsItsBorderAndItsWayUp()
+    {
+        using var engine = new TestEngine();
+        var sprite = Svg(
+            """<rect width="100" height="100" fill="#00f"/><rect width="10" height="30" fill="#f00"/>""",
+            """data-border="10 30 20 40" """
+        );
+        engine.Add(
+            new RectNode()
+                .With(new Canvas())
+                .Add(new RectNode { Size = new Vector2(400) }.With(new Image { Sprite = sprite }))
+        );
+
+        Assert.Equal(Color.Red, At(engine, -192, 172));
+        Assert.Equal(
+            [Color.Blue, Color.Blue, Color.Blue],
+            [At(engine, -185, 172), At(engine, -192, 165), At(engine, -192, -190)]
+        );
+    }
+
+    [Theory]
+    [InlineData(FillMethod.LeftToRight, -40, 0)]
+    [InlineData(FillMethod.RightToLeft, 40, 0)]
+    [InlineData(FillMethod.BottomToTop, 0, -40)]
+    [InlineData(FillMethod.TopToBottom, 0, 40)]
+    [InlineData(FillMethod.Clockwise, 45, 45)]
+    [InlineData(FillMethod.CounterClockwise, -45, 45)]
+    public void AQuarterFilledImageShowsOnlyItsFirstQuarter(FillMethod method, int x, int y)
+    {
+        using var engine = new TestEngine();
+        engine.Add(
+            new RectNode()
+                .With(new Canvas())
+                .Add(new RectNode().With(new Image { FillMethod = method, FillAmount = 0.25f }))
+        );
+
+        Assert.Equal(
+            [Color.White, Color.Black, Color.Black],
+            [At(engine, x, y), At(engine, -x, -y), At(engine, y, -x)]
+        );
+    }
+
+    [Fact]
+    public void MasksInTheWorldAndOnACanvasCutHolesOnlyInTheOverlay()
+    {
+        using var engine = new TestEngine();
+        AddCamera(engine);
+        engine.Add(Block(Color.Green, side: 500));
+        engine.Add(Block(Color.Blue, order: 1, side: 500)).Get<Renderer>()!.IsCutByMasks = true;
+        var hole = engine.Add(new Node().With(new SpriteMask { Sprite = Square, Size = new Vector2(50) }));
+        engine.Add(
+            new RectNode()
+                .With(new Canvas(), new CanvasScaler())
+                .Add(new RectNode { AnchoredPosition = new Vector2(0, 400) }.With(new SpriteMask { Sprite = Square }))
+        );
+        Assert.Equal(
+            [Color.Green, Color.Blue, Color.Green],
+            [At(engine, 0, 0), At(engine, 0, 100), At(engine, 0, 200)]
+        );
+
+        hole.Active = false;
+        Assert.Equal(Color.Blue, At(engine, 0, 0));
+    }
+
+    [Fact]
+    public void ACameraWithATargetIsSeenOnlyThroughItsTexture()
+    {
+        using var engine = new TestEngine();
+        using var target = new RenderTexture(64, 64);
+        var camera = AddCamera(engine);
+        (camera.TargetTexture, camera.Background, camera.OrthographicSize) = (target, Color.Blue, 100);
+        engine.Add(Block(Color.Red)).LocalPosition = new Vector3(0, 50, 0);
+        engine.Add(new RectNode().With(new Canvas()).Add(new RectNode().With(new RawImage { Texture = target })));
+
+        Assert.Equal([Color.Red, Color.Blue, Color.Black], [At(engine, 0, 25), At(engine, 0, -25), At(engine, 0, 75)]);
+    }
+
+    [Fact]
+    public void ABlurredSnapshotComesThoughNoFrameIsShownAndKeepsItsEdgesSolid()
+    {
+        using var engine = new TestEngine();
+        AddCamera(engine).Background = Color.Blue;
+        engine.Add(Block(Color.Red));
+
+        using var snapshot = engine.Await(ScreenSnapshot.CaptureBlurred());
+        engine.Add(
+            new RectNode().With(new Canvas(), new Image { Color = Color.Green }, new RawImage { Texture = snapshot })
+        );
+
+        Assert.Equal((Color.Red, Color.Blue), (At(engine, 0, 0), engine.PixelAt(0, 0)));
+        Assert.InRange(At(engine, 56, 0).R, 0.05f, 0.45f);
+    }
+
+    [Fact]
+    public void OnlyWholePicturesAreDecoded()
+    {
+        using var original = Square.ToTexture(30, 20);
+        var png = original.EncodePng();
+
+        using var decoded = Texture.Decode(png);
+        Assert.Equal(new Vector2(30, 20), decoded?.Size);
+        Assert.All(
+            [
+                [],
+                [1, 2, 3],
+                png[..^30],
+            ],
+            (byte[] bytes) => Assert.Null(Texture.Decode(bytes))
+        );
+    }
+
+    [Fact]
+    public void AGrowingSpriteIsRasterisedAFewTimesThenExactlyAndTheBudgetHolds()
+    {
+        const long budget = 4 * 400 * 400;
+        using var cache = new RasterCache(budget);
+        HashSet<Texture> whileGrowing = [.. Enumerable.Range(0, 30).Select(frame => Show(1 + frame / 10f))];
+        Assert.InRange(whileGrowing.Count, 2, 5);
+
+        var atRest = Enumerable.Range(0, 15).Select(_ => Show(4)).ToArray();
+        Assert.Equal(new Vector2(400), atRest[^1].Size);
+        Assert.Equal(budget, cache.Bytes);
+
+        Texture Show(float scale)
+        {
+            var texture = cache.Get(Square, new Vector2(scale));
+            Assert.True(texture.Width >= 80 * scale);
+            cache.EndFrame();
+            return texture;
+        }
+    }
+
+    [Fact]
+    public void ParticlesFlyAndReportTheirEndOnce()
+    {
+        using var engine = new TestEngine();
+        var particles = new ParticleSystem
+        {
+            Sprites = [Square],
+            Burst = 3,
+            Rate = 10,
+            Duration = 0.3f,
+            StartSize = 20,
+            Speed = 200,
+            Direction = 90,
+        };
+        var stops = 0;
+        particles.Stopped += () => stops++;
+        engine.Add(new RectNode().With(new Canvas(), particles));
+
+        engine.Advance(0.5);
+        Assert.Equal((Color.White, Color.Black, 0), (At(engine, 0, 100), At(engine, 0, 0), stops));
+
+        engine.Advance(1);
+        Assert.Equal((Color.Black, 1), (At(engine, 0, 100), stops));
+    }
+
+    [Fact]
+    public void AStillFrameAllocatesNothing()
+    {
+        using var engine = new TestEngine();
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var camera = AddCamera(engine);
+        engine.AddEventSystem();
+        engine.Add(Block(Color.Red, order: 2)).Get<Renderer>()!.IsCutByMasks = true;
+        engine.Add(Block(Color.Blue, order: 1).With(new SpriteMask { Sprite = Square }));
+        engine.Add(
+            new RectNode()
+                .With(new Canvas { Camera = camera }, new CanvasScaler(), new ClipMask { CornerRadius = 9 })
+                .Add(
+                    Box(Color.Green).With(new Text { Value = "Seat" }),
+                    new RectNode().With(
+                        new Image
+                        {
+                            Sprite = Square,
+                            FillMethod = FillMethod.Clockwise,
+                            FillAmount = 0.5f,
+                        }
+                    )
+                )
+        );
+
+        Assert.Equal(0, Enumerable.Range(0, 20).Select(_ => BytesOfAFrame()).ToArray()[^1]);
+
+        long BytesOfAFrame()
+        {
+            var canvas = surface.Canvas;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            engine.Step();
+            engine.Draw(canvas);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    private static Sprite Svg(string shapes, string attributes = "") =>
+        Sprite.FromSvg(
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" {attributes}>{shapes}</svg>"""
+        );
+
+    private static Camera AddCamera(TestEngine engine) =>
+        engine.Add(new Node()).AddComponent(new Camera { OrthographicSize = Middle.Y });
+
+    private static Node Block(Color color, int order = 0, float side = 100) =>
+        new Node().With(
+            new SpriteRenderer
+            {
+                Sprite = Square,
+                Color = color,
+                SortingOrder = order,
+                Size = new Vector2(side),
+            }
+        );
+
+    private static RectNode Box(Color color, float side = 100) =>
+        new RectNode { Size = new Vector2(side) }.With(new Image { Color = color });
+
+    private static Color At(TestEngine engine, float x, float y) => engine.PixelAt(Middle.X + x, Middle.Y + y);
+}
