@@ -3,6 +3,10 @@ namespace Dodirov.Harness;
 // Finding what is on the screen. "Pause/Resume" names a node Resume anywhere below a node Pause.
 public partial class TestEngine
 {
+    /// <summary>The texts that can be read on the screen, without their tags, from the back to the front.</summary>
+    public IReadOnlyList<string> VisibleTexts =>
+        [.. DrawOrder.FrontToBack().Where(IsInSight).Select(TextOf).Where(text => text.Length > 0).Reverse()];
+
     /// <summary>The active nodes of that name, in the order of their trees.</summary>
     public IEnumerable<Node> FindAll(string name) =>
         name.Split('/')
@@ -30,10 +34,29 @@ public partial class TestEngine
 
     public bool IsActive(string name) => FindAll(name).Any();
 
+    private static bool IsInSight(DrawItem item)
+    {
+        var node = item.Drawable.Node;
+        var point = Raycaster.WorldToScreen(node, MiddleOf(node));
+        return item.Alpha * item.Drawable.Alpha > 0
+            && node.Scale is { X: not 0, Y: not 0 }
+            && IsOnScreen(point)
+            && item.ClipContains(point);
+    }
+
+    private static string TextOf(DrawItem item) =>
+        item.Drawable switch
+        {
+            Text text => text.PlainText,
+            WorldText text => text.Value,
+            _ => "",
+        };
+
     private static Vector2 MiddleOf(Node node) =>
         node.Get<BoxCollider>()?.Bounds.Center ?? (node as RectNode)?.WorldRect.Center ?? node.Position.XY();
 
     private static bool IsOnScreen(Vector2 point) => new Rect(Vector2.Zero, Screen.Size).Contains(point);
 
-    private TestFailure Missing(string what) => new($"There is no active {what}.\n{UnexpectedErrors()}");
+    private TestFailure Missing(string what) =>
+        new($"There is no active {what}. The screen says: {string.Join(" | ", VisibleTexts)}\n{UnexpectedErrors()}");
 }

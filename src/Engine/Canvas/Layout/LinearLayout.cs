@@ -16,6 +16,13 @@ public abstract class LinearLayout(Axis direction) : LayoutGroup
         set => Change(ref field, value);
     }
 
+    /// <summary>Starts the line at its other end: at the right of a row, at the bottom of a column.</summary>
+    public bool Reverse
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     private protected override LayoutSize MeasureItems(List<RectNode> items, Axis axis)
     {
         var gaps = axis == direction ? Spacing * Math.Max(0, items.Count - 1) : 0;
@@ -34,6 +41,9 @@ public abstract class LinearLayout(Axis direction) : LayoutGroup
 
     private protected override void ArrangeItems(List<RectNode> items, Axis axis)
     {
+        if (Reverse)
+            items.Reverse();
+
         if (axis == direction)
             ArrangeAlong(items, axis);
         else
