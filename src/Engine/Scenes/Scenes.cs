@@ -51,6 +51,8 @@ public static class Scenes
 
     internal static void EndRun()
     {
+        // Destruction ends waits, such as that for a popup's answer. The flows behind them must not take it for one.
+        MainThread.ResetContext();
         CloseLoaded();
         Persistent.Unload();
         Run.End();

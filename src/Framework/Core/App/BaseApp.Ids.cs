@@ -22,6 +22,11 @@ public abstract partial class BaseApp
     public const string ErrorPanelId = "ErrorPanelId";
     public const string BannerBackgroundId = "BannerBackgroundId";
 
+    public const string RewardLoadErrorId = "RewardLoadErrorPanel";
+    public const string InterInformId = "InterInformPanel";
+    public const string InterLoaderId = "InterLoaderPanel";
+    public const string RewardLoaderId = "RewardLoaderPanel";
+
     public const string StoreId = "default_store";
     public const string EmailId = "email_creative";
     public const string NewsFeedId = "default_news_feed";

@@ -57,6 +57,15 @@ public static class AssetReferenceExtensions
     public static async Task SetSpriteReference(this SpriteRenderer renderer, AssetReference? reference) =>
         renderer.Sprite = await LoadSprite(reference) ?? renderer.Sprite;
 
+    /// <summary>A reference that names no text leaves the label as it is.</summary>
+    public static async Task SetTextReference(this Text label, AssetReference? reference)
+    {
+        if (await reference.LoadAssetReference<TextAsset>() is { } asset)
+            label.Value = asset.Text;
+        else
+            EngineLog.Info("AssetReference is not valid TextAsset");
+    }
+
     private static async Task<Sprite?> LoadSprite(AssetReference? reference)
     {
         var sprite = await reference.LoadAssetReference<Sprite>();

@@ -34,19 +34,6 @@ public sealed class ContractResolver : CollectionClearingContractResolver
         return contract;
     }
 
-    protected override JsonDictionaryContract CreateDictionaryContract(Type objectType)
-    {
-        var contract = base.CreateDictionaryContract(objectType);
-        if (IsReactive(contract.DictionaryValueType))
-        {
-            // On an error too, since what was read before it stays.
-            contract.OnDeserializedCallbacks.Add((map, _) => DropNullEntries(map));
-            contract.OnErrorCallbacks.Add((map, _, _) => DropNullEntries(map));
-        }
-
-        return contract;
-    }
-
     protected override List<MemberInfo> GetSerializableMembers(Type objectType)
     {
         var members = base.GetSerializableMembers(objectType);
@@ -95,15 +82,6 @@ public sealed class ContractResolver : CollectionClearingContractResolver
 
     private static bool IsCollection(Type? type) =>
         type != typeof(string) && typeof(IEnumerable).IsAssignableFrom(type);
-
-    private static void DropNullEntries(object target)
-    {
-        if (target is not IDictionary map)
-            return;
-
-        foreach (var key in map.Keys.Cast<object>().Where(key => map[key] is null).ToList())
-            map.Remove(key);
-    }
 
     /// <summary>Lets a member keep its default where the text has null.</summary>
     private sealed class NeverNull(IValueProvider member) : IValueProvider

@@ -73,6 +73,13 @@ public sealed class CommonProfile : ProfileSection
     /// <summary>The count at which each repeatable attribution event was last sent.</summary>
     public Dictionary<string, int> AdjustRepeatableEventsSent { get; } = [];
 
+    /// <summary>Forgets the currencies that a damaged file gave as null, so that they start anew.</summary>
+    internal void DropNullBalances()
+    {
+        DropNulls(Wallet);
+        DropNulls(Timers);
+    }
+
     protected override void SectionCreated() =>
         Env.Value = BuildInfo.Environment switch
         {
@@ -92,6 +99,15 @@ public sealed class CommonProfile : ProfileSection
 
         EndTemporaryMute(Music);
         EndTemporaryMute(Sounds);
+    }
+
+    private static void DropNulls<T>(Dictionary<string, T> map)
+    {
+        foreach (var (key, value) in map)
+        {
+            if (value is null)
+                map.Remove(key);
+        }
     }
 
     private static void EndTemporaryMute(ReactiveProperty<AudioState> audio)

@@ -50,6 +50,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         // All are read before any is announced, since a migration may look into another section.
         var created = sections.Where(section => !TryRead(section)).ToHashSet();
 
+        common.DropNullBalances();
         if (common.FirstOpen == default)
             common.FirstOpen = Clock.UtcNow;
         common.Session.Value++;

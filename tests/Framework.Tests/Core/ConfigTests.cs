@@ -1,0 +1,170 @@
+namespace Dodirov.Core.Tests;
+
+public sealed class ConfigTests : IDisposable
+{
+    private const string Own = "Dodirov.Core.Tests.ConfigTests";
+
+    private readonly TestEngine _engine = new();
+    private readonly FakeRemoteConfig _remote = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void TheAssetReplacesWhatItNamesAndLeavesTheRest()
+    {
+        var tuning = Load("""{"Steps":[7],"Icon":"art/icons:swap","Names":null}""");
+
+        Assert.Equal([7], tuning.Steps);
+        Assert.Equal(["default"], tuning.Names);
+        Assert.Equal((new AssetReference("art/icons", "swap"), 1, 1), (tuning.Icon, tuning.Count, tuning.Loads));
+    }
+
+    [Fact]
+    public void ASectionWithoutAnAssetKeepsItsDefaults()
+    {
+        Assert.Equal(1, Load(null).Loads);
+        Assert.Contains(_engine.Log, entry => entry.Message.StartsWith("Can't load FineTuning.json"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("""{"Text":"s3cret","Count":"s3cret"}""")]
+    [InlineData("""{"Text":"s3cret" """)]
+    [InlineData("""{"Text":"s3cret"} s3cret""")]
+    [InlineData("""{"Anything":{"$type":"System.Text.StringBuilder, System.Runtime"}}""")]
+    [InlineData($$$"""{"Anything":{"$type":"{{{Own}}}+Box`1[[System.Text.StringBuilder]]"}}""")]
+    [InlineData("""{"Driver":{"$type":"Dodirov.Core.HintInfo, Framework"}}""")]
+    public void WrongJsonIsReportedByItsPlaceWithoutItsText(string text)
+    {
+        var tuning = Load(text);
+
+        _engine.ExpectError("Can't load config FineTuning.json: wrong json\nline ");
+        Assert.DoesNotContain(_engine.Log, entry => entry.Message.Contains("s3cret"));
+        Assert.Equal((1, null, null), (tuning.Loads, tuning.Anything, tuning.Driver));
+    }
+
+    [Theory]
+    [InlineData("Development", false, 9)]
+    [InlineData("Development", true, 2)]
+    [InlineData("Release", false, 2)]
+    public void OnlyADevelopmentBuildOnADeviceReadsTheEditedCopy(string build, bool isEditor, int expected)
+    {
+        _engine.Catalogue.AddText(BuildInfo.ResourceName, $$"""{"BUILD_TYPE":"{{build}}"}""");
+        _engine.Host.Facts = _engine.Host.Facts with { IsEditor = isEditor };
+        new ConfigService([new Tuning { Count = 9 }]).SaveCurrentConfigOnDevice();
+
+        Assert.Equal(expected, Load("""{"Count":2}""").Count);
+    }
+
+    [Fact]
+    public void AnEditedCopyKeepsSubclassesUntilItIsDeletedOrBroken()
+    {
+        var edited = new ConfigService([new Tuning { Driver = new FlurryConfig { IosApiKey = "key" } }]);
+        edited.SaveCurrentConfigOnDevice();
+        Assert.Equal("key", Assert.IsType<FlurryConfig>(Load("{}").Driver).IosApiKey);
+
+        File.WriteAllText(Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json"), "?");
+        Assert.Equal(2, Load("""{"Count":2}""").Count);
+
+        edited.SaveCurrentConfigOnDevice();
+        edited.DeleteConfigsFromPersistentData();
+        Assert.Null(Load("{}").Driver);
+    }
+
+    [Fact]
+    public void RemoteValuesAreConvertedAndOneThatDoesNotFitHarmsNoOther()
+    {
+        _remote.Features["count"] = (1L << 32) + 5;
+        _remote.Features["day"] = "monday";
+        _remote.Features["speed"] = 0.5;
+        _remote.Features["steps"] = "[3,4]";
+        var tuning = new Tuning();
+        _engine.Await(new RemoteConfigService([tuning], _remote).Load());
+
+        _engine.ExpectError("Failed to convert to DayOfWeek (Day)");
+        Assert.Equal((5, DayOfWeek.Sunday, 0.5f, 1), (tuning.Count, tuning.Day, tuning.Speed, tuning.Updates));
+        Assert.Equal([3, 4], tuning.Steps);
+    }
+
+    [Fact]
+    public void LaterFeaturesReachOnlyThePropertiesThatFollowThemAndOnlyOnTheMainThread()
+    {
+        var tuning = new Tuning();
+        _engine.Await(new RemoteConfigService([tuning], _remote).Load());
+        _remote.Features["count"] = 5L;
+        _remote.Features["day"] = "Monday";
+
+        var sdk = new Thread(_remote.RaiseUpdated);
+        sdk.Start();
+        sdk.Join();
+        Assert.Equal(0, tuning.Updates);
+
+        _engine.Step();
+        Assert.Equal((1, DayOfWeek.Monday, 1), (tuning.Count, tuning.Day, tuning.Updates));
+    }
+
+    [Fact]
+    public void ASectionWhoseHooksThrowHoldsUpNoOther()
+    {
+        _remote.Features["count"] = 5L;
+        var sound = new Tuning();
+        ConfigSection[] sections = [new Touchy(), sound];
+        _engine.Await(new ConfigService(sections).Load());
+        _engine.Await(new RemoteConfigService(sections, _remote).Load());
+
+        Assert.Equal(2, _engine.ExpectError("Ouch"));
+        Assert.Equal((1, 5), (sound.Loads, sound.Count));
+    }
+
+    private Tuning Load(string? asset)
+    {
+        if (asset is not null)
+            _engine.Catalogue.AddText("Configs/FineTuning.json", asset);
+        var tuning = new Tuning();
+        _engine.Await(new ConfigService([tuning]).Load());
+        return tuning;
+    }
+
+    private class Box<T>;
+
+    private class Tuning : ConfigSection
+    {
+        private int _loads;
+        private int _updates;
+
+        public override string Name => "Fine Tuning";
+
+        [RemoteProperty("count")]
+        public int Count { get; set; } = 1;
+
+        [RemoteProperty("day", alwaysUpdate: true)]
+        public DayOfWeek Day { get; private set; }
+
+        [RemoteProperty("speed")]
+        public float Speed { get; set; }
+
+        [RemoteProperty("steps")]
+        public List<int> Steps { get; set; } = [1, 2];
+
+        public IReadOnlyList<string> Names { get; } = ["default"];
+        public string? Text { get; set; }
+        public AssetReference? Icon { get; set; }
+        public AnalyticsDriverConfig? Driver { get; set; }
+        public object? Anything { get; set; }
+
+        public int Loads => _loads;
+        public int Updates => _updates;
+
+        public override void OnConfigLoaded() => _loads++;
+
+        public override void OnConfigUpdated() => _updates++;
+    }
+
+    private sealed class Touchy : Tuning
+    {
+        public override void OnConfigLoaded() => throw new InvalidDataException("Ouch");
+
+        public override void OnConfigUpdated() => OnConfigLoaded();
+    }
+}

@@ -1,0 +1,236 @@
+using Dodirov.Utilities;
+using Newtonsoft.Json.Linq;
+
+namespace Dodirov.Core.Tests;
+
+public sealed class ProfileTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+    private CommonProfile _common = null!;
+    private Diary _diary = null!;
+
+    private static string CommonFile => ProfileService.GetSectionPath("Common");
+
+    private static string DiaryFile => ProfileService.GetSectionPath(nameof(Diary));
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void AFreshInstallRunsSessionZeroAndTheNextStartFindsEverythingAgain()
+    {
+        Start();
+        Assert.Equal((0, Clock.UtcNow, "created"), (_common.Session.Value, _common.FirstOpen, _diary.Steps));
+
+        _common.Wallet["swap"] = new(7);
+        _common.DailyGiftAvailableDate.Value = Clock.UtcNow;
+        _diary.Fill();
+        _common.Save();
+        _diary.Save();
+        Start();
+
+        Assert.Equal((1, 7), (_common.Session.Value, _common.Wallet["swap"].Value));
+        Assert.Equal(DateTimeKind.Utc, _common.DailyGiftAvailableDate.Value!.Value.Kind);
+        Assert.Equal("secret 5 [9] [tea] <1, 2> 0.5 4", _diary.Summary);
+    }
+
+    [Fact]
+    public void TheFileHoldsValuesInTheirStoredFormAndNothingComputed()
+    {
+        Start();
+        _diary.Fill();
+        _common.Timers["lives"] = new(TimeSpan.FromHours(25));
+        _diary.Save();
+        _common.Save();
+
+        var diary = JObject.Parse(File.ReadAllText(DiaryFile));
+        Assert.Equal(
+            ["Board", "Count", "Numbers", "Secret", "Spot", "Tags", "Tint", "Version"],
+            diary.Properties().Select(property => property.Name).Order()
+        );
+        Assert.Contains("""{"x":1.0,"y":2.0}""", File.ReadAllText(DiaryFile));
+        Assert.Contains("""{"r":0.0,"g":0.0,"b":0.0,"a":0.5}""", File.ReadAllText(DiaryFile));
+        Assert.Contains("""{"lives":{"Value":"1.01:00:00"}}""", File.ReadAllText(CommonFile));
+        Assert.Contains("\"Env\":{\"Value\":1}", File.ReadAllText(CommonFile));
+    }
+
+    [Fact]
+    public void AFileCutOffAtAnyPointIsKeptAsideAndNeverGivesHalfANumber()
+    {
+        const string Whole =
+            """{"Session":{"Value":123},"Wallet":{"shift":null,"swap":{"Value":456}},"Version":"1.1.0"}""";
+        for (var length = 0; length < Whole.Length; length++)
+        {
+            SafeFile.WriteText(CommonFile, Whole[..length]);
+            Start();
+
+            Assert.Equal(Whole[..length], File.ReadAllText(CommonFile + ".bad"));
+            Assert.Contains(_common.Session.Value, new[] { 0, 124 });
+            Assert.All(_common.Wallet.Values, balance => Assert.Equal(456, balance.Value));
+            _engine.ExpectError("Failed to load Common from file");
+            _engine.ExpectError("Json");
+        }
+    }
+
+    [Fact]
+    public void NullInPlaceOfAValueOrACollectionKeepsTheDefault()
+    {
+        SafeFile.WriteText(
+            CommonFile,
+            """{"Session":null,"Timers":null,"UsedCurrencies":null,"Wallet":{"swap":null}}"""
+        );
+        Start();
+
+        Assert.Equal(0, _common.Session.Value);
+        Assert.Equal((0, 0, 0), (_common.Timers.Count, _common.UsedCurrencies.Count, _common.Wallet.Count));
+    }
+
+    [Theory]
+    [InlineData("{}", "1.0.5 1.1.0 9.0")]
+    [InlineData("""{"Version":"1.0.5"}""", "1.1.0 9.0")]
+    [InlineData("""{"Version":"1.1"}""", "1.1.0 9.0")]
+    [InlineData("""{"Version":"1.1.0"}""", "")]
+    public void MigrationsAboveTheStoredVersionRunOnceInAscendingOrder(string file, string expected)
+    {
+        _engine.Catalogue.AddText(BuildInfo.ResourceName, """{"VERSION":"1.1.0"}""");
+        SafeFile.WriteText(DiaryFile, file);
+        Start();
+        Assert.Equal(expected, _diary.Steps);
+
+        Start();
+        Assert.Equal("", _diary.Steps);
+    }
+
+    [Theory]
+    [InlineData("""{"Version":"soon"}""", "soon")]
+    [InlineData("""{"Count":-1}""", "Negative count")]
+    public void AMigrationThatFailsCostsNoSectionItsSaves(string file, string error)
+    {
+        SafeFile.WriteText(DiaryFile, file);
+        Start();
+        _engine.ExpectError(error);
+
+        _common.PassedLevels.Value = 8;
+        _common.Save();
+        Assert.True(_diary.WaitForSection().IsCompleted);
+        Assert.Equal("", _diary.Steps);
+        Start();
+        Assert.Equal(8, _common.PassedLevels.Value);
+    }
+
+    [Fact]
+    public void ASectionThatCantBeWrittenKeepsItsOldFileAndTheOthersAreSaved()
+    {
+        var service = Start();
+        var before = File.ReadAllText(DiaryFile);
+        Directory.CreateDirectory(DiaryFile + ".tmp");
+        _diary.Fill();
+        _common.PassedLevels.Value = 8;
+        service.Save();
+
+        _engine.ExpectError("Can't save profile. See details below");
+        _engine.ExpectError("Diary.json.tmp");
+        Assert.Equal(before, File.ReadAllText(DiaryFile));
+        Assert.Contains("\"PassedLevels\":{\"Value\":8}", File.ReadAllText(CommonFile));
+    }
+
+    [Fact]
+    public void AProductionReleaseOverridesTheDebugChoicesAndNoTemporaryMuteSurvives()
+    {
+        _engine.Catalogue.AddText(BuildInfo.ResourceName, """{"BUILD_TYPE":"Release","ENVIRONMENT":"Production"}""");
+        SafeFile.WriteText(CommonFile, """{"Env":{"Value":1},"Music":{"Value":2},"Sounds":{"Value":1}}""");
+        Start();
+
+        Assert.Equal(
+            (Ruduzira.Environment.Production, OverlayModuleState.Off),
+            (_common.Env.Value, _common.OverlayRamState.Value)
+        );
+        Assert.Equal((AudioState.Enabled, AudioState.Muted), (_common.Music.Value, _common.Sounds.Value));
+    }
+
+    [Fact]
+    public void OnAndroidTheStoredVersionLosesItsLastTwoCharacters()
+    {
+        _engine.Host.Facts = _engine.Host.Facts with { Kind = PlatformKind.Android };
+        _engine.Catalogue.AddText(BuildInfo.ResourceName, """{"VERSION":"1.8.0.4"}""");
+        Start();
+
+        Assert.Equal("1.8.0", _diary.Version);
+    }
+
+    [Fact]
+    public void TheSaverWritesOnASwitchOnAModuleChangeAndOnLeaving()
+    {
+        var history = new ModuleHistory(new Camera());
+        var saver = new ProfileSaver(Start(), _common, history);
+        _engine.Await(saver.Load());
+
+        _common.Music.Value = AudioState.Muted;
+        Assert.Contains("\"Music\":{\"Value\":1}", File.ReadAllText(CommonFile));
+
+        _diary.Fill();
+        history.SendModuleUnloaded(new Container());
+        Assert.Contains("tea", File.ReadAllText(DiaryFile));
+
+        _engine.SetFocus(false);
+        Start();
+        Assert.Equal(Clock.UtcNow, _common.PauseTime);
+    }
+
+    [Fact]
+    public void APairIsReadFromItsStandardText()
+    {
+        var converter = new ValueTupleTypeConverter<int, int>();
+
+        Assert.Equal((1, 20), converter.ConvertFrom((1, 20).ToString()));
+        Assert.Throws<FormatException>(() => converter.ConvertFrom("(1)"));
+    }
+
+    private ProfileService Start()
+    {
+        (_diary, _common) = (new Diary(), new CommonProfile());
+        var service = new ProfileService([_diary, _common], _common);
+        _engine.Await(service.Load());
+        return service;
+    }
+
+    private sealed class Diary : ProfileSection
+    {
+        private readonly List<string> _steps = [];
+
+        public int Count { get; private set; }
+        public List<int> Numbers { get; } = [1, 2];
+        public HashSet<string> Tags { get; set; } = ["default"];
+        public Vector2 Spot { get; set; }
+        public Color Tint { get; set; }
+        public RegularGrid<int>? Board { get; set; }
+
+        public string Steps => string.Join(' ', _steps);
+
+        public string Summary =>
+            $"{Secret} {Count} [{string.Join(',', Numbers)}] [{string.Join(',', Tags)}] {Spot} {Tint.A} {Board?[1, 0]}";
+
+        private string? Secret { get; set; }
+
+        public void Fill()
+        {
+            (Secret, Count, Tags, Spot, Tint) = ("secret", 5, ["tea"], new(1, 2), new(0, 0, 0, 0.5f));
+            Board = new RegularGrid<int>(2, 1, 4);
+            Numbers.Clear();
+            Numbers.Add(9);
+        }
+
+        [BumpToVersion("1.0.7")]
+        public void PublicMethodsAreNoMigrations() => _steps.Add("public");
+
+        protected override void SectionCreated() => _steps.Add("created");
+
+        [BumpToVersion("9.0")]
+        private void Latest() => _steps.Add("9.0");
+
+        [BumpToVersion("1.1.0")]
+        private void Later() => _steps.Add("1.1.0");
+
+        [BumpToVersion("1.0.5")]
+        private void Earliest() => _steps.Add(Count >= 0 ? "1.0.5" : throw new InvalidDataException("Negative count"));
+    }
+}
