@@ -60,7 +60,11 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Draws the frame on a canvas of the screen's size.</summary>
-    public void Draw(SKCanvas canvas) => FrameRenderer.Current.Draw(canvas);
+    public void Draw(SKCanvas canvas)
+    {
+        FrameRenderer.Current.Draw(canvas);
+        GuiStack.Current.Draw(canvas);
+    }
 
     /// <summary>Quits properly: everybody is told before anything is destroyed.</summary>
     public void Dispose()
@@ -78,7 +82,9 @@ public sealed class Runtime : IDisposable
     private static void Handle(HostEvent hostEvent)
     {
         Input.Record(hostEvent);
-        InputRouter.Current.Handle(hostEvent);
+        if (!GuiStack.Current.Handle(hostEvent))
+            InputRouter.Current.Handle(hostEvent);
+
         switch (hostEvent)
         {
             case HostEvent.FocusChanged focus:

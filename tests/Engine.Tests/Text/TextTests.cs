@@ -1,0 +1,180 @@
+using SkiaSharp;
+
+namespace Dodirov.Engine.Tests;
+
+public sealed class TextTests : IDisposable
+{
+    private static readonly TextStyle TopLeft = new() { Size = 20, Anchor = TextAnchor.UpperLeft };
+
+    private readonly TestEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Theory]
+    [InlineData("<b>a</b><i>b</i><u>c</u><s>d</s><strikethrough>e</strikethrough>", "abcde")]
+    [InlineData("<uppercase>ab</uppercase><lowercase>CD</lowercase><smallcaps>Ef</smallcaps>g", "ABcdEFg")]
+    [InlineData("<link=\"terms\"><color=#000000FF><material=\"none\">Terms</link></color></material>", "Terms")]
+    [InlineData("1 < 2 <b>and</b> 3 > 2", "1 < 2 and 3 > 2")]
+    [InlineData("<what></b><color=nope><mspace=NaN><b", "<what></b><color=nope><mspace=NaN><b")]
+    public void Known_tags_are_obeyed_and_all_else_is_shown(string value, string plain)
+    {
+        Assert.Equal(plain, Label(value).PlainText);
+        Assert.Equal(value, Label(value, TopLeft with { Rich = false }).PlainText);
+    }
+
+    [Theory]
+    [InlineData("one two three", 85, new[] { "one two", "three" })]
+    [InlineData("well-known", 80, new[] { "well-", "known" })]
+    [InlineData("WWWWW", 45, new[] { "WW", "WW", "W" })]
+    [InlineData("ab", 0, new[] { "a", "b" })]
+    [InlineData("a\n\nb\n", 500, new[] { "a", "", "b", "" })]
+    public void Lines_break_between_words_and_only_then_inside_them(string value, float width, string[] lines)
+    {
+        using var layout = new TextLayout { Value = value, Style = TopLeft with { Wrap = true } };
+        layout.Box = new Rect(0, 0, width, 100);
+
+        Assert.Equal(lines, layout.Lines.Select(line => value[line.Start..line.End]));
+    }
+
+    [Fact]
+    public void Pairs_are_kerned_and_fixed_width_digits_keep_a_timer_still()
+    {
+        Assert.True(WidthOf("AV") < WidthOf("A") + WidthOf("V") - 1);
+        Assert.NotEqual(WidthOf("11"), WidthOf("08"), 0.1);
+        Assert.Equal(26, WidthOf("<mspace=0.65em>11</mspace>"), 0.01);
+        Assert.Equal(26, WidthOf("<mspace=0.65em>08</mspace>"), 0.01);
+
+        float WidthOf(string value) => Label(value).TextBounds.Width;
+    }
+
+    [Fact]
+    public void Auto_size_takes_the_largest_size_that_fits_without_breaking_a_word()
+    {
+        var label = Label(
+            "Congratulations",
+            new TextStyle
+            {
+                Size = 60,
+                AutoSize = true,
+                Wrap = true,
+            }
+        );
+        Assert.InRange(label.TextBounds.Width, 199, 200.1f);
+        Assert.Equal(label.FontSize * 1.2f, label.TextBounds.Height, 0.01);
+
+        label.Value = "Hi";
+        Assert.Equal(60, label.FontSize);
+
+        label.MaxFontSize = 28;
+        Assert.Equal(28, label.FontSize);
+    }
+
+    [Fact]
+    public void A_fitted_label_follows_its_text_and_its_width()
+    {
+        var label = Label("one two", TopLeft with { Wrap = true });
+        label.Node.AddComponent(new SizeFitter { FitHeight = true });
+        _engine.Step();
+        Assert.Equal(24, label.RectNode.Size.Y, 0.01);
+
+        label.Value = "one two\nthree";
+        _engine.Step();
+        Assert.Equal(48, label.RectNode.Size.Y, 0.01);
+
+        label.RectNode.Size = new Vector2(60, 48);
+        _engine.Step();
+        Assert.Equal(72, label.RectNode.Size.Y, 0.01);
+    }
+
+    [Fact]
+    public void Links_and_carets_are_found_under_a_point_on_any_line()
+    {
+        var label = Label("Read the\n<link=\"terms\">terms</link> 😀!", new TextStyle { Size = 20 });
+        var inLink = (label.CaretAt(10).Center + label.CaretAt(11).Center) / 2;
+
+        Assert.Equal("terms", label.LinkAt(inLink));
+        Assert.Null(label.LinkAt(inLink + new Vector2(0, 24)));
+        Assert.Null(label.LinkAt(label.CaretAt(9).Center - Vector2.UnitX));
+        Assert.All(
+            [0, 4, 8, 9, 15, 17, 18],
+            index => Assert.Equal(index, label.CaretNear(label.CaretAt(index).Center))
+        );
+        Assert.Equal(18, label.CaretNear(new Vector2(999, -999)));
+    }
+
+    [Fact]
+    public void Hidden_characters_keep_their_room_and_a_fading_title_fades_as_one()
+    {
+        var label = Label(
+            "II",
+            new TextStyle
+            {
+                Size = 200,
+                Outline = new(Color.Red, 20),
+                Shadow = new(Color.Blue, 30),
+            }
+        );
+        var (first, second) = (Middle(0), Middle(1));
+        Assert.Equal(Color.White, _engine.PixelAt(second.X, second.Y));
+        Assert.Equal(Color.Red, _engine.PixelAt(second.X, second.Y + 78));
+        Assert.Equal(Color.Blue, _engine.PixelAt(second.X, second.Y - 100));
+
+        (label.VisibleCharacters, label.Alpha) = (1, 0.5f);
+        var faded = _engine.PixelAt(first.X, first.Y);
+        Assert.Equal(Color.Black, _engine.PixelAt(second.X, second.Y));
+        Assert.All([faded.R, faded.G, faded.B], channel => Assert.Equal(0.5, channel, 0.01));
+
+        Vector2 Middle(int index) =>
+            label.Node.ToWorld((label.CaretAt(index).Center + label.CaretAt(index + 1).Center) / 2);
+    }
+
+    [Fact]
+    public void A_tiny_world_label_is_sharp_under_a_close_camera()
+    {
+        _engine.Add(new Node().With(new Camera { OrthographicSize = 0.1f, Background = Color.Black }));
+        _engine.Add(
+            new Node().With(
+                new WorldText
+                {
+                    Value = "I",
+                    Style = new TextStyle { Size = 0.05f },
+                }
+            )
+        );
+
+        var row = Enumerable.Range(245, 25).Select(x => _engine.PixelAt(x, 480).R).ToArray();
+
+        Assert.Equal((0, 1), (row[0], row[^1]));
+        Assert.InRange(row.Count(shade => shade is > 0 and < 1), 0, 1);
+    }
+
+    [Fact]
+    public void A_still_label_is_drawn_without_allocating()
+    {
+        var style = new TextStyle
+        {
+            Outline = new(Color.Red, 4),
+            AutoSize = true,
+            Wrap = true,
+        };
+        var label = Label("A <u>still</u> <color=red>label</color>", style);
+        label.Alpha = 0.5f;
+        using var bitmap = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(bitmap);
+        _engine.Draw(canvas);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        label.Value = label.Value;
+        _engine.Draw(canvas);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private Text Label(string value, TextStyle? style = null)
+    {
+        var label = new Text { Value = value, Style = style ?? TopLeft };
+        _engine.Add(new RectNode().With(new Canvas()).Add(new RectNode { Size = new Vector2(200, 100) }.With(label)));
+        _engine.Step();
+        return label;
+    }
+}
