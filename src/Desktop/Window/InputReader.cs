@@ -7,12 +7,8 @@ namespace Dodirov.Desktop;
 /// <summary>Turns SDL's events into the engine's.</summary>
 internal sealed unsafe class InputReader(GameWindow window)
 {
-    private const ulong EchoNanoseconds = 2_000_000;
-
     /// <summary>A finger's place here is its pointer id; a lifted one leaves a gap for the next.</summary>
     private readonly List<SDL_FingerID?> _fingers = [];
-    private SDL_MouseButtonEvent _lastPress;
-    private bool _isEchoing;
 
     /// <summary>The next of the collected events that means something to the game, or none.</summary>
     public HostEvent? Next()
@@ -22,7 +18,7 @@ internal sealed unsafe class InputReader(GameWindow window)
             SDL3.SDL_PeepEvents(&raw, 1, SDL_EventAction.SDL_GETEVENT, (uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_LAST) > 0
         )
         {
-            if (!IsEcho(raw) && Translate(raw) is { } translated)
+            if (Translate(raw) is { } translated)
                 return translated;
         }
 
@@ -68,20 +64,6 @@ internal sealed unsafe class InputReader(GameWindow window)
         var shortcut = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
         return ((press.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : KeyModifiers.None)
             | ((press.mod & shortcut) != 0 ? KeyModifiers.Control : KeyModifiers.None);
-    }
-
-    /// <summary>Under an X11 window manager that grabs and replays presses, a very short click (a touchpad's tap) comes twice.</summary>
-    private bool IsEcho(SDL_Event raw)
-    {
-        var click = raw.button;
-        if (raw.Type != SDL_EVENT_MOUSE_BUTTON_DOWN)
-            return raw.Type == SDL_EVENT_MOUSE_BUTTON_UP && _isEchoing && click.button == _lastPress.button;
-
-        _isEchoing =
-            (click.button, click.x, click.y) == (_lastPress.button, _lastPress.x, _lastPress.y)
-            && click.timestamp - _lastPress.timestamp < EchoNanoseconds;
-        _lastPress = click;
-        return _isEchoing;
     }
 
     private HostEvent? Translate(SDL_Event raw) =>

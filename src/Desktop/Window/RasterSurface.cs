@@ -8,12 +8,15 @@ namespace Dodirov.Desktop;
 internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
     private SDL_Surface* _pixels;
+    private SDL_Surface* _target;
     private SKSurface? _surface;
 
     public string Name => "a raster surface";
 
     public SKCanvas BeginFrame(Vector2Int size)
     {
+        // The first request may make the window anew, which had better happen before it is shown.
+        _target = SDL_GetWindowSurface(window);
         if (_surface is null || size != new Vector2Int(_pixels->w, _pixels->h))
         {
             Dispose();
@@ -30,7 +33,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public void Present()
     {
-        SDL_BlitSurface(_pixels, null, SDL_GetWindowSurface(window), null);
+        SDL_BlitSurface(_pixels, null, _target, null);
         SDL_UpdateWindowSurface(window);
     }
 
