@@ -1,0 +1,4 @@
+namespace Dodirov.Content;
+
+/// <summary>What a panel component needs of a page.</summary>
+public record PageParts(Animator Animator);

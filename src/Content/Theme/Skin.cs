@@ -1,0 +1,71 @@
+namespace Dodirov.Content;
+
+/// <summary>The sprites that controls and surfaces are made of. The white ones are meant to be tinted.</summary>
+public static class Skin
+{
+    public static Sprite Awning => Get("awning");
+    public static Sprite Badge => Get("badge");
+    public static Sprite Bar => Get("bar");
+    public static Sprite BarFillGold => Get("bar-fill-gold");
+    public static Sprite BarFillGreen => Get("bar-fill-green");
+    public static Sprite Bubble => Get("bubble");
+    public static Sprite BubbleTail => Get("bubble-tail");
+    public static Sprite ButtonBlue => Get("button-blue");
+    public static Sprite ButtonCoral => Get("button-coral");
+    public static Sprite ButtonGold => Get("button-gold");
+    public static Sprite ButtonGreen => Get("button-green");
+    public static Sprite ButtonGrey => Get("button-grey");
+    public static Sprite ButtonSmallBlue => Get("button-small-blue");
+    public static Sprite ButtonSmallCoral => Get("button-small-coral");
+    public static Sprite ButtonSmallGold => Get("button-small-gold");
+    public static Sprite ButtonSmallGreen => Get("button-small-green");
+    public static Sprite ButtonSmallGrey => Get("button-small-grey");
+    public static Sprite ButtonSmallViolet => Get("button-small-violet");
+    public static Sprite ButtonViolet => Get("button-violet");
+    public static Sprite Capsule => Get("capsule");
+    public static Sprite Circle => Get("circle");
+    public static Sprite ConfettiCurl => Get("confetti-curl");
+    public static Sprite ConfettiDot => Get("confetti-dot");
+    public static Sprite ConfettiStar => Get("confetti-star");
+    public static Sprite ConfettiStrip => Get("confetti-strip");
+    public static Sprite DiscBlue => Get("disc-blue");
+    public static Sprite DiscCoral => Get("disc-coral");
+    public static Sprite DiscGreen => Get("disc-green");
+    public static Sprite Fade => Get("fade");
+    public static Sprite Frame => Get("frame");
+    public static Sprite Glow => Get("glow");
+    public static Sprite Input => Get("input");
+    public static Sprite MedalBlue => Get("medal-blue");
+    public static Sprite MedalCream => Get("medal-cream");
+    public static Sprite MedalGrey => Get("medal-grey");
+    public static Sprite MedalViolet => Get("medal-violet");
+    public static Sprite PillCoral => Get("pill-coral");
+    public static Sprite PillCream => Get("pill-cream");
+    public static Sprite PillGold => Get("pill-gold");
+    public static Sprite PillGreen => Get("pill-green");
+    public static Sprite PillNavy => Get("pill-navy");
+    public static Sprite Plate => Get("plate");
+    public static Sprite Popup => Get("popup");
+    public static Sprite Rays => Get("rays");
+    public static Sprite RibbonBlue => Get("ribbon-blue");
+    public static Sprite RibbonCoral => Get("ribbon-coral");
+    public static Sprite RibbonViolet => Get("ribbon-violet");
+    public static Sprite Ring => Get("ring");
+    public static Sprite Rounded => Get("rounded");
+    public static Sprite Slot => Get("slot");
+    public static Sprite Sparkle => Get("sparkle");
+    public static Sprite Square => Get("square");
+    public static Sprite Sticker => Get("sticker");
+    public static Sprite Tab => Get("tab");
+    public static Sprite TabBar => Get("tab-bar");
+    public static Sprite TileBlue => Get("tile-blue");
+    public static Sprite TileCream => Get("tile-cream");
+    public static Sprite TileGold => Get("tile-gold");
+    public static Sprite TileViolet => Get("tile-violet");
+    public static Sprite ToggleKnob => Get("toggle-knob");
+    public static Sprite ToggleOff => Get("toggle-off");
+    public static Sprite ToggleOn => Get("toggle-on");
+    public static Sprite Well => Get("well");
+
+    private static Sprite Get(string name) => Assets.Get<Sprite>("art/ui/" + name);
+}
