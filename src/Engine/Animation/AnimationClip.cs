@@ -37,6 +37,18 @@ public sealed class AnimationClip(string name)
 
     public AnimationClip ScaleY(Node node, params Keyframe[] keys) => Scale(node, axis: 1, keys);
 
+    public AnimationClip Alpha(CanvasGroup group, params Keyframe[] keys) =>
+        Drive(group, nameof(group.Alpha), () => group.Alpha, value => group.Alpha = value, keys);
+
+    public AnimationClip Alpha(Drawable drawable, params Keyframe[] keys) =>
+        Drive(drawable, nameof(drawable.Alpha), () => drawable.Alpha, value => drawable.Alpha = value, keys);
+
+    public AnimationClip Sprite(Image image, params (float Time, Sprite? Sprite)[] keys) =>
+        Switch(image, nameof(image.Sprite), () => image.Sprite, value => image.Sprite = value, keys);
+
+    public AnimationClip Sprite(SpriteRenderer renderer, params (float Time, Sprite? Sprite)[] keys) =>
+        Switch(renderer, nameof(renderer.Sprite), () => renderer.Sprite, value => renderer.Sprite = value, keys);
+
     /// <summary>Switches a node on or off for the whole clip.</summary>
     public AnimationClip Show(Node node, bool isActive = true) => Show(node, (0, isActive));
 

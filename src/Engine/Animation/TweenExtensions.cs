@@ -32,6 +32,15 @@ public static class TweenExtensions
             )
             .Of(node);
 
+    public static ValueTween TweenAlpha(this CanvasGroup group, float to, float duration) =>
+        Tween.To(() => group.Alpha, to, duration, value => group.Alpha = value).Of(group);
+
+    public static ValueTween TweenAlpha(this Drawable drawable, float to, float duration) =>
+        Tween.To(() => drawable.Alpha, to, duration, value => drawable.Alpha = value).Of(drawable);
+
+    public static ValueTween TweenFill(this Image image, float to, float duration) =>
+        Tween.To(() => image.FillAmount, to, duration, value => image.FillAmount = value).Of(image);
+
     private static ValueTween Of(this ValueTween tween, SceneObject target)
     {
         tween.For(target);

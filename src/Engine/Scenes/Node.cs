@@ -111,6 +111,10 @@ public partial class Node(string name = "Node") : SceneObject
         return null;
     }
 
+    /// <summary>A component that must be on this node.</summary>
+    public T Require<T>()
+        where T : class => Get<T>() ?? throw new InvalidOperationException($"{this} needs a {typeof(T).Name}.");
+
     /// <summary>The nearest match on this node or above it.</summary>
     public T? GetInParents<T>()
         where T : class => Get<T>() ?? Parent?.GetInParents<T>();

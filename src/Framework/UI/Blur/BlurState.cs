@@ -1,0 +1,8 @@
+namespace Dodirov.Core;
+
+public enum BlurState
+{
+    Prepared,
+    Showed,
+    Hidden,
+}

@@ -1,0 +1,9 @@
+namespace Dodirov.Core;
+
+public enum RichTextCase
+{
+    Normal,
+    LowerCase,
+    UpperCase,
+    SmallCaps,
+}
