@@ -12,16 +12,19 @@ public static class ConfigHelper
         ' ',
     ];
 
-    /// <summary>Every object or collection in the text replaces the section's default wholesale.</summary>
-    private static readonly JsonSerializerSettings Settings = new()
-    {
-        ContractResolver = new ContractResolver(),
-        ObjectCreationHandling = ObjectCreationHandling.Replace,
-        TypeNameHandling = TypeNameHandling.Auto,
-        SerializationBinder = new OwnTypesBinder(),
-        Converters = [new AddressableJsonConverter()],
-        Formatting = Formatting.Indented,
-    };
+    private static readonly ContractResolver Contracts = new();
+
+    /// <summary>The rules of a section's text. Every object or collection in it replaces the default wholesale.</summary>
+    public static JsonSerializerSettings CreateSettings() =>
+        new()
+        {
+            ContractResolver = Contracts,
+            ObjectCreationHandling = ObjectCreationHandling.Replace,
+            TypeNameHandling = TypeNameHandling.Auto,
+            SerializationBinder = new OwnTypesBinder(),
+            Converters = [new AddressableJsonConverter()],
+            Formatting = Formatting.Indented,
+        };
 
     public static string FixName(string name) => string.Concat(name.Where(character => !Forbidden.Contains(character)));
 
@@ -60,7 +63,7 @@ public static class ConfigHelper
         var path = DeviceCopyOf(section);
         try
         {
-            SafeFile.WriteText(path, JsonConvert.SerializeObject(section, Settings));
+            SafeFile.WriteText(path, JsonConvert.SerializeObject(section, CreateSettings()));
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
         {
@@ -78,7 +81,7 @@ public static class ConfigHelper
         using var reader = new JsonTextReader(new StringReader(text));
         try
         {
-            JsonSerializer.Create(Settings).Populate(reader, section);
+            JsonSerializer.Create(CreateSettings()).Populate(reader, section);
 
             // The reader throws at anything but comments after the end.
             while (reader.Read()) { }
