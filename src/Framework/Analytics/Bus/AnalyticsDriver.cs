@@ -1,6 +1,7 @@
 namespace Dodirov.Core;
 
 /// <summary>Forwards events to one outside service: filters them by its configuration, and queues them until it has loaded.</summary>
+[RequireService(typeof(SystemView))]
 public abstract class AnalyticsDriver : Service
 {
     private readonly Queue<(string Name, Dictionary<string, string> Parameters)> _pending = [];

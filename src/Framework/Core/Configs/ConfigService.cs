@@ -1,9 +1,16 @@
 namespace Dodirov.Core;
 
 /// <summary>Fills every configuration section at start-up. Development builds prefer the copies edited on the device.</summary>
-public sealed partial class ConfigService(IReadOnlyList<ConfigSection> configs) : Service
+[RequireService(typeof(SystemView))]
+public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Service, IDebugEntry
 {
     public static string PathInPersistentData => Path.Combine(Application.DataFolder, "Configs", Application.Version);
+
+    public string Name => "Configs";
+
+    public bool Foldable => true;
+
+    public float SortingWeight => 1;
 
     protected override string LogTag => "Config";
 
@@ -17,6 +24,23 @@ public sealed partial class ConfigService(IReadOnlyList<ConfigSection> configs) 
     {
         if (Directory.Exists(PathInPersistentData))
             Directory.Delete(PathInPersistentData, recursive: true);
+    }
+
+    /// <summary>Edits take effect at once, and the device copies carry them into later starts.</summary>
+    public DebugEntryResult Draw(Prefs prefs)
+    {
+        if (Gui.Button("ResetCurrentConfigToDefault"))
+        {
+            DeleteConfigsFromPersistentData();
+            return DebugEntryResult.Restart;
+        }
+
+        // A control of the menu around this entry, such as its own foldout, is no edit.
+        Gui.Changed = false;
+        ConfigGUI.DrawAllEntries(prefs, configs);
+        if (Gui.Changed)
+            SaveCurrentConfigOnDevice();
+        return DebugEntryResult.Nothing;
     }
 
     protected override async Task InitializeAsync()

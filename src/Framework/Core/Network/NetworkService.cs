@@ -1,6 +1,7 @@
 namespace Dodirov.Core;
 
 /// <summary>Tells whether the device can reach the internet.</summary>
+[RequireService(typeof(SystemView))]
 public sealed class NetworkService : Service
 {
     private const double MinUpdateInterval = 1;

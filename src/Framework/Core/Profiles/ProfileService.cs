@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Dodirov.Core;
 
 /// <summary>Reads every profile section at start-up and writes them back. Nothing else touches their files.</summary>
+[RequireService(typeof(SystemView))]
 [RequireService(typeof(ConfigService))]
 public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, CommonProfile common) : Service
 {

@@ -37,7 +37,9 @@ public abstract class Service
             var matches = services.Where(requirement.Service.IsInstanceOfType).ToList();
             _dependencies.UnionWith(matches);
             if (matches.Count == 0 && requirement.AtleastOne)
-                LogError($"Trying to add {requirement.Service.Name} as dependency but it isn't exist in SceneContext");
+                LogError(
+                    $"Trying to add {requirement.Service.Name} as dependency but it isn't exist in {nameof(SceneContext)}"
+                );
         }
     }
 

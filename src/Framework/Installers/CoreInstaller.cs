@@ -1,0 +1,90 @@
+namespace Dodirov.Core;
+
+/// <summary>Binds the app object, the first scene's objects, and the framework's sections and services.</summary>
+public sealed class CoreInstaller : SceneInstaller
+{
+    public required Node RootTransform { get; init; }
+    public required Camera SystemCamera { get; init; }
+    public required RectNode GamePopupsRoot { get; init; }
+    public required RectNode SystemPopupsRoot { get; init; }
+    public required RectNode OverlayPopupsRoot { get; init; }
+    public required Panel StaticSplashPanel { get; init; }
+
+    public override void InstallBindings()
+    {
+        BindBaseApp();
+        BindInstances();
+        BindBaseClasses();
+        BindSections();
+        BindServices();
+        BindBlurClasses();
+    }
+
+    private void BindBaseApp()
+    {
+        var app =
+            Scenes.Active.FindFirstComponentOfType<BaseApp>()
+            ?? throw new InvalidOperationException($"The scene {Scenes.Active.Name} has no {nameof(BaseApp)}.");
+        Container.Bind([app.GetType(), typeof(BaseApp), .. typeof(BaseApp).GetInterfaces()]).ToInstance(app);
+    }
+
+    private void BindInstances()
+    {
+        Container.BindPanel(StaticSplashPanel, BaseApp.StaticSplashId, PanelOptions.ShowAtStart);
+        Container.BindInstance(GamePopupsRoot).WithId(BaseApp.GamePopupsRootId);
+        Container.BindInstance(SystemPopupsRoot).WithId(BaseApp.SystemPopupsRootId);
+        Container.BindInstance(OverlayPopupsRoot).WithId(BaseApp.OverlayPopupsRootId);
+        Container.BindInstance(SystemCamera).WithId(BaseApp.SystemCameraId);
+        Container.BindInstance(RootTransform).WithId(BaseApp.RootTransform);
+    }
+
+    private void BindBaseClasses()
+    {
+        Container.BindCustomClass<PanelHelper>();
+        Container.Bind(typeof(PlatformNavigationStack).GetInterfaces()).To<PlatformNavigationStack>().NonLazy();
+        Container.BindSelfAndInterfaces<ModuleHistory>();
+        Container.BindSelfAndInterfaces<MonoFacade>().OnNewNode(nameof(MonoFacade));
+        Container.Bind<NavigationService.Request>();
+    }
+
+    private void BindSections()
+    {
+        Container.BindProfileSection<CommonProfile>();
+        Container.BindProfileSection<AnalyticsProfile>();
+
+        Container.BindConfigSection<SocialConfig>();
+        Container.BindConfigSection<CommonConfig>();
+        Container.BindConfigSection<AnalyticsConfig>();
+    }
+
+    /// <summary>The order counts: services load in it as far as their requirements allow, and drivers get events in it.</summary>
+    private void BindServices()
+    {
+        Container.BindService<NavigationService>();
+        Container.BindService<SystemView>();
+        Container.BindService<SocialService>();
+        Container.BindService<StaticLogoHider>();
+        Container.BindService<UserInfo>();
+        Container.BindService<ConfigService>();
+        Container.BindService<RemoteConfigService>();
+        Container.BindService<ProfileService>();
+        Container.BindService<ProfileSaver>();
+        Container.BindService<NetworkService>();
+        Container.BindService<NetworkTimeService>();
+        Container.BindService<UserConsent>();
+        Container.BindService<AnalyticsService>();
+        Container.BindService<FullscreenSpinner>();
+        Container.BindService<Wallet>();
+        Container.BindService<AddressablesService>();
+        Container.BindService<ExitService>();
+        Container.BindService<ModuleLoadService>();
+        Container.BindService<Gdpr>();
+        Container.BindService<TableLocalizer>();
+    }
+
+    private void BindBlurClasses()
+    {
+        Container.BindService<ScreenBlurV2>();
+        Container.BindSelfAndInterfaces<BlurController>().NonLazy();
+    }
+}
