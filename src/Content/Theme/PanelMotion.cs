@@ -1,14 +1,16 @@
+using Dodirov.Core;
+
 namespace Dodirov.Content;
 
 /// <summary>The ways in which panels come and go, as animators that offer the states and triggers that a panel drives.</summary>
 public static class PanelMotion
 {
-    private const string Shown = "ui_panel_anim_show";
-    private const string Hidden = "ui_panel_anim_hide";
+    private const string Shown = PanelAnimator.ShownState;
+    private const string Hidden = PanelAnimator.HiddenState;
     private const string Showing = "showing";
     private const string Hiding = "hiding";
-    private const string Show = "play_show";
-    private const string Hide = "play_hide";
+    private const string Show = PanelAnimator.ShowTrigger;
+    private const string Hide = PanelAnimator.HideTrigger;
     private const float HideTime = 0.16f;
 
     public static Animator Fade(CanvasGroup group) => Build(group, new(Showing), new(Hiding));
@@ -35,9 +37,9 @@ public static class PanelMotion
 
     private static Animator Build(CanvasGroup group, AnimationClip showing, AnimationClip hiding)
     {
-        showing.Fading(group, (0, 0), (0.18f, 1, Ease.OutQuad));
+        showing.Alpha(group, (0, 0), (0.18f, 1, Ease.OutQuad));
         hiding
-            .Fading(group, (0, 1), (HideTime, 0, Ease.InQuad))
+            .Alpha(group, (0, 1), (HideTime, 0, Ease.InQuad))
             .Switch(
                 group,
                 nameof(group.Interactable),
@@ -48,7 +50,7 @@ public static class PanelMotion
 
         // A panel is active while it initialises, before its show begins: it must start unseen.
         var controller = new AnimatorController()
-            .State(new AnimationClip(Hidden).Fading(group, (0, 0)))
+            .State(new AnimationClip(Hidden).Alpha(group, (0, 0)))
             .State(Shown)
             .State(showing, next: Shown)
             .State(hiding, next: Hidden)
@@ -66,8 +68,5 @@ public static class PanelMotion
         };
     }
 
-    private static AnimationClip Fading(this AnimationClip clip, CanvasGroup group, params Keyframe[] keys) =>
-        clip.Drive(group, nameof(group.Alpha), () => group.Alpha, alpha => group.Alpha = alpha, keys);
-
-    private static bool IsInstant(Animator animator) => animator.GetBool("use_instance");
+    private static bool IsInstant(Animator animator) => animator.GetBool(PanelAnimator.InstantFlag);
 }

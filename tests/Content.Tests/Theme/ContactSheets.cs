@@ -125,7 +125,7 @@ public class ContactSheets
         );
         amount.Value = "+1";
         foreach (var popup in new[] { win, lose, pause })
-            popup.Animator.SetTrigger("play_show");
+            popup.Animators[0].PlayShow(instant: false);
 
         Save(stage, "popups");
     }
