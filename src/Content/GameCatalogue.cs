@@ -7,6 +7,7 @@ public static class GameCatalogue
     {
         var catalogue = new AssetCatalogue().AddFolder(Application.ContentFolder);
         SdkTemplates.Register(catalogue);
+        LevelEditorScene.Register(catalogue);
         return catalogue;
     }
 }
