@@ -6,6 +6,7 @@ public static class GameCatalogue
     public static AssetCatalogue Create()
     {
         var catalogue = new AssetCatalogue().AddFolder(Application.ContentFolder);
+        DebugTemplates.Register(catalogue);
         SdkTemplates.Register(catalogue);
         LevelEditorScene.Register(catalogue);
         return catalogue;

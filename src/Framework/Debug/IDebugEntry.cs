@@ -1,5 +1,3 @@
-using Dodirov.Utilities;
-
 namespace Dodirov.Core;
 
 /// <summary>A section of the debug menu. Whatever a container binds under this interface shows up there.</summary>

@@ -1,5 +1,3 @@
-using Dodirov.Utilities;
-
 namespace Dodirov.Core;
 
 /// <summary>The configuration editor: a foldable box for each section, whose drawer edits it in place.</summary>

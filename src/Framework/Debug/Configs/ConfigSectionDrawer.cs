@@ -1,5 +1,3 @@
-using Dodirov.Utilities;
-
 namespace Dodirov.Core;
 
 /// <summary>The debug menu's editor of a configuration section. Derive from <see cref="ConfigSectionDrawer{T}"/>.</summary>

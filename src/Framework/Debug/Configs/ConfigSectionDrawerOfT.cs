@@ -1,5 +1,3 @@
-using Dodirov.Utilities;
-
 namespace Dodirov.Core;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Dodirov.Utilities;
 
 namespace Dodirov.Core;
 

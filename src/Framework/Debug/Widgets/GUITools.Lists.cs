@@ -1,5 +1,3 @@
-using Dodirov.Utilities;
-
 namespace Dodirov.Core;
 
 // Editors that change a list in place, in the pass in which a button is pressed.
@@ -94,11 +92,8 @@ public static partial class GUITools
     /// <summary>A small square button, greyed when it is not allowed.</summary>
     public static bool DrawEditButton(string text, bool isAllowed = true, int size = EditButtonSize)
     {
-        var wasEnabled = Gui.Enabled;
-        Gui.Enabled &= isAllowed;
-        var isPressed = Gui.Button(text, width: size);
-        Gui.Enabled = wasEnabled;
-        return isPressed;
+        using var enabled = EnabledScope(isAllowed);
+        return Gui.Button(text, width: size);
     }
 
     private static void DrawIndex(int index) => Gui.Label($"{index + 1}:", width: ListIndexSize);

@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Reflection;
-using Dodirov.Utilities;
 
 namespace Dodirov.Core;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Dodirov.Utilities;
 
 namespace Dodirov.Core;
 
@@ -32,6 +31,14 @@ public static partial class GUITools
         if (title is not null)
             Gui.Label(title, GuiSkin.Title);
         return section;
+    }
+
+    /// <summary>Greys the controls that follow, unless they are allowed, until the result is disposed.</summary>
+    public static IDisposable EnabledScope(bool isAllowed)
+    {
+        var wasEnabled = Gui.Enabled;
+        Gui.Enabled &= isAllowed;
+        return Disposable.Create(() => Gui.Enabled = wasEnabled);
     }
 
     /// <summary>A thin line across the current column.</summary>
