@@ -1,3 +1,5 @@
+using Dodirov.Utilities;
+
 namespace Dodirov.Core.Tests;
 
 public sealed class ConfigTests : IDisposable
@@ -70,6 +72,23 @@ public sealed class ConfigTests : IDisposable
         edited.SaveCurrentConfigOnDevice();
         edited.DeleteConfigsFromPersistentData();
         Assert.Null(Load("{}").Driver);
+    }
+
+    [Fact]
+    public void TheDebugEntryKeepsAnEditOnTheDeviceUntilItIsReset()
+    {
+        var (service, prefs) = (new ConfigService([new Tuning()]), new Prefs("Test"));
+        List<DebugEntryResult> results = [];
+        _engine.AddGui(() => results.Add(service.Draw(prefs)));
+
+        _engine.ClickGui("Fine Tuning");
+        Assert.False(Directory.Exists(ConfigService.PathInPersistentData));
+        _engine.TypeInGui("Text", "edited");
+        Assert.Equal("edited", Load("{}").Text);
+
+        _engine.ClickGui("ResetCurrentConfigToDefault");
+        Assert.Contains(DebugEntryResult.Restart, results);
+        Assert.Null(Load("{}").Text);
     }
 
     [Fact]

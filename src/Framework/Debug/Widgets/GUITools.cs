@@ -55,7 +55,12 @@ public static partial class GUITools
         using var row = Gui.Row();
         Gui.Space(offset);
         Gui.Label(value ? "▼" : "▶", ArrowStyle, ArrowSize);
-        return Gui.Toggle(value, label, ButtonStyle);
+
+        // Looking is not editing: it must not make the configuration editor write its device copies.
+        var changedBefore = Gui.Changed;
+        var isOpen = Gui.Toggle(value, label, ButtonStyle);
+        Gui.Changed = changedBefore;
+        return isOpen;
     }
 
     /// <summary>A foldout whose state is stored under that key; closed at first unless told otherwise.</summary>
