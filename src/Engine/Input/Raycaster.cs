@@ -75,7 +75,7 @@ public static class Raycaster
                 continue;
 
             var place = first;
-            while (place < hits.Count && hits[place].Node.Position.Z < collider.Node.Position.Z)
+            while (place < hits.Count && ((BoxCollider)hits[place].Target).Z < collider.Z)
                 place++;
             hits.Insert(place, new RaycastHit(collider));
         }
