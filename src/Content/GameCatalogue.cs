@@ -9,6 +9,7 @@ public static class GameCatalogue
         DebugTemplates.Register(catalogue);
         SdkTemplates.Register(catalogue);
         LevelEditorScene.Register(catalogue);
+        SystemPanels.Register(catalogue);
         return catalogue;
     }
 }
