@@ -18,6 +18,7 @@ public sealed class CoreInstaller : SceneInstaller
         BindSections();
         BindServices();
         BindBlurClasses();
+        BindBonusClasses();
     }
 
     private void BindBaseApp()
@@ -79,6 +80,7 @@ public sealed class CoreInstaller : SceneInstaller
         Container.BindService<ExitService>();
         Container.BindService<ModuleLoadService>();
         Container.BindService<Gdpr>();
+        Container.BindSelfAndInterfaces<PurchaseHandler>().NonLazy();
         Container.BindService<TableLocalizer>();
     }
 
@@ -86,5 +88,14 @@ public sealed class CoreInstaller : SceneInstaller
     {
         Container.BindService<ScreenBlurV2>();
         Container.BindSelfAndInterfaces<BlurController>().NonLazy();
+    }
+
+    private void BindBonusClasses()
+    {
+        Container.BindSelfAndInterfaces<DailyGiftProcessor>().WithId(BaseApp.DailyGiftId);
+        Container
+            .Bind<IInitializable>()
+            .ToMethod(container => container.Resolve<DailyGiftProcessor>(BaseApp.DailyGiftId));
+        Container.BindSelfAndInterfaces<ProgressChestProcessor>().WithId(BaseApp.ProgressChestId);
     }
 }
