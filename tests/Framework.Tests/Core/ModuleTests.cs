@@ -121,6 +121,24 @@ public sealed class ModuleTests
         Assert.Same(app.Resolve<IPanel<ExitPopup>>(BaseApp.ExitId), app.Resolve<IPanel<ExitPopup>>());
     }
 
+    [Fact]
+    public void AStreamEndsWhenItsPanelStartsToHideAndAHandleWhenItHasHidden()
+    {
+        using var app = TestApp.InModule();
+        var panel = app.Await(app.Resolve<IPanel<ExitPopup>>().LoadPanel());
+        var handle = new BooleanDisposable();
+        handle.TakeUntilHide(panel);
+        app.Await(panel.ShowAsync());
+        using var stream = Observable.Never<Unit>().TakeUntilHide(panel).ToLiveList();
+        Assert.False(stream.IsCompleted);
+
+        var hide = panel.HideAsync();
+        app.RunUntil(() => stream.IsCompleted);
+        Assert.False(handle.IsDisposed);
+        app.Await(hide);
+        Assert.True(handle.IsDisposed);
+    }
+
     private sealed class Player(Action<string> note) : IInitializableAsync, IBeginable
     {
         private TestApp.Token _token = null!;

@@ -55,13 +55,17 @@ public sealed class Bootstrapper : Component
         );
     }
 
-    /// <summary>Checks the assemblies that have an installer in the scene.</summary>
+    /// <summary>Checks the assemblies that give the scene a public installer.</summary>
     private static void CheckBinds(SceneContext context)
     {
         if (!Application.IsEditor || BuildInfo.IsRelease)
             return;
 
-        var assemblies = context.Installers.Select(installer => installer.GetType().Assembly).Distinct();
+        var assemblies = context
+            .Installers.Select(installer => installer.GetType())
+            .Where(type => type.IsPublic)
+            .Select(type => type.Assembly)
+            .Distinct();
         BindingCheck.Run(context.Container, [.. assemblies.SelectMany(assembly => assembly.ExportedTypes)]);
     }
 
