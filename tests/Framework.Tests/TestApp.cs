@@ -44,12 +44,8 @@ public sealed class TestApp : TestEngine
         new TestApp(install, dataFolder).Boot();
 
     /// <summary>An app with an empty module in view.</summary>
-    public static TestApp InModule(Action<Container>? install = null, string? dataFolder = null)
-    {
-        var app = Started(install, dataFolder);
-        app.EnterModule();
-        return app;
-    }
+    public static TestApp InModule(Action<Container>? install = null, string? dataFolder = null) =>
+        Started(install, dataFolder).StopOnFailure(app => app.EnterModule());
 
     public T Resolve<T>(object? id = null) => Container.Resolve<T>(id);
 
@@ -57,22 +53,13 @@ public sealed class TestApp : TestEngine
     public void Launch() => Start(BaseApp.StarterScene);
 
     /// <summary>Runs the start-up to its end, giving consent when asked.</summary>
-    public TestApp Boot()
-    {
-        if (_app is null)
-            Launch();
-
-        RunUntil(() =>
+    public TestApp Boot() =>
+        StopOnFailure(_ =>
         {
-            if (
-                FindAll<GdprPanelBase>().FirstOrDefault() is { } consent
-                && consent.State.CurrentValue == Panel.PanelState.Show
-            )
-                consent.HideWithResult(GdprState.Applied);
-            return HasStarted;
+            if (_app is null)
+                Launch();
+            RunUntil(ConsentAndSeeIfStarted);
         });
-        return this;
-    }
 
     /// <summary>Starts the app again in its process, on the same data.</summary>
     public void Restart()
@@ -106,6 +93,28 @@ public sealed class TestApp : TestEngine
         if (play.IsCompleted)
             Await(play);
         return play;
+    }
+
+    private bool ConsentAndSeeIfStarted()
+    {
+        if (FindAll<GdprPanelBase>().FirstOrDefault() is { State.CurrentValue: Panel.PanelState.Show } consent)
+            consent.HideWithResult(GdprState.Applied);
+        return HasStarted;
+    }
+
+    /// <summary>A test that never got hold of its app can't dispose it, and a running engine would fail every later test.</summary>
+    private TestApp StopOnFailure(Action<TestApp> step)
+    {
+        try
+        {
+            step(this);
+            return this;
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public sealed class Token : ModuleToken<string>;

@@ -28,6 +28,7 @@ public sealed class NetworkTimeTests
         var native = new FakeJavaObject
         {
             ["isInitialized"] = true,
+            ["getActiveLtoOffers"] = "[]",
             ["getContextSyncTime"] = new FakeJavaObject
             {
                 ["getLocalTimeMillis"] = local,
