@@ -80,7 +80,7 @@ public static class StarterScene
         new RectNode("DebugBackground") { Active = false }
             .Stretch()
             .With(
-                new Image { Color = Color.Black.WithAlpha(0.9f), RaycastTarget = true },
+                new Image { Color = GuiSkin.Window.Fill.WithAlpha(0.97f), RaycastTarget = true },
                 new CanvasGroup { Alpha = 0, BlocksRaycasts = false }.As(out group)
             );
 }

@@ -34,7 +34,8 @@ public sealed class AnalyticsConfigDrawer : ConfigSectionDrawer<AnalyticsConfig>
         [
             .. type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
                 .Where(field => field.IsLiteral)
-                .Select(field => $"{field.GetRawConstantValue()}"),
+                .Select(field => field.GetRawConstantValue())
+                .OfType<string>(),
         ];
 
     /// <returns>Whether the driver's foldout is open, which a disabled driver's never is.</returns>

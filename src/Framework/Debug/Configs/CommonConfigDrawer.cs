@@ -5,7 +5,7 @@ public sealed class CommonConfigDrawer : ConfigSectionDrawer<CommonConfig>
 {
     private const int LabelSize = 100;
     private const int ShortLabelSize = 55;
-    private const int LargeLabelSize = 255;
+    private const int LargeLabelSize = 170;
 
     private readonly HashSet<CurrencySettings> _openCurrencies = [];
     private (string Enum, string[] Names)[]? _currencies;

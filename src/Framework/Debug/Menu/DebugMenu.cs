@@ -22,6 +22,7 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
     private IModuleHistory _moduleHistory = null!;
     private CanvasGroup _background = null!;
     private LogConsole _console = null!;
+    private IBannerHost? _mediator;
     private IAppReloader? _reloader;
     private IDisposable? _logsWidget;
 
@@ -60,11 +61,13 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
         IModuleHistory moduleHistory,
         [Id(BaseApp.DebugBackground)] CanvasGroup background,
         LogConsole console,
+        IBannerHost? mediator = null,
         IAppReloader? reloader = null
     )
     {
         (_services, _debugEntries, _userInfo, _profile) = (services, debugEntries, userInfo, profile);
-        (_moduleHistory, _background, _console, _reloader) = (moduleHistory, background, console, reloader);
+        (_moduleHistory, _background, _console) = (moduleHistory, background, console);
+        (_mediator, _reloader) = (mediator, reloader);
     }
 
     public void Initialize()
@@ -102,7 +105,7 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
         if (!IsOpen)
             return;
 
-        Rect = GUITools.ResizeGUI(Width);
+        Rect = GUITools.ResizeGUI(Width, _mediator?.BannerHeight ?? 0);
         Gui.Space(Rect.Y);
         using var page = Gui.Column(Page, Rect.Width);
 

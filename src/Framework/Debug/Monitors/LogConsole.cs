@@ -119,8 +119,10 @@ public sealed class LogConsole : GuiComponent
         foreach (var level in Levels)
         {
             var text = $"{level} {lines.Count(line => line.Level == level)}";
-            var style = GuiSkin.Button with { TextColor = ColorOf(level) };
-            _shownLevels.SetMember(level, Gui.Toggle(_shownLevels.Contains(level), text, style, height: BarHeight));
+            _shownLevels.SetMember(
+                level,
+                Gui.Toggle(_shownLevels.Contains(level), text, GuiSkin.Button, height: BarHeight)
+            );
         }
     }
 

@@ -58,7 +58,7 @@ public static partial class GUITools
     /// <returns>Whether the item is now among the open ones.</returns>
     public static bool DrawExpander<T>(ISet<T> open, T item)
     {
-        var isOpen = Gui.Toggle(open.Contains(item), "...", ButtonStyle, EditButtonSize);
+        var isOpen = DrawDisclosure(open.Contains(item), "...", EditButtonSize);
         open.SetMember(item, isOpen);
         return isOpen;
     }

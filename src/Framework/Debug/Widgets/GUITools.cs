@@ -55,12 +55,7 @@ public static partial class GUITools
         using var row = Gui.Row();
         Gui.Space(offset);
         Gui.Label(value ? "▼" : "▶", ArrowStyle, ArrowSize);
-
-        // Looking is not editing: it must not make the configuration editor write its device copies.
-        var changedBefore = Gui.Changed;
-        var isOpen = Gui.Toggle(value, label, ButtonStyle);
-        Gui.Changed = changedBefore;
-        return isOpen;
+        return DrawDisclosure(value, label);
     }
 
     /// <summary>A foldout whose state is stored under that key; closed at first unless told otherwise.</summary>
@@ -133,5 +128,14 @@ public static partial class GUITools
     {
         for (var i = 0; i < count; i++)
             yield return i.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Looking is not editing: it must not make the configuration editor write its device copies.</summary>
+    private static bool DrawDisclosure(bool isOpen, string text, float? width = null)
+    {
+        var changedBefore = Gui.Changed;
+        isOpen = Gui.Toggle(isOpen, text, ButtonStyle, width);
+        Gui.Changed = changedBefore;
+        return isOpen;
     }
 }
