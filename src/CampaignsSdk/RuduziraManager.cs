@@ -78,6 +78,7 @@ public static partial class RuduziraManager
         var root = Scenes.Persistent.Add(new Node("Ruduzira SDK"));
         Lto.Initialize(root);
 
+        platform.OnConfigLoaded += state.RaiseConfigLoaded;
         platform.InitializeSdk(config.AppName, config.ConfigPath, config.CustomClientId);
         IsLoggingEnabled = config.IsLoggingEnabled;
         Environment = config.Environment;
@@ -94,7 +95,6 @@ public static partial class RuduziraManager
         Features.Setup();
         Storage.Setup(root);
         Lto.Setup();
-        platform.OnConfigLoaded += state.RaiseConfigLoaded;
         state.Presenter = RuduziraPresenter.BuildDefaultPresenter(root);
         state.Presenter.Initialize(platform);
     }

@@ -56,6 +56,7 @@ public sealed class CoreInstaller : SceneInstaller
         Container.BindConfigSection<SocialConfig>();
         Container.BindConfigSection<CommonConfig>();
         Container.BindConfigSection<AnalyticsConfig>();
+        Container.BindConfigSection<RuduziraConfig>();
     }
 
     /// <summary>The order counts: services load in it as far as their requirements allow, and drivers get events in it.</summary>
@@ -80,6 +81,12 @@ public sealed class CoreInstaller : SceneInstaller
         Container.BindService<ExitService>();
         Container.BindService<ModuleLoadService>();
         Container.BindService<Gdpr>();
+        Container.BindService<RuduziraDriver>();
+        Container.BindService<RuduziraInitializer>();
+        Container.BindService<RuduziraRemoteConfig>();
+        Container.BindService<RuduziraService>();
+        Container.BindService<RuduziraCampaigns>();
+        Container.BindService<HotSessionStartTrigger>();
         Container.BindSelfAndInterfaces<PurchaseHandler>().NonLazy();
         Container.BindService<TableLocalizer>();
     }

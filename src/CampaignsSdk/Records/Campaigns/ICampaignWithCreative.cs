@@ -1,6 +1,7 @@
 namespace Dodirov.Ruduzira;
 
-public interface ICampaignWithCreative
+/// <summary>A campaign that has a screen.</summary>
+public interface ICampaignWithCreative : ICampaign
 {
     CampaignScreen Screen { get; }
 }

@@ -72,7 +72,7 @@ public abstract partial class BaseApp
     {
         try
         {
-            if (_campaigns is { SessionStarted: false })
+            if (!_campaigns.SessionStarted)
                 await _campaigns.RequestSessionStartCampaign();
         }
         catch (Exception exception)

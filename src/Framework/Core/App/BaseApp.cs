@@ -18,7 +18,7 @@ public abstract partial class BaseApp : Component
     private CommonProfile _commonProfile = null!;
     private NetworkService _networkService = null!;
     private ProfileSaver _profileSaver = null!;
-    private ISessionStartCampaign? _campaigns;
+    private ISessionStartCampaign _campaigns = null!;
 
     internal void InternalStartGame()
     {
@@ -45,7 +45,7 @@ public abstract partial class BaseApp : Component
     /// <summary>Flows that still wait must not resume in an app that has gone.</summary>
     protected override void OnDestroyed() => MainThread.ResetContext();
 
-    private void Construct(ISessionStartCampaign? campaigns = null) => _campaigns = campaigns;
+    private void Construct(ISessionStartCampaign campaigns) => _campaigns = campaigns;
 
     private void Construct(
         CommonConfig config,

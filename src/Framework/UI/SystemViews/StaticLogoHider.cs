@@ -6,6 +6,7 @@ namespace Dodirov.Core;
 [RequireService(typeof(UserInfo))]
 [RequireService(typeof(NetworkService))]
 [RequireService(typeof(SystemView))]
+[RequireService(typeof(RuduziraService))]
 public sealed class StaticLogoHider(SystemView systemView) : Service
 {
     protected override Task InitializeAsync() => systemView.ReleaseStaticLogo();
