@@ -59,7 +59,7 @@ public static class StarterScene
             AppSplash = new(SystemPanels.AppSplashKey),
             GdprDefault = new(SystemPanels.ConsentKey),
             GdprAndroid = new(SystemPanels.NativeConsentKey),
-            GdprIOS = new(SystemPanels.NativeConsentKey),
+            GdprIOS = new(SystemPanels.ConsentKey),
             ExitPopup = new(SystemPanels.ExitKey),
             ConsentBackground = new(SystemPanels.ConsentBackgroundKey),
             ErrorPanel = new(SystemPanels.ErrorKey),
