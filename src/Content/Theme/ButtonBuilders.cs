@@ -1,3 +1,4 @@
+using Dodirov.Core;
 using Dodirov.Core.Templates.LevelBased;
 
 namespace Dodirov.Content;
@@ -126,7 +127,8 @@ public static class ButtonBuilders
                     Content = group,
                     DisabledSprite = disabled,
                 }.As(out button),
-                new ButtonClickScale { InteractableTarget = button, TransformsToScale = [body] }
+                new ButtonClickScale { InteractableTarget = button, TransformsToScale = [body] },
+                new ButtonAudioInvoker()
             );
 
     private static RectNode Caption(Lettering lettering, string? key, Sprite? icon, float margin) =>

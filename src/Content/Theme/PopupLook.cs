@@ -1,3 +1,5 @@
+using Dodirov.Core.Templates.LevelBased;
+
 namespace Dodirov.Content;
 
 /// <summary>What sets one popup's frame apart from another's.</summary>
@@ -15,6 +17,12 @@ public sealed record PopupLook
 
     /// <summary>Adds rays and confetti.</summary>
     public bool IsFestive { get; init; }
+
+    /// <summary>What is heard when the popup opens.</summary>
+    public LevelBasedSound? Sound { get; init; } = LevelBasedSound.Interface;
+
+    /// <summary>Makes room for a jingle: the music rests until the popup closes.</summary>
+    public bool PausesMusic { get; init; }
 
     public Color Scrim { get; init; } = Palette.Scrim;
 

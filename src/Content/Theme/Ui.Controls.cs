@@ -1,3 +1,6 @@
+using Dodirov.Core;
+using Dodirov.Core.Templates.LevelBased;
+
 namespace Dodirov.Content;
 
 // What the player works, other than buttons.
@@ -11,7 +14,12 @@ public static partial class Ui
                 Picture(Skin.ToggleKnob).At(Anchor.Center, y: -4).As(out var knob)
             )
             .Sized(192, 104)
-            .With(HitArea(), new Toggle().As(out toggle), new ToggleLook(toggle, knob, litTrack));
+            .With(
+                HitArea(),
+                new Toggle().As(out toggle),
+                new ToggleLook(toggle, knob, litTrack),
+                new ButtonAudioInvoker { Key = SoundKey.Of(LevelBasedSound.Options) }
+            );
 
     public static RectNode InputField(string name, out InputField field, string? placeholderKey = null)
     {

@@ -1,3 +1,6 @@
+using Dodirov.Core;
+using Dodirov.Core.Templates.LevelBased;
+
 namespace Dodirov.Content;
 
 // The roots of panels. Both stay unseen until the panel component, given their animators, shows them.
@@ -43,8 +46,16 @@ public static partial class Ui
                 .With(new CanvasGroup().As(out var group))
         );
         popup = new PopupParts(root.AddComponent(PanelMotion.Pop(group, body)), window, title, close);
-        return root;
+        return root.With(PanelSounds(look.Sound, look.PausesMusic));
     }
+
+    /// <summary>For the root of a panel: what is heard when it opens. A popup has it already.</summary>
+    public static LevelBasedPanelSoundController PanelSounds(LevelBasedSound? sound, bool pausesMusic = false) =>
+        new()
+        {
+            ShowSound = sound is { } opening ? SoundKey.Of(opening) : LevelBasedPanelSoundController.None,
+            PauseCategory = pausesMusic ? nameof(LevelBasedMusic) : LevelBasedPanelSoundController.None,
+        };
 
     /// <summary>An arched banner whose title follows its curve.</summary>
     public static RectNode Ribbon(out Text title, string? key = null, Sprite? sprite = null, float width = 1024)

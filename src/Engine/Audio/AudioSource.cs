@@ -42,10 +42,21 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>With none, the sound goes straight to the device.</summary>
+    public AudioMixerGroup? Output
+    {
+        get;
+        set
+        {
+            field = value;
+            ApplyVolume();
+        }
+    }
+
     /// <summary>True while the clip or a one-shot is under way and not paused.</summary>
     public bool IsPlaying => _voices.Exists(static voice => !voice.IsPaused);
 
-    private float HeardVolume => Mute ? 0 : Volume;
+    private float HeardVolume => Mute ? 0 : Volume * (Output?.Volume ?? 1);
 
     /// <summary>Plays the clip from its beginning.</summary>
     public void Play()

@@ -1,3 +1,5 @@
+using Dodirov.Outside;
+
 namespace Dodirov.Core;
 
 /// <summary>Binds the app object, the first scene's objects, and the framework's sections and services.</summary>
@@ -46,6 +48,7 @@ public sealed class CoreInstaller : SceneInstaller
         Container.BindSelfAndInterfaces<ModuleHistory>();
         Container.BindSelfAndInterfaces<MonoFacade>().OnNewNode(nameof(MonoFacade));
         Container.Bind<NavigationService.Request>();
+        Container.Create<OutsideInstaller>().InstallBindings();
     }
 
     private void BindSections()
@@ -53,6 +56,7 @@ public sealed class CoreInstaller : SceneInstaller
         Container.BindProfileSection<CommonProfile>();
         Container.BindProfileSection<AnalyticsProfile>();
 
+        Container.BindConfigSection<AudioConfig>();
         Container.BindConfigSection<SocialConfig>();
         Container.BindConfigSection<CommonConfig>();
         Container.BindConfigSection<AnalyticsConfig>();
@@ -77,10 +81,12 @@ public sealed class CoreInstaller : SceneInstaller
         Container.BindService<AnalyticsService>();
         Container.BindService<FullscreenSpinner>();
         Container.BindService<Wallet>();
+        Container.BindService<AudioService>();
         Container.BindService<AddressablesService>();
         Container.BindService<ExitService>();
         Container.BindService<ModuleLoadService>();
         Container.BindService<Gdpr>();
+        Container.BindService<VibrationService>();
         Container.BindService<RuduziraDriver>();
         Container.BindService<RuduziraInitializer>();
         Container.BindService<RuduziraRemoteConfig>();

@@ -1,0 +1,7 @@
+namespace Dodirov.Core;
+
+[AudioCategoryContainer(AudioType.Sound)]
+public enum CommonSounds
+{
+    DefaultClick,
+}

@@ -1,0 +1,10 @@
+namespace Dodirov.Core;
+
+public enum ClipStateKeys
+{
+    Playing,
+    Stopping,
+    Stop,
+    Pausing,
+    Paused,
+}

@@ -1,0 +1,7 @@
+namespace Dodirov.Core.Templates.LevelBased;
+
+[AudioCategoryContainer(AudioType.Music, singleMode: true)]
+public enum LevelBasedMusic
+{
+    MainTheme,
+}
