@@ -1,0 +1,4 @@
+namespace Dodirov.Vedudarer.Game;
+
+/// <summary>An ordinary airplane seat.</summary>
+public sealed class ChairPlaceObject : PlaceObject;
