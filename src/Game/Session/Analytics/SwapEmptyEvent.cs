@@ -1,0 +1,5 @@
+namespace Dodirov.Vedudarer.Game;
+
+/// <summary>The last swap booster was used.</summary>
+[AnalyticsEvent(VedudarerEvents.SwapEmpty)]
+public sealed class SwapEmptyEvent : AnalyticsEvent;

@@ -1,0 +1,4 @@
+namespace Dodirov.Vedudarer.Game;
+
+/// <summary>The board as it was before a step.</summary>
+public record struct RecordedGridData(MergesState State);
