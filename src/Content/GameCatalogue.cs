@@ -8,6 +8,9 @@ public static class GameCatalogue
         var catalogue = new AssetCatalogue().AddFolder(Application.ContentFolder);
         DebugTemplates.Register(catalogue);
         SdkTemplates.Register(catalogue);
+        AdvertTemplates.Register(catalogue);
+        CurrencyCounter.Register(catalogue);
+        StoreTemplates.Register(catalogue);
         LevelEditorScene.Register(catalogue);
         SystemPanels.Register(catalogue);
         return catalogue;

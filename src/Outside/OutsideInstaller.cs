@@ -8,5 +8,6 @@ public sealed class OutsideInstaller : Installer
         Container.Bind<OutsideRecord>().NonLazy();
 
         Container.BindSelfAndInterfaces<HapticsStandIn>();
+        Container.BindSelfAndInterfaces<AdMediationStandIn>();
     }
 }

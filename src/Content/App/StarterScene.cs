@@ -64,6 +64,8 @@ public static class StarterScene
             ConsentBackground = new(SystemPanels.ConsentBackgroundKey),
             ErrorPanel = new(SystemPanels.ErrorKey),
             Spin = new(SystemPanels.SpinnerKey),
+            BannerBackground = new(AdvertTemplates.BannerBand),
+            StorePanel = new(StoreTemplates.DefaultStore),
         };
 
     private static Camera SystemCamera() =>

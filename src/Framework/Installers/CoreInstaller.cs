@@ -60,7 +60,9 @@ public sealed class CoreInstaller : SceneInstaller
         Container.BindConfigSection<SocialConfig>();
         Container.BindConfigSection<CommonConfig>();
         Container.BindConfigSection<AnalyticsConfig>();
+        Container.BindConfigSection<MaxMediatorConfig>();
         Container.BindConfigSection<RuduziraConfig>();
+        Container.BindConfigSection<StoreConfig>();
     }
 
     /// <summary>The order counts: services load in it as far as their requirements allow, and drivers get events in it.</summary>
@@ -83,16 +85,22 @@ public sealed class CoreInstaller : SceneInstaller
         Container.BindService<Wallet>();
         Container.BindService<AudioService>();
         Container.BindService<AddressablesService>();
+        Container.BindService<RefillService>();
         Container.BindService<ExitService>();
         Container.BindService<ModuleLoadService>();
         Container.BindService<Gdpr>();
         Container.BindService<VibrationService>();
         Container.BindService<RuduziraDriver>();
+        Container.BindService<MaxMediator>();
+        Container.BindService<BannerBackgroundEnabler>();
         Container.BindService<RuduziraInitializer>();
+        Container.BindService<TransactionsTracker>();
+        Container.BindService<BannerFilterBasedOnRuduzira>();
         Container.BindService<RuduziraRemoteConfig>();
         Container.BindService<RuduziraService>();
         Container.BindService<RuduziraCampaigns>();
         Container.BindService<HotSessionStartTrigger>();
+        Container.Bind<StoreContentFactory>().OnNewNode(StoreConstants.StoreFactory);
         Container.BindSelfAndInterfaces<PurchaseHandler>().NonLazy();
         Container.BindService<TableLocalizer>();
     }

@@ -14,6 +14,8 @@ public sealed class CorePanelsInstaller : SceneInstaller
     public required AssetReference ConsentBackground { get; init; }
     public required AssetReference ErrorPanel { get; init; }
     public required AssetReference Spin { get; init; }
+    public required AssetReference BannerBackground { get; init; }
+    public required AssetReference StorePanel { get; init; }
 
     public AssetReference RewardLoadErrorPanel
     {
@@ -60,9 +62,11 @@ public sealed class CorePanelsInstaller : SceneInstaller
         Container.BindPanel<Panel>(ConsentBackground, PanelParentType.System, BaseApp.ConsentBackgroundId);
         Container.BindPanel<ErrorPanel>(ErrorPanel, PanelParentType.Overlay, BaseApp.ErrorPanelId);
         Container.BindPanel<Panel>(Spin, PanelParentType.Overlay, BaseApp.SpinId);
+        Container.BindPanel<BannerBackground>(BannerBackground, PanelParentType.Game, BaseApp.BannerBackgroundId);
         Container.TryBindPanel<ErrorPanel>(RewardLoadErrorPanel, PanelParentType.Overlay, BaseApp.RewardLoadErrorId);
         Container.BindPanel<Panel>(InterInformPanel, PanelParentType.System, BaseApp.InterInformId);
         Container.BindPanel<Panel>(InterLoaderPanel, PanelParentType.System, BaseApp.InterLoaderId);
         Container.BindPanel<Panel>(RewardLoaderPanel, PanelParentType.Overlay, BaseApp.RewardLoaderId);
+        Container.BindPanel<StorePanel>(StorePanel, PanelParentType.System, BaseApp.StoreId);
     }
 }

@@ -8,6 +8,8 @@ public abstract class CreativePanel : Popup<CreativePanel.Result>
     /// <summary>Seconds in which the close buttons fade in, once the screen's timeout has passed.</summary>
     internal const float CloseButtonsAppearTime = 0.35f;
 
+    private VibrationService _vibration = null!;
+
     public enum Result
     {
         Closed,
@@ -51,11 +53,13 @@ public abstract class CreativePanel : Popup<CreativePanel.Result>
 
     public virtual void SetNormalState() { }
 
-    public virtual void SetNoInternetState() { }
+    public virtual void SetNoInternetState() => _vibration.PerformHaptic(HapticType.Warning);
 
-    public virtual void SetErrorState() { }
+    public virtual void SetErrorState() => _vibration.PerformHaptic(HapticType.Warning);
 
     public virtual void SetDeclinedState() { }
 
     protected override void HideByCloseButton() => Decline();
+
+    private void Construct(VibrationService vibration) => _vibration = vibration;
 }

@@ -4,6 +4,7 @@ namespace Dodirov.Core;
 
 /// <summary>Pays grants into the wallet, and reports all that the wallet gains and spends to the campaigns SDK.</summary>
 [RequireService(typeof(Wallet))]
+[RequireService(typeof(RuduziraInitializer))]
 public sealed class TransactionsTracker(Wallet wallet) : Service, IPurchaseHandler
 {
     private ProductInfo? _pendingProduct;

@@ -1,0 +1,4 @@
+namespace Dodirov.Core;
+
+/// <summary>One reward as a tile shows it.</summary>
+public sealed record StoreBonusData(string Currency, bool IsMain, Sprite? Icon, string Count);
