@@ -82,7 +82,7 @@ public static class StarterScene
         new RectNode("DebugBackground") { Active = false }
             .Stretch()
             .With(
-                new Image { Color = GuiSkin.Window.Fill.WithAlpha(0.97f), RaycastTarget = true },
+                new Image { Color = GuiSkin.Window.Fill, RaycastTarget = true },
                 new CanvasGroup { Alpha = 0, BlocksRaycasts = false }.As(out group)
             );
 }

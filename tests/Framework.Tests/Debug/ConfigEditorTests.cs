@@ -14,6 +14,13 @@ public class ConfigEditorTests
         Postcard,
     }
 
+    [AudioCategoryContainer(AudioType.Music)]
+    private enum Chimes
+    {
+        Boarding,
+        Landing,
+    }
+
     [Fact]
     public void Every_shipped_section_draws_unfolded_without_an_error_or_a_change()
     {
@@ -87,6 +94,27 @@ public class ConfigEditorTests
         engine.TypeInGui("1:", "hints/new", after: "Hints");
 
         Assert.Equal("hints/new", Assert.Single(config.Hints).Ref?.Key);
+    }
+
+    [Fact]
+    public void Sounds_follow_the_code_and_keep_what_was_stored_for_them()
+    {
+        using var engine = new TestEngine();
+        var chimes = new CategorySettings(nameof(Chimes), default, singleMode: true)
+        {
+            SoundPropertyContainers = [new("Removed"), new("Landing") { Preload = true }],
+        };
+        var config = new AudioConfig { CategorySettings = [new("Undeclared", default, false), chimes] };
+        Draw(engine, [config]);
+
+        engine.TypeInGui("FadeInTime", "2", after: "Boarding");
+
+        Assert.DoesNotContain(config.CategorySettings, category => category.Category == "Undeclared");
+        Assert.True(config.CategorySettings.Single(category => category.Category == nameof(Chimes)).SingleMode);
+        Assert.Equal(
+            [("Boarding", false, 2f), ("Landing", true, -1f)],
+            chimes.SoundPropertyContainers.Select(sound => (sound.Name, sound.Preload, sound.Provider.FadeInTime))
+        );
     }
 
     [Fact]
