@@ -13,6 +13,7 @@ public static class GameCatalogue
         StoreTemplates.Register(catalogue);
         LevelEditorScene.Register(catalogue);
         SystemPanels.Register(catalogue);
+        GameApp.Register(catalogue);
         return catalogue;
     }
 }

@@ -18,12 +18,7 @@ public abstract class Popup<TResult> : PopupBase
             return await _token;
 
         await ShowAsync();
-        var token =
-            _token
-            ?? throw new InvalidOperationException(
-                $"Incorrect initialization panel {GetType().Name} ({Node.Name}). Did you forget to call base.Initialize() in child class?"
-            );
-
+        var token = _token ?? throw NotInitialized();
         var result = await token;
         if (_token == token)
             _token = null;
@@ -43,6 +38,12 @@ public abstract class Popup<TResult> : PopupBase
 
     /// <summary>The answer of a popup that is closed without one.</summary>
     protected virtual TResult GetDefaultResult() => default!;
+
+    /// <summary>The error of a popup that was shown and has nothing to answer with.</summary>
+    protected InvalidOperationException NotInitialized() =>
+        new(
+            $"Incorrect initialization panel {GetType().Name} ({Node.Name}). Did you forget to call base.Initialize() in child class?"
+        );
 
     protected override void Initialize()
     {

@@ -1,0 +1,5 @@
+namespace Dodirov.Core.Templates.LevelBased;
+
+/// <summary>The lose popup has opened.</summary>
+[AnalyticsEvent("lose_screen_open")]
+public sealed class LoseScreenOpenEvent : AnalyticsEvent;
