@@ -11,6 +11,8 @@ public static class GameCatalogue
         AdvertTemplates.Register(catalogue);
         CurrencyCounter.Register(catalogue);
         StoreTemplates.Register(catalogue);
+        CampaignPanels.Register(catalogue);
+        NewsFeedTemplates.Register(catalogue);
         LevelEditorScene.Register(catalogue);
         SystemPanels.Register(catalogue);
         GameApp.Register(catalogue);

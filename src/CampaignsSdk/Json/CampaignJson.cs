@@ -4,7 +4,7 @@ using Members = System.Collections.Generic.Dictionary<string, object?>;
 namespace Dodirov.Ruduzira;
 
 /// <summary>Reads the records that the native side sends as JSON. A missing key or a value of the wrong kind fails the whole text.</summary>
-public static class CampaignJson
+public static partial class CampaignJson
 {
     /// <exception cref="InvalidCastException">A product is of another kind.</exception>
     public static List<TProduct> ReadProducts<TProduct>(string? text)

@@ -66,6 +66,15 @@ public static class StarterScene
             Spin = new(SystemPanels.SpinnerKey),
             BannerBackground = new(AdvertTemplates.BannerBand),
             StorePanel = new(StoreTemplates.DefaultStore),
+            FullScreenPresenter = new(CampaignPanels.FullscreenPresenterKey),
+            ImagePresenter = new(CampaignPanels.ImagePresenterKey),
+            BundlePresenter = new(CampaignPanels.BundlePresenterKey),
+            InterInformPanel = new(CampaignPanels.InterInformKey),
+            InterLoaderPanel = new(CampaignPanels.InterLoaderKey),
+            EmailPopup = new(CampaignPanels.EmailKey),
+            NewsFeedPanel = new(NewsFeedTemplates.PanelKey),
+            DailyGiftPopup = new(CampaignPanels.DailyGiftKey),
+            ProgressChestPopup = new(CampaignPanels.ProgressChestKey),
         };
 
     private static Camera SystemCamera() =>

@@ -21,6 +21,7 @@ public sealed class CoreInstaller : SceneInstaller
         BindServices();
         BindBlurClasses();
         BindBonusClasses();
+        Container.BindCampaignFlows();
     }
 
     private void BindBaseApp()
@@ -98,6 +99,7 @@ public sealed class CoreInstaller : SceneInstaller
         Container.BindService<BannerFilterBasedOnRuduzira>();
         Container.BindService<RuduziraRemoteConfig>();
         Container.BindService<RuduziraService>();
+        Container.BindService<RuduziraProductsFetcher>();
         Container.BindService<RuduziraCampaigns>();
         Container.BindService<HotSessionStartTrigger>();
         Container.Bind<StoreContentFactory>().OnNewNode(StoreConstants.StoreFactory);

@@ -16,6 +16,21 @@ public sealed class CorePanelsInstaller : SceneInstaller
     public required AssetReference Spin { get; init; }
     public required AssetReference BannerBackground { get; init; }
     public required AssetReference StorePanel { get; init; }
+    public required AssetReference EmailPopup { get; init; }
+    public required AssetReference NewsFeedPanel { get; init; }
+    public required AssetReference DailyGiftPopup { get; init; }
+
+    /// <summary>Where a presenter is left out, the SDK shows those creatives in its own.</summary>
+    public AssetReference? FullScreenPresenter { get; init; }
+
+    public AssetReference? ImagePresenter { get; init; }
+    public AssetReference? BundlePresenter { get; init; }
+
+    public AssetReference ProgressChestPopup
+    {
+        get => field ?? DailyGiftPopup;
+        init;
+    }
 
     public AssetReference RewardLoadErrorPanel
     {
@@ -64,9 +79,16 @@ public sealed class CorePanelsInstaller : SceneInstaller
         Container.BindPanel<Panel>(Spin, PanelParentType.Overlay, BaseApp.SpinId);
         Container.BindPanel<BannerBackground>(BannerBackground, PanelParentType.Game, BaseApp.BannerBackgroundId);
         Container.TryBindPanel<ErrorPanel>(RewardLoadErrorPanel, PanelParentType.Overlay, BaseApp.RewardLoadErrorId);
+        Container.TryBindPanel<TexturePresenterPanel>(FullScreenPresenter, RuduziraConfig.FullscreenPresenterPanel);
+        Container.TryBindPanel<TexturePresenterPanel>(ImagePresenter, RuduziraConfig.ImagePresenterPanel);
+        Container.TryBindPanel<BundlePresenterPanel>(BundlePresenter, RuduziraConfig.BundlePresenterPanel);
         Container.BindPanel<Panel>(InterInformPanel, PanelParentType.System, BaseApp.InterInformId);
         Container.BindPanel<Panel>(InterLoaderPanel, PanelParentType.System, BaseApp.InterLoaderId);
         Container.BindPanel<Panel>(RewardLoaderPanel, PanelParentType.Overlay, BaseApp.RewardLoaderId);
         Container.BindPanel<StorePanel>(StorePanel, PanelParentType.System, BaseApp.StoreId);
+        Container.BindPanel<CreativePanel>(EmailPopup, PanelParentType.System, BaseApp.EmailId);
+        Container.BindPanel<NewsFeedPanel>(NewsFeedPanel, PanelParentType.System, BaseApp.NewsFeedId);
+        Container.BindPanel<DoubleBonusPanel>(DailyGiftPopup, PanelParentType.System, BaseApp.DailyGiftId);
+        Container.BindPanel<DoubleBonusPanel>(ProgressChestPopup, PanelParentType.System, BaseApp.ProgressChestId);
     }
 }

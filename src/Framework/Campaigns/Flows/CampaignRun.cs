@@ -25,10 +25,31 @@ internal sealed record CampaignRun(
 
     public IReadOnlyList<ICampaignProduct?> CampaignProducts => ((ICampaignWithProducts)Campaign).Products;
 
+    public PurchaseInfo GrantOf(ProductDef product) => new(product, Campaign.Name, Spot);
+
+    /// <summary>Keeps <see cref="Campaign"/> up to date with the SDK, on the main thread, until the result is disposed.</summary>
+    public IDisposable FollowUpdates(Action onUpdated)
+    {
+        var (name, following) = (Campaign.Name, new BooleanDisposable());
+        RuduziraManager.SubscribeCampaignUpdates(name, update => MainThread.Invoke(() => Adopt(update)));
+        return Disposable.Combine(following, Disposable.Create(() => RuduziraManager.UnsubscribeCampaignUpdates(name)));
+
+        void Adopt(ICampaign? update)
+        {
+            if (following.IsDisposed || update is not MixedCampaign)
+                return;
+
+            Campaign = update;
+            onUpdated();
+        }
+    }
+
     public void ReportClick(ProductDef product) => RuduziraManager.TrackProductClickFor(Campaign.Type, product.Id);
 
     /// <summary>Tells the SDK why there was no impression.</summary>
     public void ReportFailure(string reason) => RuduziraManager.TrackImpressionFailFor(Campaign.Type, reason);
+
+    public void ReportScreenFailure() => ReportFailure($"Failed to show screen {ScreenId}");
 
     public void ReportFailure(AdLoadResult load) => ReportAdvertFailure(load.State, load.Error);
 

@@ -19,7 +19,15 @@ public sealed class PresenterOpener<TCreative, TPanel>(IPanel<TPanel> loader) : 
     {
         var panel = await loader.LoadPanel(RuduziraManager.Presenter.Canvas.Node);
         (panel.Creative, panel.Screen) = (Creative, screen);
-        await panel.ShowAsync();
+        try
+        {
+            await panel.ShowAsync();
+        }
+        catch
+        {
+            panel.Abort();
+            throw;
+        }
 
         foreach (var (index, button) in panel.ItemsButtons.Index())
             _disposables.Add(button.Clicked.Subscribe(_ => OnItemClicked?.Invoke(index)));

@@ -9,6 +9,7 @@ public sealed class RuduziraInitializer(
     CommonProfile profile,
     RuduziraConfig config,
     Container container,
+    [Id(BaseApp.SystemCameraId)] Camera systemCamera,
     RuduziraEditorMoq? moq = null,
     [Id(RuduziraConfig.FullscreenPresenterPanel)] IPanel<TexturePresenterPanel>? fullscreenPresenter = null,
     [Id(RuduziraConfig.ImagePresenterPanel)] IPanel<TexturePresenterPanel>? popoverPresenter = null,
@@ -74,10 +75,12 @@ public sealed class RuduziraInitializer(
             );
     }
 
+    /// <summary>On the camera of the app's panels, the sorting order can leave the spinner and error popups above a creative.</summary>
     private void FitCanvas(RuduziraPresenter presenter)
     {
         var node = presenter.Canvas.Node;
         container.Inject(node.Get<CanvasRefResolutionApplier>() ?? node.AddComponent(new CanvasRefResolutionApplier()));
+        (node.Layer, presenter.Canvas.Camera) = (Layers.UI, systemCamera);
         presenter.Canvas.SortingOrder = config.CanvasSortingOrder;
         presenter.Scaler.MatchMode = ScreenMatchMode.Expand;
     }

@@ -4,6 +4,7 @@ namespace Dodirov.Core;
 
 /// <summary>The game's one entry to campaigns: it runs what the SDK chose for a spot, and keeps the SDK informed.</summary>
 [RequireService(typeof(SocialService))]
+[RequireService(typeof(AudioService))]
 [RequireService(typeof(ProfileService))]
 [RequireService(typeof(RuduziraInitializer))]
 [RequireService(typeof(NetworkService))]
