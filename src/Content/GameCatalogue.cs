@@ -15,6 +15,7 @@ public static class GameCatalogue
         NewsFeedTemplates.Register(catalogue);
         LevelEditorScene.Register(catalogue);
         SystemPanels.Register(catalogue);
+        LevelPopups.Register(catalogue);
         GameApp.Register(catalogue);
         return catalogue;
     }

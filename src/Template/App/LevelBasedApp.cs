@@ -6,7 +6,7 @@ public class LevelBasedApp : BaseApp
 {
     private ProgressService _progress = null!;
     private AudioService _audio = null!;
-    private IAdsMediator? _ads;
+    private IAdsMediator _ads = null!;
 
     public required string MenuScene { get; init; }
 
@@ -35,14 +35,14 @@ public class LevelBasedApp : BaseApp
 
     protected void OnMenuTokenReceived(MenuToken menuToken) => RunGameplay(menuToken);
 
-    private void Construct(ProgressService progress, AudioService audio, IAdsMediator? ads = null) =>
+    private void Construct(ProgressService progress, AudioService audio, IAdsMediator ads) =>
         (_progress, _audio, _ads) = (progress, audio, ads);
 
     private async Task PlayGameplay(MenuToken menuToken)
     {
-        _ads?.IsBannerRequired.Value = true;
+        _ads.IsBannerRequired.Value = true;
         var token = await PlayModule<GameplayToken, MenuToken>(GameplayScene, menuToken);
-        _ads?.IsBannerRequired.Value = false;
+        _ads.IsBannerRequired.Value = false;
         OnGameplayTokenReceived(token, menuToken);
     }
 

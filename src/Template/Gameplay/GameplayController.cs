@@ -14,6 +14,7 @@ public sealed class GameplayController(
     CommonConfig commonConfig,
     Wallet wallet,
     GameplayToken token,
+    RefillService refillService,
     IPlatformNavigationStack navigationStack,
     IPanel<GameplayMechanicPanelBase> gameplayPanel,
     [Id(LevelBasedScreenIds.WinPopup)] IPanel<GameplayResultPopupBase> winPopup,
@@ -128,6 +129,7 @@ public sealed class GameplayController(
 
         await MoveToNextLevel();
         CreditRewards(level.Model);
+        await Wait.While(() => refillService.InProgress);
         return await Leave(answer, GameplaySource.WinScreenNextLevel, MenuSource.WinScreen);
     }
 

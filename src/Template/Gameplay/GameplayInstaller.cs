@@ -3,7 +3,7 @@ using static Dodirov.Core.Templates.LevelBased.LevelBasedScreenIds;
 namespace Dodirov.Core.Templates.LevelBased;
 
 /// <summary>Binds the panels, the popups and the controller of the gameplay module.</summary>
-public sealed class GameplayInstaller : ScreenRootsInstaller
+public class GameplayInstaller : ScreenRootsInstaller
 {
     public override void InstallBindings()
     {

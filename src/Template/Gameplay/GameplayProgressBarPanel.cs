@@ -29,10 +29,11 @@ public class GameplayProgressBarPanel : Panel
     /// <summary>Its width is the length of the bar.</summary>
     public required RectNode BackgroundTransform { get; init; }
 
-    public required Node SeparatorParent { get; init; }
-
-    /// <summary>Builds one separator, anchored to the left end of the bar.</summary>
+    /// <summary>Builds one separator, anchored to the left end of the background.</summary>
     public required Func<RectNode> Separator { get; init; }
+
+    /// <summary>The counter's text with whatever frames it.</summary>
+    public required Node Counter { get; init; }
 
     public required Text CounterText { get; init; }
 
@@ -45,7 +46,7 @@ public class GameplayProgressBarPanel : Panel
     )
     {
         (_segments, _counterViewMode, _counterUpdateMode) = (segments, counterViewMode, counterUpdateMode);
-        CounterText.Node.Active = counterViewMode != ProgressBarCounterViewMode.None;
+        Counter.Active = counterViewMode != ProgressBarCounterViewMode.None;
         WriteCounter(_progress);
         SetWidth(BarTransform, Length);
         SetWidth(MaskTransform, 0);
@@ -53,7 +54,7 @@ public class GameplayProgressBarPanel : Panel
         for (var border = 1; border < segments; border++)
         {
             var separator = Separator();
-            separator.SetParent(SeparatorParent);
+            separator.SetParent(BackgroundTransform);
             separator.AnchoredPosition = new Vector2(Length / segments * border, 0);
         }
     }

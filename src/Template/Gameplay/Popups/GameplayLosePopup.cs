@@ -1,23 +1,26 @@
 namespace Dodirov.Core.Templates.LevelBased;
 
 /// <summary>Offers a free revive, and after a countdown a restart too.</summary>
+/// <remarks>Its controls are all needed, but not marked as required, so that one template can build any subclass.</remarks>
 public class GameplayLosePopup : GameplayResultPopupBase
 {
     private const float CountdownSeconds = 3;
     private const float FadeSeconds = 1;
 
-    public required Button ReviveButton { get; init; }
+    private Tween? _countdown;
+
+    public Button ReviveButton { get; init; } = null!;
 
     /// <summary>The ring that drains. The offer outlasts it.</summary>
-    public required Image ReviveProgress { get; init; }
+    public Image ReviveProgress { get; init; } = null!;
 
     /// <summary>Its node has a canvas group, which starts invisible and not interactable.</summary>
-    public required Button RestartButton { get; init; }
+    public Button RestartButton { get; init; } = null!;
 
-    public required Text TitleText { get; init; }
-    public required Text SubtitleText { get; init; }
-    public required Text RestartText { get; init; }
-    public required Text ReviveText { get; init; }
+    public Text TitleText { get; init; } = null!;
+    public Text SubtitleText { get; init; } = null!;
+    public Text RestartText { get; init; } = null!;
+    public Text ReviveText { get; init; } = null!;
 
     public string TitleKey { get; init; } = "lose.screen.title.core.template";
     public string SubtitleKey { get; init; } = "lose.screen.subtitle.core.template";
@@ -44,22 +47,22 @@ public class GameplayLosePopup : GameplayResultPopupBase
 
     protected override async Task OnRevive()
     {
+        _countdown?.Kill();
         await HideAsync();
         await base.OnRevive();
         await EventService.LoseScreenRevive();
     }
 
-    /// <summary>Drains the ring, and then fades the restart button in. A click on revive stops it where it stands.</summary>
-    protected void AnimateReviveRestart()
+    /// <summary>Drains the ring, and then fades the restart button in.</summary>
+    private void AnimateReviveRestart()
     {
         var restart = RestartButton.Node.Require<CanvasGroup>();
-        var countdown = Tween
+        _countdown = Tween
             .Sequence()
             .Then(ReviveProgress.TweenFill(0, CountdownSeconds))
             .Then(() => restart.Interactable = true)
             .Then(restart.TweenAlpha(1, FadeSeconds))
             .For(this);
-        Disposables.Add(ReviveButton.Clicked.Subscribe(_ => countdown.Kill()));
     }
 
     private async Task Open()

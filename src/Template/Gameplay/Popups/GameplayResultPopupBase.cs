@@ -63,6 +63,13 @@ public abstract class GameplayResultPopupBase : Popup<ModuleResult>
 
     protected virtual Task OnResume() => Answer(ModuleResult.Resume);
 
+    /// <summary>Only the first answer counts.</summary>
+    protected Task Answer(ModuleResult answer)
+    {
+        _answer?.TrySetResult(answer);
+        return Task.CompletedTask;
+    }
+
     /// <summary>A click starts the action, unless the popup has been answered or is leaving.</summary>
     protected void Bind(Button? button, Func<Task> action)
     {
@@ -90,11 +97,5 @@ public abstract class GameplayResultPopupBase : Popup<ModuleResult>
     {
         if (IsAsking)
             action().Forget();
-    }
-
-    private Task Answer(ModuleResult answer)
-    {
-        _answer?.TrySetResult(answer);
-        return Task.CompletedTask;
     }
 }

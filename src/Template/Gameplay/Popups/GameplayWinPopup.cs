@@ -11,6 +11,8 @@ public class GameplayWinPopup : GameplayResultPopupBase
     public required Text SubtitleText { get; init; }
     public required Text ButtonText { get; init; }
 
+    public LevelRewardsView? Rewards { get; init; }
+
     /// <summary>The colour of the level's number in the subtitle.</summary>
     public Color LevelDataColor { get; init; } = Color.FromBytes(255, 188, 3);
 
@@ -23,6 +25,7 @@ public class GameplayWinPopup : GameplayResultPopupBase
     protected override void Initialize()
     {
         base.Initialize();
+        Rewards?.Show(LevelData.Model.RewardsList);
         Open().Forget();
     }
 
