@@ -64,8 +64,7 @@ public static class AdvertTemplates
                             .As(out var close)
                     )
                     .Band(Anchor.Top, 140, y: Space.Medium),
-                Label(Lettering.Display, "sample.advert.title").Sized(960, 130).At(Anchor.Top, y: -320),
-                Label(Lettering.Outlined(46), "sample.advert.note").Sized(960, 70).At(Anchor.Bottom, y: 140)
+                Label(Lettering.Outlined(46), "sample.advert").Sized(960, 70).At(Anchor.Bottom, y: 140)
             )
             .With(
                 new SampleAdView
@@ -81,12 +80,7 @@ public static class AdvertTemplates
         Overlay(
                 "SampleBanner",
                 order: 1,
-                Box(
-                        "Banner",
-                        Picture(Pictures.SampleBanner, BannerSize.X - Space.Small)
-                            .At(Anchor.Center, y: 5)
-                            .Add(Label(Lettering.Outlined(46), "sample.banner").Fill(left: 240, right: 120))
-                    )
+                Box("Banner", Picture(Pictures.SampleBanner, BannerSize.X - Space.Small).At(Anchor.Center, y: 5))
                     .With(HitArea())
                     .Sized(BannerSize.X, BannerSize.Y)
                     .Pin(Anchor.Bottom)

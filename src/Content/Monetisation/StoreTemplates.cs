@@ -120,7 +120,7 @@ public static class StoreTemplates
                 "Reward",
                 Icon(out var icon, size).At(Anchor.Center),
                 Row(
-                        0,
+                        3,
                         Literal(Lettering.Outlined(size * 0.26f), "×"),
                         Label(Lettering.Outlined(size * 0.36f), out var count)
                     )
