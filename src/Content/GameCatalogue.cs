@@ -8,6 +8,7 @@ public static class GameCatalogue
         var catalogue = new AssetCatalogue().AddFolder(Application.ContentFolder);
         DebugTemplates.Register(catalogue);
         SdkTemplates.Register(catalogue);
+        SocialPanels.Register(catalogue);
         AdvertTemplates.Register(catalogue);
         CurrencyCounter.Register(catalogue);
         StoreTemplates.Register(catalogue);

@@ -7,6 +7,17 @@ public sealed class OutsideInstaller : Installer
     {
         Container.Bind<OutsideRecord>().NonLazy();
 
+        Container.BindSelfAndInterfaces<FirebaseStandIn>();
+        Container.BindSelfAndInterfaces<FirebaseAnalyticsStandIn>();
+        Container.BindSelfAndInterfaces<CrashReporterStandIn>();
+        Container.BindSelfAndInterfaces<MessagingStandIn>();
+        Container.BindSelfAndInterfaces<FlurryStandIn>();
+        Container.BindSelfAndInterfaces<AppMetricaStandIn>();
+        Container.BindSelfAndInterfaces<FacebookStandIn>();
+        Container.BindSelfAndInterfaces<AdjustStandIn>();
+        Container.BindSelfAndInterfaces<ShareSheetStandIn>();
+        Container.BindSelfAndInterfaces<ReviewDialogStandIn>();
+        Container.BindSelfAndInterfaces<NotificationCentreStandIn>();
         Container.BindSelfAndInterfaces<HapticsStandIn>();
         Container.BindSelfAndInterfaces<AdMediationStandIn>();
     }

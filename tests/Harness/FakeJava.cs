@@ -7,7 +7,14 @@ public sealed class FakeJava : IJavaRuntime, IDisposable
 {
     private readonly Dictionary<string, FakeJavaObject> _classes = [];
 
-    public FakeJava() => Java.Runtime = this;
+    public FakeJava()
+    {
+        Java.Runtime = this;
+        Build["SDK_INT"] = 34;
+    }
+
+    /// <summary>The class that tells the version of Android.</summary>
+    public FakeJavaObject Build => Class("android/os/Build$VERSION");
 
     public FakeJavaObject Activity { get; } = new();
 

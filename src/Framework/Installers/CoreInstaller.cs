@@ -61,9 +61,11 @@ public sealed class CoreInstaller : SceneInstaller
         Container.BindConfigSection<SocialConfig>();
         Container.BindConfigSection<CommonConfig>();
         Container.BindConfigSection<AnalyticsConfig>();
+        Container.BindConfigSection<AttributionConfig>();
         Container.BindConfigSection<MaxMediatorConfig>();
         Container.BindConfigSection<RuduziraConfig>();
         Container.BindConfigSection<StoreConfig>();
+        Container.BindConfigSection<NotificationsConfig>();
     }
 
     /// <summary>The order counts: services load in it as far as their requirements allow, and drivers get events in it.</summary>
@@ -91,11 +93,20 @@ public sealed class CoreInstaller : SceneInstaller
         Container.BindService<ModuleLoadService>();
         Container.BindService<Gdpr>();
         Container.BindService<VibrationService>();
+        Container.BindService<NotificationService>();
+        Container.BindService<AdjustController>();
+        Container.BindService<FlurryDriver>();
         Container.BindService<RuduziraDriver>();
+        Container.BindService<FacebookInstaller>();
+        Container.BindService<FacebookDriver>();
+        Container.BindService<FirebaseInitializer>();
+        Container.BindService<CrashlyticsController>();
+        Container.BindService<FirebaseDriver>();
         Container.BindService<MaxMediator>();
         Container.BindService<BannerBackgroundEnabler>();
         Container.BindService<RuduziraInitializer>();
         Container.BindService<TransactionsTracker>();
+        Container.BindService<MediaSourceUpdater>();
         Container.BindService<BannerFilterBasedOnRuduzira>();
         Container.BindService<RuduziraRemoteConfig>();
         Container.BindService<RuduziraService>();
@@ -105,6 +116,8 @@ public sealed class CoreInstaller : SceneInstaller
         Container.Bind<StoreContentFactory>().OnNewNode(StoreConstants.StoreFactory);
         Container.BindSelfAndInterfaces<PurchaseHandler>().NonLazy();
         Container.BindService<TableLocalizer>();
+        Container.BindService<AppMetricaDriver>();
+        Container.BindService<AppMetricaController>();
     }
 
     private void BindBlurClasses()

@@ -19,6 +19,9 @@ public sealed class CorePanelsInstaller : SceneInstaller
     public required AssetReference EmailPopup { get; init; }
     public required AssetReference NewsFeedPanel { get; init; }
     public required AssetReference DailyGiftPopup { get; init; }
+    public required AssetReference RatePopup { get; init; }
+    public required AssetReference SupportPopup { get; init; }
+    public required AssetReference ContactUsAlertPanel { get; init; }
 
     /// <summary>Where a presenter is left out, the SDK shows those creatives in its own.</summary>
     public AssetReference? FullScreenPresenter { get; init; }
@@ -90,5 +93,8 @@ public sealed class CorePanelsInstaller : SceneInstaller
         Container.BindPanel<NewsFeedPanel>(NewsFeedPanel, PanelParentType.System, BaseApp.NewsFeedId);
         Container.BindPanel<DoubleBonusPanel>(DailyGiftPopup, PanelParentType.System, BaseApp.DailyGiftId);
         Container.BindPanel<DoubleBonusPanel>(ProgressChestPopup, PanelParentType.System, BaseApp.ProgressChestId);
+        Container.BindPanel<RatePopup>(RatePopup, PanelParentType.System, BaseApp.RateId);
+        Container.BindPanel<SupportPopup>(SupportPopup, PanelParentType.System, BaseApp.SupportId);
+        Container.BindPanel<ContactUsAlertPanel>(ContactUsAlertPanel, PanelParentType.System, BaseApp.ContactUsAlertId);
     }
 }

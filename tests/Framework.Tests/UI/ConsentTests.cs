@@ -79,6 +79,7 @@ public class ConsentTests
         stage.Container.BindInstance(profile);
         stage.Container.BindInstance(_links);
         stage.Container.BindInstance(new UserInfo());
+        stage.Container.Create<OutsideInstaller>().InstallBindings();
         stage.Container.Bind<SocialService>();
         return new Gdpr(
             profile,

@@ -21,6 +21,8 @@ public sealed class SocialConfig : ConfigSection
     /// <summary>{0} is <see cref="RateUsIdIOS"/>.</summary>
     public string RateUsLinkIOS { get; set; } = "https://apps.example.com/us/app/appname/{0}?action=write-review";
 
+    public string RateUsLinkDesktop { get; set; } = "https://store.example.com/apps/vedudarer";
+
     public string RateUsIdIOS { get; set; } = "0000000000";
     public string ShareLinkAndroid { get; set; } = SampleShareLink;
     public string ShareLinkIOS { get; set; } = SampleShareLink;

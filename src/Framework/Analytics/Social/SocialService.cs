@@ -1,8 +1,19 @@
+using Dodirov.Outside;
+
 namespace Dodirov.Core;
 
-/// <summary>Takes the player to what lies outside the app.</summary>
+/// <summary>Takes the player to what lies outside the app: its pages, the share sheet, the support mail and the store.</summary>
 [RequireService(typeof(ConfigService))]
-public sealed class SocialService(SocialConfig config, AnalyticsService analytics) : Service
+public sealed partial class SocialService(
+    Container container,
+    ILocalizer localizer,
+    UserInfo userInfo,
+    CommonProfile profile,
+    SocialConfig config,
+    AnalyticsService analytics,
+    IShareSheet shareSheet,
+    IReviewDialog reviewDialog
+) : Service
 {
     protected override string LogTag => "Social";
 
@@ -10,9 +21,34 @@ public sealed class SocialService(SocialConfig config, AnalyticsService analytic
 
     public void OpenPrivacyPolicy() => OpenLink(LinkTappedEvent.LinkType.PrivacyPolicy, config.PrivacyPolicyLink);
 
+    public Task<ShareResult> OpenShareApp() => OpenShareApp(new ShareRequest());
+
+    public Task<ShareResult> OpenShareApp(Texture picture) =>
+        OpenShareApp(new ShareRequest { Picture = ("Image.png", picture) });
+
+    public Task<ShareResult> OpenShareApp(string? filePath) =>
+        OpenShareApp(new ShareRequest { FilePath = string.IsNullOrEmpty(filePath) ? null : filePath });
+
+    public async Task<ShareResult> OpenShareApp(ShareRequest request)
+    {
+        var text = string.IsNullOrEmpty(config.ShareTextTerm) ? "" : localizer.Translate(config.ShareTextTerm);
+        var link = Application.Platform == PlatformKind.Ios ? config.ShareLinkIOS : config.ShareLinkAndroid;
+        var (result, target) = await shareSheet.Share(request with { Text = $"{text} {link}" });
+        if (result == ShareResult.Shared)
+            analytics.LogEvent(new ShareTappedEvent(AppNameOf(target)));
+        return result;
+    }
+
+    /// <summary>"com.example.chat/ShareActivity" gives "example.chat".</summary>
+    private static string AppNameOf(string target) =>
+        target.Split('/') is [var package, _, ..] ? package[(package.IndexOf('.') + 1)..] : target;
+
     private void OpenLink(LinkTappedEvent.LinkType type, string address)
     {
         analytics.LogEvent(new LinkTappedEvent(type));
         UrlOpener.Open(address);
     }
+
+    private Task<TPanel> LoadPanel<TPanel>(string id)
+        where TPanel : Panel => container.Resolve<IPanel<TPanel>>(id).LoadPanel();
 }

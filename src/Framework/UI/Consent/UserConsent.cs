@@ -4,6 +4,7 @@ namespace Dodirov.Core;
 [RequireService(typeof(StaticLogoHider))]
 [RequireService(typeof(ProfileService))]
 [RequireService(typeof(Gdpr))]
+[RequireService(typeof(NotificationService))]
 public sealed class UserConsent(SystemView systemView) : Service
 {
     protected override Task InitializeAsync() => systemView.HideBackground();

@@ -26,6 +26,7 @@ public sealed class ExitPopup : Popup
     protected override void Initialize()
     {
         base.Initialize();
+        this.WarnIfClicksAreSilent();
         Title.Value = _localizer.Translate("popup.exit.title");
         Subtitle.Value = _localizer.Translate("popup.exit.subtitle");
         CancelLabel.Value = _localizer.Translate("button.cancel");

@@ -1,0 +1,91 @@
+using Dodirov.Core;
+using Dodirov.Core.Templates.LevelBased;
+using static Dodirov.Core.Panel;
+
+namespace Dodirov.Content;
+
+/// <summary>The popups of the request for a rating, and of the way to support.</summary>
+public static class SocialPanels
+{
+    public const string RateKey = "panels/rate";
+    public const string SupportKey = "panels/support";
+    public const string ContactAlertKey = "panels/contact-alert";
+
+    public static void Register(AssetCatalogue catalogue) =>
+        catalogue
+            .AddTemplate(RateKey, Rate)
+            .AddTemplate(SupportKey, Support)
+            .AddTemplate(ContactAlertKey, ContactAlert);
+
+    private static Node Rate() =>
+        Popup(
+                out var popup,
+                new() { Crest = Pictures.PassengersCheering },
+                Row(Space.Tiny, Star(116), Star(132), Star(156), Star(132), Star(116)).Tall(160),
+                Label(Lettering.Body, out var title).Widening(),
+                Gap(Space.Tiny),
+                Button.Primary("Rate", out var rate)
+            )
+            .Named("RatePopup")
+            .With(
+                new RatePopupWithHeader
+                {
+                    Animators = popup.Animators,
+                    CloseButtons = [popup.Close],
+                    HandleBackButtonClick = BackButtonHandle.Hide,
+                    HeaderText = popup.Title,
+                    Title = title,
+                    RateButton = rate,
+                    RateLabel = rate.Label,
+                }
+            );
+
+    private static Node Support() =>
+        Popup(
+                out var popup,
+                new() { Crest = Pictures.PassengersWorried, Ribbon = Skin.RibbonViolet },
+                Label(Lettering.Body, out var title).Widening(),
+                Gap(Space.Tiny),
+                Button.Secondary("Write", out var write, icon: Icons.Mail, tone: Tone.Green),
+                Button.Link("Cancel", out var cancel)
+            )
+            .Named("SupportPopup")
+            .With(
+                new SupportPopupWithHeader
+                {
+                    Animators = popup.Animators,
+                    CloseButtons = [popup.Close],
+                    HandleBackButtonClick = BackButtonHandle.Hide,
+                    HeaderText = popup.Title,
+                    Title = title,
+                    SupportButton = write,
+                    SupportLabel = write.Label,
+                    CancelButton = cancel,
+                    CancelLabel = cancel.Label,
+                }
+            );
+
+    private static Node ContactAlert() =>
+        Popup(
+                out var popup,
+                new() { Ribbon = Skin.RibbonBlue, HasCloseButton = false },
+                Picture(Icons.Mail, 240),
+                Label(Lettering.Body, out var description).Widening(),
+                Gap(Space.Tiny),
+                Button.Secondary("Ok", out var ok, tone: Tone.Green)
+            )
+            .Named("ContactAlert")
+            .With(
+                new ContactUsAlertPanel
+                {
+                    Animators = popup.Animators,
+                    CloseButtons = [ok],
+                    HandleBackButtonClick = BackButtonHandle.Hide,
+                    Title = popup.Title,
+                    Description = description,
+                    CloseLabel = ok.Label,
+                }
+            );
+
+    private static RectNode Star(float width) => Picture(Icons.Star, width);
+}

@@ -1,0 +1,76 @@
+namespace Dodirov.Core;
+
+/// <summary>Keeps notifications in a binary file, without their intents and icons. A file that can't be read counts as none.</summary>
+public sealed class DefaultSerializer(string filename) : IPendingNotificationsSerializer
+{
+    private const byte Version = 0;
+
+    public void Serialize(IReadOnlyList<PendingNotification> notifications)
+    {
+        using var bytes = new MemoryStream();
+        using var writer = new BinaryWriter(bytes);
+        writer.Write(Version);
+        writer.Write(notifications.Count);
+        foreach (var pending in notifications)
+            Write(writer, pending.Notification);
+        SafeFile.WriteBytes(filename, bytes.ToArray());
+    }
+
+    public IReadOnlyList<IGameNotification>? Deserialize(IGameNotificationsPlatform platform)
+    {
+        try
+        {
+            return new FileInfo(filename) is { Exists: true, Length: > 0 } ? ReadFile(platform) : null;
+        }
+        catch (Exception exception)
+            when (SafeFile.IsFileError(exception) || exception is FormatException or ArgumentException)
+        {
+            EngineLog.Warning($"The saved notifications can't be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    private static void Write(BinaryWriter writer, IGameNotification notification)
+    {
+        WriteOptional(writer, notification.Id);
+        writer.Write(notification.Title ?? "");
+        writer.Write(notification.Body ?? "");
+        writer.Write(notification.Subtitle ?? "");
+        writer.Write(notification.Group ?? "");
+        WriteOptional(writer, notification.BadgeNumber);
+        writer.Write(notification.DeliveryTime.GetValueOrDefault().Ticks);
+    }
+
+    private static IGameNotification Read(BinaryReader reader, IGameNotification notification)
+    {
+        notification.Id = ReadOptional(reader);
+        notification.Title = reader.ReadString();
+        notification.Body = reader.ReadString();
+        notification.Subtitle = reader.ReadString();
+        notification.Group = reader.ReadString();
+        notification.BadgeNumber = ReadOptional(reader);
+        notification.DeliveryTime = new DateTime(reader.ReadInt64(), DateTimeKind.Local);
+        return notification;
+    }
+
+    private static void WriteOptional(BinaryWriter writer, int? value)
+    {
+        writer.Write(value.HasValue);
+        if (value is { } number)
+            writer.Write(number);
+    }
+
+    private static int? ReadOptional(BinaryReader reader) => reader.ReadBoolean() ? reader.ReadInt32() : null;
+
+    private List<IGameNotification> ReadFile(IGameNotificationsPlatform platform)
+    {
+        using var reader = new BinaryReader(File.OpenRead(filename));
+        _ = reader.ReadByte();
+
+        // The count may be damaged, so it reserves no room.
+        List<IGameNotification> notifications = [];
+        for (var left = reader.ReadInt32(); left > 0; left--)
+            notifications.Add(Read(reader, platform.CreateNotification()));
+        return notifications;
+    }
+}

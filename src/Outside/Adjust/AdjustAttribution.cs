@@ -1,0 +1,3 @@
+namespace Dodirov.Outside;
+
+public sealed record AdjustAttribution(string DeviceId, string Network, string Campaign, string AdGroup);

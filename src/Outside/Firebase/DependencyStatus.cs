@@ -1,0 +1,7 @@
+namespace Dodirov.Outside;
+
+public enum DependencyStatus
+{
+    Available,
+    Unavailable,
+}

@@ -1,0 +1,3 @@
+namespace Dodirov.Outside;
+
+public sealed class MessagingException(string message) : Exception(message);

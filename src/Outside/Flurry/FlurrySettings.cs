@@ -1,0 +1,3 @@
+namespace Dodirov.Outside;
+
+public sealed record FlurrySettings(string ApiKey, bool CrashReporting, bool Logging, int LogLevel, bool Messaging);

@@ -1,0 +1,3 @@
+namespace Dodirov.Outside;
+
+public sealed record SentNotification(NotificationRecord Record, int Id, string? Channel);

@@ -1,0 +1,8 @@
+namespace Dodirov.Outside;
+
+public enum ShareResult
+{
+    Unknown,
+    Shared,
+    NotShared,
+}
