@@ -133,6 +133,18 @@ public class ConfigEditorTests
         Assert.Empty(driver.EventsData);
     }
 
+    [Fact]
+    public void The_attribution_drawer_also_edits_the_events_of_other_sections()
+    {
+        using var engine = new TestEngine();
+        var flights = new FlightsConfig();
+        Draw(engine, [new AttributionConfig(), flights]);
+
+        engine.TypeInGui("DesiredValue", "12", after: "Custom Adjust Events:");
+
+        Assert.Equal(12, flights.FlightsMade.DesiredValue);
+    }
+
     private static void Draw(TestEngine engine, ConfigSection[] sections, Action? afterPass = null)
     {
         var (prefs, scroll) = (new Prefs("DebugMenu"), Vector2.Zero);
@@ -158,6 +170,11 @@ public class ConfigEditorTests
         token.Parent is JArray list
             ? $"{(token as JObject)?["Name"] ?? (token as JObject)?["Category"] ?? list.IndexOf(token)}"
             : (token as JProperty)?.Name;
+
+    private sealed class FlightsConfig : ConfigSection
+    {
+        public AdjustController.Event FlightsMade { get; } = new();
+    }
 
     [AnalyticsEvent("boarded")]
     private sealed class BoardedEvent : AnalyticsEvent

@@ -147,8 +147,13 @@ public class DebugMenuTests
         app.ClickGui("Simple");
         app.ClickGui("Threaded");
         Assert.True(SpinWait.SpinUntil(() => app.Resolve<LogConsole>().GetAllLogs().Contains("Threaded"), 10_000));
-        app.ClickGui("Copy All");
-        Assert.Contains("Simple Exception", Application.Clipboard);
+        foreach (var button in new[] { "Copy All", "Share All" })
+        {
+            Application.Clipboard = "";
+            app.PressKey(Key.F8);
+            app.ClickGui(button);
+            Assert.Contains("Simple Exception", Application.Clipboard);
+        }
 
         app.ClickGui(app.GuiTexts[^1]);
         Assert.Contains(app.GuiTexts, text => text.EndsWith("Threaded Exception"));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dodirov.Outside;
 
 namespace Dodirov.Core;
 
@@ -11,7 +12,8 @@ public sealed class DiagnosticEntry(
     VersionPanel versionPanel,
     IModuleHistory history,
     LogConsole console,
-    PerformanceOverlay overlay
+    PerformanceOverlay overlay,
+    IShareSheet shareSheet
 ) : IDebugEntry, IInitializable
 {
     private const int StateNameLength = 6;
@@ -116,7 +118,8 @@ public sealed class DiagnosticEntry(
         using var section = GUITools.BeginSectionScope("Logs");
         using var row = Gui.Row();
         return Button("Open Console", console.ShowLogWindow)
-            | Button("Copy All", () => Application.Clipboard = console.GetAllLogs());
+            | Button("Copy All", () => Application.Clipboard = console.GetAllLogs())
+            | Button("Share All", () => shareSheet.Share(new ShareRequest { Text = console.GetAllLogs() }).Forget());
     }
 
     private void DrawOverlayStates()
