@@ -17,6 +17,7 @@ public static class GameCatalogue
         LevelEditorScene.Register(catalogue);
         SystemPanels.Register(catalogue);
         LevelPopups.Register(catalogue);
+        GameplayScene.Register(catalogue);
         GameApp.Register(catalogue);
         return catalogue;
     }

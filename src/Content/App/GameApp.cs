@@ -1,5 +1,6 @@
 using Dodirov.Core;
 using Dodirov.Core.Templates.LevelBased;
+using Dodirov.Vedudarer.Game;
 
 namespace Dodirov.Content;
 
@@ -16,7 +17,8 @@ public static class GameApp
                 StarterScene.Build(
                     new LevelBasedApp { MenuScene = MenuScene, GameplayScene = GameplayScene },
                     new LevelBasedInstaller(),
-                    new LevelBasedPanelsInstaller()
+                    new LevelBasedPanelsInstaller(),
+                    new VedudarerInstaller()
                 )
         );
 }

@@ -14,7 +14,7 @@ public static class StarterScene
         var root = new Node("Starter") { Layer = Layers.UI }.Add(
             new Node("SystemCamera").With(SystemCamera().As(out var camera)),
             new Node("EventSystem").With(new EventSystem()),
-            PanelRoot("GamePanels", camera, sortingOrder: 100).As(out var gameRoot),
+            PanelRoot("GamePanels", camera, sortingOrder: 100).Add(Box("GamePopups").As(out var gameRoot)),
             PanelRoot("SystemPanels", camera, sortingOrder: 200)
                 .Add(SystemPanels.StaticSplash(out var splash))
                 .As(out var systemRoot),

@@ -14,6 +14,7 @@ public sealed class GameplayController(
     CommonConfig commonConfig,
     Wallet wallet,
     GameplayToken token,
+    CancellationToken moduleEnd,
     RefillService refillService,
     IPlatformNavigationStack navigationStack,
     IPanel<GameplayMechanicPanelBase> gameplayPanel,
@@ -29,7 +30,6 @@ public sealed class GameplayController(
     private GameplayMechanicPanelBase _gameplayMechanic = null!;
     private Completion? _runningFlow;
     private bool _hasResult;
-    private bool _isFinished;
 
     public enum Result
     {
@@ -37,10 +37,15 @@ public sealed class GameplayController(
         Lose,
     }
 
-    private bool IsPlaying => _runningFlow is null && !_hasResult && !_isFinished;
+    private bool IsFinished => _disposable.IsDisposed;
+
+    private bool IsPlaying => _runningFlow is null && !_hasResult && !IsFinished;
 
     public async Task InitializeAsync()
     {
+        // A game may finish the token by itself, and the back key must not outlive the level then either.
+        moduleEnd.Register(_disposable.Dispose);
+
         var level = await progress.GetLevelData();
         var background = await backgroundPanel.LoadPanel();
         _gameplayMechanic = await gameplayPanel.LoadPanel();
@@ -89,7 +94,7 @@ public sealed class GameplayController(
     {
         while (_runningFlow is { } earlier)
             await earlier;
-        if (_isFinished)
+        if (IsFinished)
             return;
 
         var turn = _runningFlow = new Completion();
@@ -178,7 +183,6 @@ public sealed class GameplayController(
 
     private void Finish(ModuleResult result)
     {
-        _isFinished = true;
         _disposable.Dispose();
         token.Finish(result);
     }

@@ -1,0 +1,84 @@
+using Dodirov.Vedudarer.Game;
+using static Dodirov.Vedudarer.Game.VedudarerGameplayHudPanel;
+
+namespace Dodirov.Content;
+
+/// <summary>The bar above the cabin: pause, the plate with the level and its moves, and restart.</summary>
+public static class HudTemplate
+{
+    private const int FewMoves = 3;
+    private const float Margin = 36;
+
+    public static Node Build() =>
+        Page(
+                out var page,
+                Box(
+                        "TopBar",
+                        Button.Square("Pause", out var pause, Icons.Pause).Pin(Anchor.Left, Margin),
+                        Plate(
+                            Label(Lettering.Heading, out var level).Named("Level").Widening(),
+                            MovesSlot(out var caption, out var count, out var animator).As(out var moves)
+                        ),
+                        Button.Square("Restart", out var restart, Icons.Restart).Pin(Anchor.Right, Margin)
+                    )
+                    .Band(Anchor.Top, 140, y: 32)
+                    .With(new ExpandWidthToMaxLayout { MaxWidth = 1280 })
+            )
+            .Named("Hud")
+            .With(
+                new VedudarerGameplayHudPanel
+                {
+                    Animators = page.Animators,
+                    SupportBanner = true,
+                    PauseButton = pause,
+                    RestartButton = restart,
+                    LevelText = level,
+                    LevelKey = "hud.level",
+                    Moves = moves,
+                    MoveCount = count,
+                    MoveText = caption,
+                    MoveTextKey = "hud.moves",
+                    MovesAnimator = animator,
+                }
+            );
+
+    private static RectNode Plate(params IEnumerable<Node> children) =>
+        Surface(Skin.Plate)
+            .Named("Plate")
+            .Sized(686, 132)
+            .At(Anchor.Center, y: -3)
+            .Add(Row(Space.Small, children).Fill(18, 3, 18, 26));
+
+    private static RectNode MovesSlot(out Text caption, out Text count, out Animator animator) =>
+        Surface(Skin.Slot)
+            .Named("Moves")
+            .Sized(314, 84)
+            .Add(
+                Label(Lettering.Item.Sized(40).In(Palette.Navy), out caption).Sized(150, 60).At(Anchor.Left, x: 100),
+                Label(Lettering.Number.Sized(66), out count).Named("Count").Sized(120, 84).At(Anchor.Right, x: -76)
+            )
+            .With(Countdown(count).As(out animator));
+
+    /// <summary>The count hops when it changes, and the last few moves beat in coral.</summary>
+    private static Animator Countdown(Text count)
+    {
+        var hop = new AnimationClip("hop").Scale(
+            count.Node,
+            (0, 1),
+            (0.08f, 1.3f, Ease.OutQuad),
+            (0.3f, 1, Ease.OutBack)
+        );
+        var alarm = new AnimationClip("alarm") { Loop = true, Length = 1.1f }
+            .Scale(count.Node, (0, 1), (0.1f, 1.3f, Ease.OutQuad), (0.45f, 1))
+            .Switch(count, nameof(count.Color), () => count.Color, color => count.Color = color, (0, Palette.Coral));
+        return new Animator
+        {
+            Controller = new AnimatorController()
+                .State("rest")
+                .State(hop)
+                .State(alarm)
+                .On(MovesChanged, to: alarm.Name, when: animator => animator.GetInteger(MovesLeft) <= FewMoves)
+                .On(MovesChanged, to: hop.Name),
+        };
+    }
+}

@@ -1,0 +1,106 @@
+using Dodirov.Core.Templates.LevelBased;
+
+namespace Dodirov.Vedudarer.Game;
+
+/// <summary>The cheats of the debug menu. Those that end a level are there only while one is played.</summary>
+public sealed class SessionDebug : IDebugEntry
+{
+    private const string BoosterSource = "Debug";
+    private const string MovesSource = "debug";
+    private const int FieldSize = 75;
+
+    private Wallet _wallet = null!;
+    private LevelsConfig _levelsConfig = null!;
+    private CommonProfile _commonProfile = null!;
+    private GeneralProfile _generalProfile = null!;
+    private SessionController? _sessionController;
+    private DebugMenu? _debugMenu;
+    private int _customMoves;
+    private int _customLevel;
+
+    public string Name => "Cheats";
+
+    public bool Foldable => false;
+
+    public float SortingWeight => 0.1f;
+
+    public DebugEntryResult Draw(Prefs prefs)
+    {
+        using var section = GUITools.BeginSectionScope();
+        DrawBoosters();
+        DrawMoves();
+        DrawLevel();
+        if (_sessionController is not null)
+            DrawResult(_sessionController);
+        return DebugEntryResult.Nothing;
+    }
+
+    private void Construct(
+        Wallet wallet,
+        LevelsConfig levelsConfig,
+        CommonProfile commonProfile,
+        GeneralProfile generalProfile,
+        SessionController? sessionController = null,
+        DebugMenu? debugMenu = null
+    )
+    {
+        (_wallet, _levelsConfig, _commonProfile) = (wallet, levelsConfig, commonProfile);
+        (_generalProfile, _sessionController, _debugMenu) = (generalProfile, sessionController, debugMenu);
+    }
+
+    private void DrawBoosters()
+    {
+        (string Name, CurrencyType Currency)[] boosters = [("Swap", CurrencyType.Swap), ("Move", CurrencyType.Shift)];
+        using var box = Gui.Column(GuiSkin.Box);
+        DrawRow("+1", currency => _wallet.Add(currency, 1, BoosterSource));
+        DrawRow("Reset", currency => _wallet.Set(currency, 0, BoosterSource));
+
+        void DrawRow(string verb, Action<CurrencyType> change)
+        {
+            using var row = Gui.Row();
+            foreach (var (name, currency) in boosters)
+            {
+                if (Gui.Button($"{verb} {name}"))
+                    change(currency);
+            }
+        }
+    }
+
+    private void DrawMoves()
+    {
+        using var row = Gui.Row(GuiSkin.Box);
+        _customMoves = GUITools.DrawField("Set Moves", _customMoves, 1, 100, FieldSize);
+        if (Gui.Button("Set", width: FieldSize))
+            _wallet.Set(CurrencyType.Moves, _customMoves, MovesSource);
+    }
+
+    private void DrawLevel()
+    {
+        using var row = Gui.Row(GuiSkin.Box);
+        _customLevel = GUITools.DrawField("Set Level", _customLevel, size: FieldSize);
+        if (Gui.Button("Set", width: FieldSize))
+            RestartAtLevel(_customLevel);
+    }
+
+    private void DrawResult(SessionController session)
+    {
+        using var row = Gui.Row(GuiSkin.Box);
+        foreach (var (label, isWin) in new[] { ("Complete Level", true), ("Lose Level", false) })
+        {
+            if (!Gui.Button(label))
+                continue;
+
+            session.InvokeGameFinish(isWin);
+            _debugMenu?.Close();
+        }
+    }
+
+    private void RestartAtLevel(int number)
+    {
+        var index = Math.Clamp(number, 1, Math.Max(1, _levelsConfig.LevelsListStory.Count)) - 1;
+        _commonProfile.PassedLevels.Value = _generalProfile.CurrentLevel = index;
+        _commonProfile.Save();
+        _generalProfile.Save();
+        Scenes.Load(BaseApp.StarterScene);
+    }
+}
