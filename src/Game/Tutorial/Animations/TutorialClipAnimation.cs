@@ -1,0 +1,4 @@
+namespace Dodirov.Vedudarer.Game;
+
+/// <summary>An animation that is no more than its animator's clips.</summary>
+public sealed class TutorialClipAnimation : TutorialAnimation;

@@ -1,0 +1,4 @@
+namespace Dodirov.Vedudarer.Game;
+
+/// <summary>Marks the root of the animations and tags that belong to the board.</summary>
+public sealed class TutorialContainer : Component;
