@@ -1,0 +1,10 @@
+namespace Dodirov.Core.Templates.LevelBased;
+
+/// <summary>The looks of a booster's slot.</summary>
+public enum TaskBoosterSelectionState
+{
+    Unselected,
+    Selected,
+    NoCharge,
+    Locked,
+}
