@@ -7,7 +7,7 @@ public static class NewsFeedTemplates
 {
     public const string PanelKey = "panels/news-feed";
 
-    private const float EntryWidth = 780;
+    private const float EntryWidth = 724;
 
     public static void Register(AssetCatalogue catalogue) =>
         catalogue
@@ -18,7 +18,7 @@ public static class NewsFeedTemplates
     private static Node Feed() =>
         Popup(
                 out var popup,
-                new() { Ribbon = Skin.RibbonBlue, Width = 860 },
+                new() { Ribbon = Skin.RibbonBlue },
                 ScrollList(out var entries, Space.Medium)
                     .Sized(EntryWidth + 2 * Space.Small, 1240)
                     .With(new CanvasGroup().As(out var list))
@@ -39,7 +39,7 @@ public static class NewsFeedTemplates
     private static Node Entry() =>
         Card(
                 Space.Medium,
-                Picture(240, 240, out var image, out var ratio),
+                Picture(220, 220, out var image, out var ratio),
                 Column(
                         Space.Small,
                         Label(Lettering.Item.Left, out var title).Widening(),
@@ -47,7 +47,7 @@ public static class NewsFeedTemplates
                         Button.Small("Action", out var action).Sized(260, 108)
                     )
                     .Aligned(Anchor.Left)
-                    .Wide(420)
+                    .Wide(408)
             )
             .With(
                 new NewsFeedItem
@@ -67,11 +67,11 @@ public static class NewsFeedTemplates
                 0,
                 Column(
                         Space.Small,
-                        Picture(680, 482, out var image, out var ratio),
+                        Picture(660, 468, out var image, out var ratio),
                         Label(Lettering.Item, out var title).Widening(),
                         Label(Lettering.Caption, out var description).Widening()
                     )
-                    .Wide(680)
+                    .Wide(660)
             )
             .With(
                 HitArea(),

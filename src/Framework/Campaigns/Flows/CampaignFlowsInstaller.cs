@@ -16,6 +16,8 @@ internal static class CampaignFlowsInstaller
         container.Bind<ICampaignFlow>().To<OfferFlow>();
         container.Bind<ICampaignFlow>().To<RewardedVideoFlow>();
         container.Bind<ICampaignFlow>().To<InterstitialFlow>();
+        container.Bind<ICampaignFlow>().To<PromoFlow>();
+        container.Bind<ICampaignFlow>().To<RateReviewFlow>();
         container.Bind<ICampaignFlow>().To<MixedFlow>();
         container.Bind<ICampaignFlow>().To<BonusFlow>();
     }

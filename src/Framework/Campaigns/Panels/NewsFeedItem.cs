@@ -56,10 +56,13 @@ public class NewsFeedItem : Component
 
         var image = await RuduziraManager.Storage.LoadImage(url, ImageTimeout);
         image.DisposeWith(this);
-        if (image.Code != StorageResultCode.Success)
+        if (IsDestroyed)
+            return;
+
+        if (image is { Code: StorageResultCode.Success, Value: { } texture })
+            SetImage(texture);
+        else
             LogImageFailure($"{url} {image.Code}");
-        else if (this.IsAlive())
-            SetImage(image.Value!);
     }
 
     protected virtual void SetImage(Texture texture)

@@ -130,16 +130,14 @@ public class NewsFeedPanel : CreativePanel
             var filling = item.Require<NewsFeedItem>().Init(_localizer, card, () => OnProductClicked(product));
 
             // A picture may take seconds, which a build that was given up must not spend under the spinner.
-            if (!filling.IsCompleted)
-                await Wait.Until(() => filling.IsCompleted, superseded);
-            await filling;
+            if (filling.IsCompleted || !await Wait.Until(() => filling.IsCompleted, superseded).WasCanceled())
+                await filling;
         }
-        catch (Exception exception) when (exception is not OperationCanceledException)
+        catch (Exception exception)
         {
             EngineLog.Exception(exception);
             item?.Destroy();
         }
-        catch (OperationCanceledException) { }
     }
 
     private void RemoveItems()

@@ -6,6 +6,7 @@ namespace Dodirov.Core;
 [RequireService(typeof(SocialService))]
 [RequireService(typeof(AudioService))]
 [RequireService(typeof(ProfileService))]
+[RequireService(typeof(MediaSourceUpdater))]
 [RequireService(typeof(RuduziraInitializer))]
 [RequireService(typeof(NetworkService))]
 public sealed partial class RuduziraService(
