@@ -10,7 +10,11 @@ public partial class TestEngine : IDisposable
 {
     public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
 
+    /// <summary>Where each shared data folder's clock stood when its last engine ended, so that a later start is later.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, DateTime> LastTimes = new();
+
     private readonly TempFolder? _ownFolder;
+    private readonly string _dataFolder;
     private readonly Runtime _runtime;
     private readonly List<LogEntry> _log = [];
     private readonly List<LogEntry> _unexpected = [];
@@ -29,6 +33,9 @@ public partial class TestEngine : IDisposable
         dataFolder ??= (_ownFolder = new TempFolder()).Path;
         var plain = new PlatformFacts { DataFolder = dataFolder, RandomSeed = 1 };
         Host = new TestHost(facts?.Invoke(plain) ?? plain);
+        _dataFolder = dataFolder;
+        if (LastTimes.TryGetValue(dataFolder, out var last) && last >= Host.UtcNow)
+            Host.UtcNow = last + TimeSpan.FromMinutes(1);
         Catalogue = catalogue ?? new AssetCatalogue();
         _runtime = new Runtime(Host, Catalogue);
         EngineLog.Sink = Record;
@@ -125,6 +132,8 @@ public partial class TestEngine : IDisposable
         GC.SuppressFinalize(this);
         _runtime.Dispose();
         EngineLog.Sink = null;
+        if (_ownFolder is null)
+            LastTimes[_dataFolder] = Host.UtcNow;
         _ownFolder?.Dispose();
 
         if (_unexpected.Count > 0)
