@@ -35,9 +35,10 @@ public class StorageTests
             Assert.Empty(sdk.Host.Network.Requests);
         }
 
-        using (new SdkRig(dataFolder: folder.Path, daysLater: 12))
+        // Each start on the folder comes some days after the one before.
+        using (new SdkRig(dataFolder: folder.Path, daysLater: 6))
             Assert.True(RuduziraManager.IsCreativeCached(campaign));
-        using (new SdkRig(dataFolder: folder.Path, daysLater: 14))
+        using (new SdkRig(dataFolder: folder.Path, daysLater: 2))
             Assert.False(RuduziraManager.IsCreativeCached(campaign));
     }
 
