@@ -40,6 +40,10 @@ internal sealed class SdkRig : TestEngine
 
     public List<string> Heard { get; } = [];
 
+    /// <summary>Runs frames, giving a real network a moment in each, until the callers have heard so many things.</summary>
+    public void RunUntilHeard(int count, double seconds = 30) =>
+        RunUntil(() => SpinWait.SpinUntil(() => Heard.Count >= count, 5), seconds);
+
     public static byte[] Png()
     {
         using var texture = Assets.Get<Sprite>("art/pictures/sample-promo").ToTexture(60, 90);
