@@ -18,6 +18,8 @@ public static class GameCatalogue
         SystemPanels.Register(catalogue);
         LevelPopups.Register(catalogue);
         GameplayScene.Register(catalogue);
+        MenuScene.Register(catalogue);
+        ChestTemplate.Register(catalogue);
         GameApp.Register(catalogue);
         return catalogue;
     }
