@@ -20,6 +20,8 @@ public static class GameCatalogue
         GameplayScene.Register(catalogue);
         MenuScene.Register(catalogue);
         ChestTemplate.Register(catalogue);
+        OfferPopups.Register(catalogue);
+        NumbersDemoScene.Register(catalogue);
         GameApp.Register(catalogue);
         return catalogue;
     }

@@ -20,7 +20,7 @@ public static class MenuScene
         catalogue.AddScene(GameApp.MenuScene, Build);
         catalogue
             .AddTemplate(BackgroundKey, Background)
-            .AddTemplate(TabBarKey, TabBarTemplate.Build)
+            .AddTemplate(TabBarKey, () => TabBarTemplate.Build())
             .AddTemplate(HomeKey, HomeTemplate.Build)
             .AddTemplate(SettingsKey, SettingsTemplate.Build)
             .AddTemplate(TaskKey, TaskPopupTemplate.Build)

@@ -14,7 +14,10 @@ public static class TabBarTemplate
     private const float TabWidth = 360;
     private const float CountersTop = 28;
 
-    public static Node Build()
+    /// <summary>The game's menu, with the balances of its two boosters.</summary>
+    public static Node Build() => Build(CurrencyType.Shift.ToDescription(), CurrencyType.Swap.ToDescription());
+
+    public static Node Build(params string[] counted)
     {
         var tabs = new[]
         {
@@ -47,11 +50,7 @@ public static class TabBarTemplate
         return Box(
                 "TabBar",
                 Box("Pages").As(out var pages),
-                Row(
-                        Space.Large,
-                        CurrencyCounter.Build(CurrencyType.Shift.ToDescription()),
-                        CurrencyCounter.Build(CurrencyType.Swap.ToDescription())
-                    )
+                Row(Space.Large, counted.Select(CurrencyCounter.Build))
                     .Named("Counters")
                     .Band(Anchor.Top, 140, y: CountersTop),
                 row
