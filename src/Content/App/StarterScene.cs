@@ -77,8 +77,8 @@ public static class StarterScene
             InterLoaderPanel = new(CampaignPanels.InterLoaderKey),
             EmailPopup = new(CampaignPanels.EmailKey),
             NewsFeedPanel = new(NewsFeedTemplates.PanelKey),
-            DailyGiftPopup = new(CampaignPanels.DailyGiftKey),
-            ProgressChestPopup = new(CampaignPanels.ProgressChestKey),
+            DailyGiftPopup = new(ChestTemplate.GiftKey),
+            ProgressChestPopup = new(ChestTemplate.ChestKey),
         };
 
     private static Camera SystemCamera() =>
