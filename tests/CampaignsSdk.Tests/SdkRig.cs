@@ -16,6 +16,7 @@ internal sealed class SdkRig : TestEngine
             { "name": "Second", "button": true, "image": {}, "position": [300, 0] } ] }
         """;
 
+    /// <param name="daysLater">Sets the clock this many days after the first start of a fresh data folder.</param>
     public SdkRig(
         SampleData? data = null,
         string? dataFolder = null,
@@ -24,7 +25,8 @@ internal sealed class SdkRig : TestEngine
     )
         : base(GameCatalogue.Create(), dataFolder, facts => facts with { Kind = platform })
     {
-        Host.UtcNow += TimeSpan.FromDays(daysLater);
+        if (daysLater != 0)
+            Host.UtcNow = TestHost.FirstStart + TimeSpan.FromDays(daysLater);
         RuduziraManager.Initialize(
             new RuduziraConfig
             {
