@@ -78,7 +78,6 @@ public static partial class RuduziraManager
         var root = Scenes.Persistent.Add(new Node("Ruduzira SDK"));
         Lto.Initialize(root);
 
-        platform.OnConfigLoaded += state.RaiseConfigLoaded;
         platform.InitializeSdk(config.AppName, config.ConfigPath, config.CustomClientId);
         IsLoggingEnabled = config.IsLoggingEnabled;
         Environment = config.Environment;
@@ -95,6 +94,9 @@ public static partial class RuduziraManager
         Features.Setup();
         Storage.Setup(root);
         Lto.Setup();
+
+        // A report made before this line, as the emulation without sample data makes it inside InitializeSdk, reaches no one.
+        platform.OnConfigLoaded += state.RaiseConfigLoaded;
         state.Presenter = RuduziraPresenter.BuildDefaultPresenter(root);
         state.Presenter.Initialize(platform);
     }
