@@ -19,6 +19,7 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
     private IReadOnlyList<IDebugEntry> _debugEntries = null!;
     private UserInfo _userInfo = null!;
     private CommonProfile _profile = null!;
+    private ProfileSaver _profileSaver = null!;
     private IModuleHistory _moduleHistory = null!;
     private CanvasGroup _background = null!;
     private LogConsole _console = null!;
@@ -58,6 +59,7 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
         IReadOnlyList<IDebugEntry> debugEntries,
         UserInfo userInfo,
         CommonProfile profile,
+        ProfileSaver profileSaver,
         IModuleHistory moduleHistory,
         [Id(BaseApp.DebugBackground)] CanvasGroup background,
         LogConsole console,
@@ -66,7 +68,7 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
     )
     {
         (_services, _debugEntries, _userInfo, _profile) = (services, debugEntries, userInfo, profile);
-        (_moduleHistory, _background, _console) = (moduleHistory, background, console);
+        (_profileSaver, _moduleHistory, _background, _console) = (profileSaver, moduleHistory, background, console);
         (_mediator, _reloader) = (mediator, reloader);
     }
 
@@ -91,9 +93,13 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
 
     public void Close() => Show(false);
 
-    /// <summary>The profile is saved on the way, by <see cref="ProfileSaver"/>.</summary>
+    /// <summary>
+    /// Saves every profile section first, since nothing else saves the switches of the general tab or the overlay's states.
+    /// Profiles that have not loaded yet are left as they are on disk.
+    /// </summary>
     public void ReloadApp()
     {
+        _profileSaver.Save();
         if (_reloader is null)
             Scenes.Load(BaseApp.StarterScene);
         else
