@@ -11,7 +11,8 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
     private const int FooterHeight = 35;
     private const int ButtonHeight = 25;
 
-    private static readonly GuiStyle Page = GuiSkin.None with { Padding = new Vector2(4) };
+    /// <summary>Opaque, so that the performance overlay beneath the menu does not show through it.</summary>
+    private static readonly GuiStyle Page = GuiSkin.Window;
 
     private readonly Prefs _prefs = new("DebugMenu");
     private readonly OrderedDictionary<Container, List<IDebugEntry>> _moduleEntries = [];
