@@ -88,6 +88,23 @@ public sealed class DebugMenuTests
         Assert.Equal(OverlayModuleState.Basic, game.Resolve<PerformanceOverlay>().Fps.State);
     }
 
+    [Fact]
+    public void A_release_build_of_the_game_has_no_menu_console_overlay_or_version_label()
+    {
+        using var game = new Playthrough();
+        game.Catalogue.AddText(
+            BuildInfo.ResourceName,
+            $$"""{"VERSION":"{{Application.Version}}","BUILD_TYPE":"Release"}"""
+        );
+        game.Launch();
+
+        game.PressKey(Key.F8);
+
+        Assert.Empty(game.FindAll<GuiComponent>());
+        Assert.Empty(game.FindAll<VersionPanel>());
+        Assert.False(game.Container.Has(typeof(DebugMenu)));
+    }
+
     /// <summary>Seconds from setting off on the level's first winning move to the end of the walk.</summary>
     private static double WalkSeconds(Playthrough game)
     {
