@@ -122,7 +122,8 @@ public sealed class NumbersDemoTests
         {
             RunUntil(() =>
                 Scenes.Active.Name == NumbersDemoScene.GameplayScene
-                && FindAll<GameplayNumbersMechanicPanel>().Any(panel => panel.State.CurrentValue == Core.Panel.PanelState.Show)
+                && FindAll<GameplayNumbersMechanicPanel>()
+                    .Any(panel => panel.State.CurrentValue == Core.Panel.PanelState.Show)
                 && Container.Resolve<SystemView>() is { Loading.Panel: null }
             );
             Advance(0.5);
