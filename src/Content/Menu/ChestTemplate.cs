@@ -33,7 +33,6 @@ public static class ChestTemplate
                 Title = titleKey,
                 Ribbon = ribbon,
                 IsFestive = true,
-                HasCloseButton = false,
                 Sound = LevelBasedSound.Chest,
             },
             Box(
@@ -77,7 +76,8 @@ public static class ChestTemplate
                 new LevelBasedDoubleBonusPanel
                 {
                     Animators = popup.Animators,
-                    HandleBackButtonClick = BackButtonHandle.Block,
+                    CloseButtons = [popup.Close],
+                    HandleBackButtonClick = BackButtonHandle.Hide,
                     Animator = animator,
                     OpenButton = openButton,
                     ClaimButton = claim,
