@@ -16,6 +16,7 @@ internal sealed class SdkRig : TestEngine
             { "name": "Second", "button": true, "image": {}, "position": [300, 0] } ] }
         """;
 
+    /// <param name="daysLater">Starts the clock this many days after the last start on the same data folder ended.</param>
     public SdkRig(
         SampleData? data = null,
         string? dataFolder = null,
@@ -37,6 +38,10 @@ internal sealed class SdkRig : TestEngine
     }
 
     public List<string> Heard { get; } = [];
+
+    /// <summary>Runs frames, giving a real network a moment in each, until the callers have heard so many things.</summary>
+    public void RunUntilHeard(int count, double seconds = 30) =>
+        RunUntil(() => SpinWait.SpinUntil(() => Heard.Count >= count, 5), seconds);
 
     public static byte[] Png()
     {

@@ -11,7 +11,10 @@ public sealed class TestHost(PlatformFacts facts) : IHost
 
     public TimeSpan Uptime { get; private set; }
 
-    public DateTime UtcNow { get; set; } = new(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc);
+    /// <summary>Where the clock of a fresh data folder starts.</summary>
+    public static readonly DateTime FirstStart = new(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc);
+
+    public DateTime UtcNow { get; set; } = FirstStart;
 
     public Vector2Int ScreenSize { get; set; } = new(540, 960);
 

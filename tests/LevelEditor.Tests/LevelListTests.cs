@@ -77,6 +77,24 @@ public sealed class LevelListTests
         Assert.False(editor.IsActive("Level_1/Contents"));
     }
 
+    [Theory]
+    [InlineData("15", 15)]
+    [InlineData(" 42 ", 42)]
+    [InlineData("2147483647", int.MaxValue)]
+    [InlineData("2147483648", 0)]
+    [InlineData("-7", 0)]
+    [InlineData("abc", 0)]
+    [InlineData("", 0)]
+    public void The_move_field_stores_a_whole_number_from_0_and_shows_what_it_stored(string text, int moves)
+    {
+        using var editor = new EditorSession();
+        var entry = editor.Levels.CurrentLevelButton!;
+
+        entry.Moves.Text = text;
+
+        Assert.Equal((moves, $"{moves}"), (entry.LevelData.Moves, entry.Moves.Text));
+    }
+
     private static void Select(EditorSession editor, int level)
     {
         editor.ClickAt(editor.PointOf(editor.Levels.LevelButtons[level - 1].LevelInfo.Node));

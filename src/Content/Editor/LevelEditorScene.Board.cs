@@ -65,7 +65,7 @@ public static partial class LevelEditorScene
                             new(-0.2f, 0.37f),
                             new()
                             {
-                                Size = 0.13f,
+                                Size = 0.15f,
                                 Anchor = TextAnchor.MiddleLeft,
                                 Outline = new(Color.White, 0.045f),
                             },

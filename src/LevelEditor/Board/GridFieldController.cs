@@ -120,7 +120,8 @@ public sealed class GridFieldController : IInitializable, IDisposable
 
     private void OnRemoveRow(int row)
     {
-        Level.CurrentGridData.Cells.ForEach(column => column.RemoveAt(row));
+        foreach (var column in Level.CurrentGridData.Cells.Where(column => row < column.Count))
+            column.RemoveAt(row);
         Grow(rows: -1);
     }
 

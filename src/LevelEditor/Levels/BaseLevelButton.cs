@@ -25,6 +25,9 @@ public abstract class BaseLevelButton : Component
 
     public void ButtonState(bool state) => Background.Color = state ? SelectedColor : NormalColor;
 
+    /// <summary>Releases what the entry holds once it is destroyed.</summary>
+    protected virtual void Dispose() { }
+
     protected abstract void OnClickDown();
 
     protected abstract void OnClickUp();
@@ -41,4 +44,6 @@ public abstract class BaseLevelButton : Component
         DeleteButton.Clicked.Subscribe(_ => OnClickDelete());
         CopyButton.Clicked.Subscribe(_ => OnClickCopyLevel());
     }
+
+    protected override void OnDestroyed() => Dispose();
 }

@@ -9,6 +9,7 @@ public sealed class LevelButton : BaseLevelButton
     private readonly Subject<LevelButton> _delete = new();
     private readonly Subject<LevelButton> _copy = new();
     private LevelsPanel _levelsPanel = null!;
+    private IDisposable? _movesEdits;
 
     /// <summary>The entry's contents.</summary>
     public required Node Root { get; init; }
@@ -37,7 +38,7 @@ public sealed class LevelButton : BaseLevelButton
     public void InitializeLevelButton(LevelData levelData, int position)
     {
         UpdateLevelButton(levelData, position);
-        Moves.TextChanged.Subscribe(_ => UpdateMoves());
+        _movesEdits = Moves.TextChanged.Subscribe(_ => UpdateMoves());
     }
 
     public void UpdateLevelButton(LevelData levelData, int position)
@@ -62,6 +63,13 @@ public sealed class LevelButton : BaseLevelButton
         Node.Get<LayoutElement>()?.PreferredHeight = RectNode.Size.Y;
         Root.Active = state;
         Node.Get<LayoutGroup>()?.Enabled = state;
+    }
+
+    /// <summary>The list's handlers of this entry's selection go with it.</summary>
+    protected override void Dispose()
+    {
+        _click.Dispose();
+        _movesEdits?.Dispose();
     }
 
     protected override void OnClickDown() => _down.OnNext(this);

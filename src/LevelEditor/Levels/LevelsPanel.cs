@@ -8,6 +8,7 @@ public sealed class LevelsPanel : Component, IInitializable
     private readonly List<LevelButton> _levelButtons = [];
     private readonly Subject<LevelButton> _onLevelSelect = new();
     private Container _container = null!;
+    private SizeFitter? _contentFitter;
 
     public required Button AddLevelButton { get; init; }
 
@@ -38,6 +39,7 @@ public sealed class LevelsPanel : Component, IInitializable
     {
         AddLevelButton.Clicked.Subscribe(_ => AddLevel());
         ChangeLevelPositionButton.Clicked.Subscribe(_ => ChangeLevelPosition());
+        _contentFitter = LevelsRoot.Get<SizeFitter>();
         AddLevel();
     }
 
@@ -53,6 +55,9 @@ public sealed class LevelsPanel : Component, IInitializable
         _levelButtons[0].OnClickLevel();
     }
 
+    /// <summary>Has the list measure its entries again on the next frame, once those that came or went have settled.</summary>
+    public void RecalculateContainer() => RefitNextFrame().Forget();
+
     private void AddLevel() => InstantiateLevelButton(GridUtils.GetDefaultLevelData()).OnClickLevel();
 
     private LevelButton InstantiateLevelButton(LevelData level)
@@ -63,7 +68,7 @@ public sealed class LevelsPanel : Component, IInitializable
         entry.LevelButtonClick.Subscribe(OnLevelSelect);
         entry.LevelButtonUp.Subscribe(_ => SwapWithNeighbour(entry, 1));
         entry.LevelButtonDown.Subscribe(_ => SwapWithNeighbour(entry, -1));
-        entry.LevelButtonCopy.Subscribe(_ => InstantiateLevelButton(entry.LevelData.DeepClone()));
+        entry.LevelButtonCopy.Subscribe(OnLevelCopy);
         entry.LevelButtonDelete.Subscribe(OnLevelDelete);
         return entry;
     }
@@ -81,6 +86,13 @@ public sealed class LevelsPanel : Component, IInitializable
         CurrentLevelButton = entry;
         _onLevelSelect.OnNext(entry);
         LevelsRoot.GetInParents<ScrollView>()?.Reveal(entry.RectNode);
+        RecalculateContainer();
+    }
+
+    private void OnLevelCopy(LevelButton entry)
+    {
+        InstantiateLevelButton(entry.LevelData.DeepClone());
+        RecalculateContainer();
     }
 
     /// <summary>The two ends of the list are neighbours too.</summary>
@@ -98,6 +110,7 @@ public sealed class LevelsPanel : Component, IInitializable
 
         DestroyLevelButton(entry);
         ShowOrder();
+        RecalculateContainer();
     }
 
     private void ChangeLevelPosition()
@@ -108,6 +121,16 @@ public sealed class LevelsPanel : Component, IInitializable
 
         _levelButtons.Move(_levelButtons.IndexOf(CurrentLevelButton), position - 1);
         ShowOrder();
+    }
+
+    private async Task RefitNextFrame()
+    {
+        if (_contentFitter is null)
+            return;
+
+        _contentFitter.Enabled = false;
+        await Wait.NextFrame();
+        _contentFitter.Enabled = true;
     }
 
     private void ShowOrder()

@@ -10,7 +10,11 @@ public sealed class RuduziraProductsFetcher(IProductPrices? prices = null) : Ser
 
     protected override Task InitializeAsync()
     {
-        ICampaignProduct[] products = [.. RuduziraManager.InAppProducts ?? [], .. RuduziraManager.SubscriptionProducts ?? []];
+        ICampaignProduct[] products =
+        [
+            .. RuduziraManager.InAppProducts ?? [],
+            .. RuduziraManager.SubscriptionProducts ?? [],
+        ];
         foreach (var id in products.Select(product => product.ProductID).OfType<string>())
             prices?.GetPrice(id);
         return Task.CompletedTask;

@@ -3,7 +3,12 @@ using Dodirov.Ruduzira;
 namespace Dodirov.Core;
 
 /// <summary>Offers products of any kind. The kind of panel that the screen names decides which flow shows them.</summary>
-internal sealed class MixedFlow(RuduziraService service, StoreFlow store, DoubleBonusFlow doubleBonus, NewsFeedFlow newsFeed) : ICampaignFlow
+internal sealed class MixedFlow(
+    RuduziraService service,
+    StoreFlow store,
+    DoubleBonusFlow doubleBonus,
+    NewsFeedFlow newsFeed
+) : ICampaignFlow
 {
     public bool Handles(ICampaign campaign) => campaign is MixedCampaign;
 

@@ -13,7 +13,8 @@ internal sealed class StoreFlow(
 {
     private const string Failure = "Failed to show store panel";
 
-    public Task<CampaignResult> ShowStore(CampaignRun run, IPanel<StorePanel> loader) => screens.Open(run, loader, page => Show(run, page));
+    public Task<CampaignResult> ShowStore(CampaignRun run, IPanel<StorePanel> loader) =>
+        screens.Open(run, loader, page => Show(run, page));
 
     private async Task<CampaignResult> Show(CampaignRun run, StorePanel page)
     {
@@ -21,7 +22,10 @@ internal sealed class StoreFlow(
         using var updates = run.FollowUpdates(() => products = ProductsOf(run));
         var showing = new PanelRun(service, run, page)
         {
-            Take = product => product.Source == ProductSource.Bonus ? steps.ApplyBonusScreenProduct(run, product, page) : steps.Take(run, product, page),
+            Take = product =>
+                product.Source == ProductSource.Bonus
+                    ? steps.ApplyBonusScreenProduct(run, product, page)
+                    : steps.Take(run, product, page),
             OnApplied = UpdateStorePanel,
             WhenClosedByItself = CampaignResult.None,
         };
