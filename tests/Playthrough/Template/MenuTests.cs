@@ -10,8 +10,14 @@ public sealed class MenuTests
     public void Tabs_and_swipes_move_between_the_pages_and_the_back_key_returns_home()
     {
         using var game = Playthrough.AtMenu(3);
+        var played = game.Host.Sound.Played.Count();
+        game.Click("HomeTab");
+        game.Advance(0.5);
+        Assert.Equal(played, game.Host.Sound.Played.Count());
+
         game.Click("SettingsTab");
         game.RunUntil(() => IsOn(game, "Settings"));
+        Assert.Equal(["sounds/click"], game.Host.Sound.Played.Skip(played));
 
         game.Click("ShopTab");
         game.RunUntil(() => IsOn(game, "Shop") && game.IsActive("MenuStore"));
