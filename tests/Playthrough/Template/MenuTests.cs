@@ -74,8 +74,12 @@ public sealed class MenuTests
             }
         );
         var swaps = game.Resolve<Wallet>().Currencies.Get("swap").CurrentValue;
-        game.Click(game.Find<HomePanel>().PlayButton);
+        // A second press before the popup is up starts nothing more.
+        var menu = game.Resolve<MenuController>();
+        menu.OnLevelSelected();
+        menu.OnLevelSelected();
         var popup = game.WaitFor<TaskPopup>();
+        Assert.Single(game.FindAll<TaskPopup>());
         Assert.Contains("6", game.Find<GoalContainer>().CountText.Value);
         var boosters = game.FindAll<BoostContainer>().ToList();
         Assert.Equal(2, boosters.Count);
