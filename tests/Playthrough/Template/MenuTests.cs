@@ -38,6 +38,19 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void A_store_that_closes_by_itself_on_the_shop_page_is_opened_again()
+    {
+        using var game = Playthrough.AtMenu(3);
+        game.Click("ShopTab");
+        game.RunUntil(() => IsOn(game, "Shop") && game.FindAll<StorePanel>().Any(IsShown));
+
+        // As a store does after a purchase, when it is not told to stay.
+        var first = game.Find<StorePanel>();
+        game.Await(first.HideWithResultAsync(CreativePanel.Result.Closed));
+        game.RunUntil(() => game.FindAll<StorePanel>().Any(store => store != first && IsShown(store)));
+    }
+
+    [Fact]
     public void The_switches_of_the_settings_page_survive_a_restart()
     {
         using var folder = new TempFolder();
@@ -157,6 +170,8 @@ public sealed class MenuTests
         game.Advance(4);
         Assert.False(game.IsActive("BubbleHint"));
     }
+
+    private static bool IsShown(Panel panel) => panel.State.CurrentValue == Panel.PanelState.Show;
 
     /// <summary>The page fills the view, at rest.</summary>
     private static bool IsOn(Playthrough game, string page) =>
