@@ -23,13 +23,6 @@ internal sealed class CampaignStage : IDisposable
                 container.BindInstance<IPurchaseHandler>(new GrantRecord(Granted));
                 container.BindService<RecordingDriver>();
                 container.BindPanel<CreativePanel>(new AssetReference(CampaignPanels.DailyGiftKey), "two_buttons");
-
-                // The game's own gift popup needs the level template, which these tests leave out; the framework's comes first.
-                container.BindPanel<DoubleBonusPanel>(
-                    new AssetReference(CampaignPanels.DailyGiftKey),
-                    PanelParentType.System,
-                    BaseApp.DailyGiftId
-                );
                 container.BindPanel<StorePanel>(new AssetReference(StoreTemplates.MenuStore), "menu_store");
                 container.BindPanel<Popup>(new AssetReference("promo"), "promo");
                 install?.Invoke(container);
