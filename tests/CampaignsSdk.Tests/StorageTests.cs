@@ -12,11 +12,11 @@ public class StorageTests
     {
         using var folder = new TempFolder();
         using var server = new LoopbackServer();
-        server.Serve("promo.png", SdkRig.Png());
         var campaign = SdkRig.Promo(server.UrlOf("promo.png"));
 
         using (var sdk = new SdkRig(dataFolder: folder.Path))
         {
+            server.Serve("promo.png", SdkRig.Png());
             using var network = sdk.Host.RealNetwork = new SocketsHttpHandler { UseProxy = false };
             sdk.Present(campaign, closeAfterClick: true);
             sdk.RunUntilHeard(1);
