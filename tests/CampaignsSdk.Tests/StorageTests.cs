@@ -155,6 +155,40 @@ public class StorageTests
         sdk.ExpectError("Error: ");
     }
 
+    [Fact]
+    public void Every_shipped_bundle_can_be_shown_and_every_shipped_offer_has_its_badge()
+    {
+        using var sdk = new SdkRig();
+        var bundles = Assets.Catalogue.Keys.Where(key =>
+            key.StartsWith("Campaigns/Bundles/", StringComparison.Ordinal)
+        );
+        var offers = CampaignJson.ReadOffers(Assets.Get<TextAsset>("Campaigns/Offers.json").Text);
+
+        foreach (var key in bundles)
+        {
+            using var handle = sdk.Await(RuduziraManager.Storage.LoadBundle(ShippedCreative.UrlOf(key), 5));
+            Assert.True(handle.Value is { } bundle && CanBeShown(bundle), key);
+        }
+
+        foreach (var offer in offers)
+        {
+            var view = sdk.Await(RuduziraManager.Lto.GetLto(offer, sdk.Add(new RectNode())));
+            Assert.True(view is not null, offer.CampaignName);
+            view.ReleaseContent();
+        }
+
+        bool CanBeShown(CreativeBundle bundle)
+        {
+            if (bundle.HasRootMarker)
+                return true;
+
+            var instance = bundle.GetMainObject().Instantiate(sdk.Add(new Node()));
+            var creative = instance.Get<BundledCreative>();
+            creative?.Initialize();
+            return creative?.RenderTexture is not null;
+        }
+    }
+
     private static string Nested(int depth) =>
         string.Concat(Enumerable.Repeat("""{ "children": [""", depth)) + string.Concat(Enumerable.Repeat("]}", depth));
 
