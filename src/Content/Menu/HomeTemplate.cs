@@ -3,7 +3,10 @@ using Dodirov.Core.Templates.LevelBased;
 
 namespace Dodirov.Content;
 
-/// <summary>The home page: the gift in the corner, the chest's bar, and the button that names and starts the next level.</summary>
+/// <summary>
+/// The home page: the gift in the corner, the offers' badges down both sides, the chest's bar, and the button that names and starts
+/// the next level.
+/// </summary>
 public static class HomeTemplate
 {
     /// <summary>The hint's settings as the page ships them; the remote value "home_play_hint" may replace them.</summary>
