@@ -78,6 +78,8 @@ public static partial class RuduziraManager
         var root = Scenes.Persistent.Add(new Node("Ruduzira SDK"));
         Lto.Initialize(root);
 
+        // Before the start, since the emulation without sample data reports inside it: unheard, the report would leave the app's
+        // remote configuration waiting until it times out.
         platform.OnConfigLoaded += state.RaiseConfigLoaded;
         platform.InitializeSdk(config.AppName, config.ConfigPath, config.CustomClientId);
         IsLoggingEnabled = config.IsLoggingEnabled;

@@ -18,6 +18,10 @@ public static class GameCatalogue
         SystemPanels.Register(catalogue);
         LevelPopups.Register(catalogue);
         GameplayScene.Register(catalogue);
+        MenuScene.Register(catalogue);
+        ChestTemplate.Register(catalogue);
+        OfferPopups.Register(catalogue);
+        NumbersDemoScene.Register(catalogue);
         GameApp.Register(catalogue);
         return catalogue;
     }

@@ -137,6 +137,26 @@ public sealed class AndroidBridgeTests : IDisposable
         Assert.Equal(["failed No products in campaign"], sdk.Heard);
     }
 
+    [Fact]
+    public void A_campaign_update_from_a_native_thread_reaches_only_its_subscriber_rebuilt()
+    {
+        using var sdk = new SdkRig(platform: PlatformKind.Android);
+        _native["getCurrentInAppCampaign"] = new FakeJavaObject { ["getProducts"] = "[]" };
+        ICampaign? heard = null;
+        RuduziraManager.SubscribeCampaignUpdates("sale", campaign => heard = campaign);
+        var proxy = (JavaProxy)_native.ArgumentsOf("subscribeCampaignUpdates")[1]!;
+        var calls = _native.Calls.Count;
+
+        OnNativeThread(() => proxy.Invoke("onUpdate", 9, "other"));
+        Assert.Equal(calls, _native.Calls.Count);
+        OnNativeThread(() => proxy.Invoke("onUpdate", 9, "sale"));
+
+        Assert.Equal((CampaignType.InApp, "sale"), (heard?.Type, heard?.Name));
+        Assert.Null(RuduziraManager.LastContextSyncTime);
+        RuduziraManager.TrackSubscriptionActivation(true, "p", "1", "USD", "P1M", "t");
+        Assert.Equal([true, "p", "1", "USD", "t"], _native.ArgumentsOf("trackSubscriptionActivation"));
+    }
+
     private static FakeJavaObject Constant(int value) => new() { ["getValue"] = value };
 
     private static string Offer(string name) =>
@@ -145,10 +165,13 @@ public sealed class AndroidBridgeTests : IDisposable
               "labelText": "", "resource": { "type": "0", "url": "" }, "placeholder": null, "hasTimer": "TRUE", "lastMinutesTimer": 0 } }
             """;
 
-    private void CallBack(string setter, string method, params object?[] arguments)
+    private static void OnNativeThread(Action call)
     {
-        var thread = new Thread(() => ((JavaProxy)_native.ArgumentsOf(setter)[0]!).Invoke(method, arguments));
+        var thread = new Thread(() => call());
         thread.Start();
         thread.Join();
     }
+
+    private void CallBack(string setter, string method, params object?[] arguments) =>
+        OnNativeThread(() => ((JavaProxy)_native.ArgumentsOf(setter)[0]!).Invoke(method, arguments));
 }

@@ -72,6 +72,25 @@ public class FacadeTests
     }
 
     [Fact]
+    public void Without_sample_data_the_start_counts_as_loaded_and_no_spot_has_a_campaign()
+    {
+        using var engine = new TestEngine(
+            Content.GameCatalogue.Create(),
+            facts: facts => facts with { Kind = PlatformKind.Ios }
+        );
+        var heard = new List<string>();
+        RuduziraManager.OnConfigLoaded += () => heard.Add("config");
+        RuduziraManager.Features.OnFeaturesUpdated += () => heard.Add("features");
+
+        RuduziraManager.Initialize(new() { EditorMoq = new SampleData() });
+        engine.Advance(2);
+
+        Assert.Equal(["config"], heard);
+        Assert.Null(RuduziraManager.CampaignFor("shop_inapp", null));
+        Assert.Null(RuduziraManager.InAppProducts);
+    }
+
+    [Fact]
     public void A_promo_opens_web_addresses_only()
     {
         using var sdk = new SdkRig();

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 
 namespace Dodirov.Ruduzira.Tests;
@@ -9,71 +8,98 @@ public class StorageTests
     private const string Url = "https://cdn.example/promo.png";
 
     [Fact]
-    public void A_picture_from_a_real_server_is_downloaded_once_shown_and_dropped_after_seven_unused_days()
+    public void A_picture_from_a_loopback_server_is_downloaded_once_shown_clicked_closed_and_dropped_after_seven_unused_days()
     {
         using var folder = new TempFolder();
-        using var server = new TcpListener(IPAddress.Loopback, 0);
-        server.Start();
-        var campaign = SdkRig.Promo($"http://{server.LocalEndpoint}/promo.png");
+        using var server = new LoopbackServer();
+        server.Serve("promo.png", SdkRig.Png());
+        var campaign = SdkRig.Promo(server.UrlOf("promo.png"));
 
         using (var sdk = new SdkRig(dataFolder: folder.Path))
         {
             using var network = sdk.Host.RealNetwork = new SocketsHttpHandler { UseProxy = false };
-            var load = RuduziraManager.Storage.LoadImage(campaign.Screen.PortraitUrl, timeout: -1);
-            AnswerOnce(server, SdkRig.Png());
-            sdk.RunUntil(() => SpinWait.SpinUntil(() => load.IsCompleted, 10), seconds: 50);
-            Assert.Equal(StorageResultCode.Success, sdk.Await(load).Code);
-        }
-
-        using (var sdk = new SdkRig(dataFolder: folder.Path, daysLater: 6))
-        {
             sdk.Present(campaign, closeAfterClick: true);
+            sdk.RunUntilHeard(1);
             sdk.Advance(1);
             sdk.Click("Picture");
             sdk.Advance(1);
-            Assert.Equal(["shown", "click 0", "closed False"], sdk.Heard);
+            sdk.Present(campaign);
+            sdk.Advance(1);
+            sdk.Click("Close");
+            sdk.Advance(1);
+            Assert.Equal(["shown", "click 0", "closed False", "shown", "closed True"], sdk.Heard);
+        }
+
+        // Each start on the folder comes some days after the one before.
+        using (var sdk = new SdkRig(dataFolder: folder.Path, daysLater: 6))
+        {
+            sdk.Present(campaign);
+            sdk.Advance(1);
+            Assert.Equal(["shown"], sdk.Heard);
             Assert.Empty(sdk.Host.Network.Requests);
         }
 
-        using (new SdkRig(dataFolder: folder.Path, daysLater: 12))
+        using (new SdkRig(dataFolder: folder.Path, daysLater: 6))
             Assert.True(RuduziraManager.IsCreativeCached(campaign));
-        using (new SdkRig(dataFolder: folder.Path, daysLater: 14))
+        using (new SdkRig(dataFolder: folder.Path, daysLater: 2))
             Assert.False(RuduziraManager.IsCreativeCached(campaign));
+        Assert.Equal(["promo.png"], server.Requests);
     }
 
     [Theory]
     [InlineData("slow", "image with reason: Timeout")]
     [InlineData("missing", "image with reason: ProtocolError")]
+    [InlineData("cut off", "image with reason: ConnectionError")]
     [InlineData("truncated", "image with reason: DataProcessingError")]
+    [InlineData("oversized", "image with reason: DataProcessingError")]
     [InlineData("file", "image with reason: ConnectionError")]
     [InlineData("typed bundle", "bundle with reason: InvalidAssetError")]
+    [InlineData("deep bundle", "bundle with reason: InvalidAssetError")]
     [InlineData("garbage bundle", "bundle with reason: InvalidAssetError")]
-    public void A_bad_answer_ends_in_one_failure_and_stores_nothing(string kind, string reason)
+    public void A_bad_answer_ends_in_one_failure_stores_nothing_and_leaves_input_usable(string kind, string reason)
     {
+        using var server = new LoopbackServer();
         using var sdk = new SdkRig();
-        var network = sdk.Host.Network;
-        if (kind == "slow")
-            network.Stall(Url);
-        else
-            network.Serve(
-                Url,
-                kind == "typed bundle"
-                    ? """{ "$type": "System.Diagnostics.Process, System" }"""u8.ToArray()
-                    : SdkRig.Png()[..200],
-                kind == "missing" ? HttpStatusCode.NotFound : HttpStatusCode.OK
-            );
+        using var network = sdk.Host.RealNetwork = new SocketsHttpHandler { UseProxy = false };
+        var png = SdkRig.Png();
+        switch (kind)
+        {
+            case "slow":
+                server.Stall("c");
+                break;
+            case "missing":
+                break;
+            case "cut off":
+                server.Serve("c", png[..200], declaredLength: png.Length);
+                break;
+            case "oversized":
+                server.Serve("c", [], declaredLength: Web.DefaultSizeLimit + 1);
+                break;
+            case "typed bundle":
+                server.Serve("c", """{ "$type": "System.Diagnostics.Process, System" }"""u8.ToArray());
+                break;
+            case "deep bundle":
+                server.Serve("c", Encoding.UTF8.GetBytes(Nested(depth: 200)));
+                break;
+            default:
+                server.Serve("c", png[..200]);
+                break;
+        }
 
-        sdk.Present(
-            SdkRig.Promo(
-                kind == "file" ? "file:///etc/hostname" : Url,
-                kind.EndsWith("bundle") ? ScreenType.Bundle : ScreenType.Image
-            )
-        );
-        sdk.Advance(10);
+        var before = FilesIn(Application.DataFolder);
+        var url = kind == "file" ? "file:///etc/hostname" : server.UrlOf("c");
+        sdk.Present(SdkRig.Promo(url, kind.EndsWith("bundle") ? ScreenType.Bundle : ScreenType.Image));
+        sdk.RunUntilHeard(1);
+        sdk.Advance(1);
+        sdk.Present(SdkRig.Promo(SdkRig.ShippedPicture));
+        sdk.Advance(1);
+        sdk.Click("Close");
+        sdk.Advance(1);
 
-        Assert.Equal([$"failed Failed to load {reason}"], sdk.Heard);
-        Assert.Empty(CachedFiles());
-        if (kind is "missing" or "file")
+        Assert.Equal([$"failed Failed to load {reason}", "shown", "closed True"], sdk.Heard);
+        Assert.Null(EventSystem.Current);
+        Assert.Equal(before, FilesIn(Application.DataFolder));
+        if (kind is "missing" or "cut off" or "oversized" or "file")
             Assert.Equal(2, sdk.ExpectError("[Ruduzira]"));
     }
 
@@ -129,20 +155,10 @@ public class StorageTests
         sdk.ExpectError("Error: ");
     }
 
-    private static string[] CachedFiles() =>
-        Directory.GetFiles(
-            Path.Combine(Application.DataFolder, "com.dodirov.ruduzira"),
-            "*",
-            SearchOption.AllDirectories
-        );
+    private static string Nested(int depth) =>
+        string.Concat(Enumerable.Repeat("""{ "children": [""", depth)) + string.Concat(Enumerable.Repeat("]}", depth));
 
-    private static void AnswerOnce(TcpListener server, byte[] body)
-    {
-        using var client = server.AcceptTcpClient();
-        using var request = new StreamReader(client.GetStream());
-        while (request.ReadLine() is { Length: > 0 }) { }
-        client
-            .GetStream()
-            .Write([.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n"), .. body]);
-    }
+    private static string[] CachedFiles() => FilesIn(Path.Combine(Application.DataFolder, "com.dodirov.ruduzira"));
+
+    private static string[] FilesIn(string folder) => Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
 }

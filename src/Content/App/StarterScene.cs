@@ -19,7 +19,8 @@ public static class StarterScene
                 .Add(SystemPanels.StaticSplash(out var splash))
                 .As(out var systemRoot),
             PanelRoot("OverlayPanels", camera, sortingOrder: 300).As(out var overlayRoot),
-            PanelRoot("Debug", camera, sortingOrder: 400)
+            // Without a camera it is drawn after every camera, so that adverts never cover the label or the menu.
+            PanelRoot("Debug", camera: null, sortingOrder: 400)
                 .Add(SystemPanels.Version(out var version), DebugBackground(out var background))
         );
 
@@ -76,14 +77,14 @@ public static class StarterScene
             InterLoaderPanel = new(CampaignPanels.InterLoaderKey),
             EmailPopup = new(CampaignPanels.EmailKey),
             NewsFeedPanel = new(NewsFeedTemplates.PanelKey),
-            DailyGiftPopup = new(CampaignPanels.DailyGiftKey),
-            ProgressChestPopup = new(CampaignPanels.ProgressChestKey),
+            DailyGiftPopup = new(ChestTemplate.GiftKey),
+            ProgressChestPopup = new(ChestTemplate.ChestKey),
         };
 
     private static Camera SystemCamera() =>
         new() { Depth = SystemCameraDepth, CullingMask = Layers.MaskOf(Layers.UI, Layers.GameUI) };
 
-    private static RectNode PanelRoot(string name, Camera camera, int sortingOrder) =>
+    private static RectNode PanelRoot(string name, Camera? camera, int sortingOrder) =>
         new RectNode(name).With(
             new Canvas { Camera = camera, SortingOrder = sortingOrder },
             new CanvasScaler(),

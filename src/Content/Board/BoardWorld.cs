@@ -9,7 +9,7 @@ public static class BoardWorld
     /// <summary>With this reference the camera rises half a unit for each row, and so stays on the cabin's middle.</summary>
     private const float ReferenceRows = 2 / AirbusController.DefaultScaleMod;
 
-    public static Node Build(out BoardInstaller installer)
+    public static Node Build(out BoardInstaller installer, out TutorialInstallerGame tutorial)
     {
         var board = Board(out var boardObject);
         var world = new Node("World")
@@ -17,13 +17,20 @@ public static class BoardWorld
                 GameCamera(boardObject.AirbusController.CameraAnchors, out var camera),
                 SkyTemplate.Build(camera),
                 board,
-                FlightPath(out var airbus)
+                FlightPath(out var airbus),
+                TutorialTemplates.World(camera, out var container, out var masks)
             )
             .With(
                 new BoardSettings { Board = boardObject }.As(out var settings),
                 new FXController().As(out var fxController)
             );
 
+        tutorial = new TutorialInstallerGame
+        {
+            TutorialContainer = container,
+            BackgroundMaskController = masks,
+            LockRaycasters = [.. masks.Node.GetAllInChildren<LockRaycaster>()],
+        };
         installer = new BoardInstaller
         {
             BoardSettings = settings,

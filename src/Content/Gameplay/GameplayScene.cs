@@ -9,6 +9,7 @@ public static class GameplayScene
     public static void Register(AssetCatalogue catalogue)
     {
         catalogue.AddScene(GameApp.GameplayScene, Build);
+        TutorialTemplates.Register(catalogue);
         catalogue.AddTemplate("panels/game-background", Background);
         catalogue.AddTemplate("panels/game-hud", HudTemplate.Build);
         catalogue.AddTemplate("panels/game-mechanic", BoosterBarTemplate.Build);
@@ -22,11 +23,11 @@ public static class GameplayScene
 
     private static IEnumerable<Node> Build() =>
         [
-            BoardWorld.Build(out var board),
+            BoardWorld.Build(out var board, out var tutorial),
             new Node("Context").With(
                 new GameInstaller().As(out var game),
                 new TemplateGameplayInstaller().As(out var panels),
-                new SceneContext { ParentScene = BaseApp.StarterScene, Installers = [game, board, panels] }
+                new SceneContext { ParentScene = BaseApp.StarterScene, Installers = [game, board, panels, tutorial] }
             ),
         ];
 

@@ -14,15 +14,22 @@ public static class HudTemplate
                 out var page,
                 Box(
                         "TopBar",
-                        Button.Square("Pause", out var pause, Icons.Pause).Pin(Anchor.Left, Margin),
+                        Button
+                            .Square("Pause", out var pause, Icons.Pause)
+                            .Pin(Anchor.Left, Margin)
+                            .Add(TutorialTemplates.Hole("Hole", on: true)),
                         Plate(
                             Label(Lettering.Heading, out var level).Named("Level").Widening(),
                             MovesSlot(out var caption, out var count, out var animator).As(out var moves)
                         ),
-                        Button.Square("Restart", out var restart, Icons.Restart).Pin(Anchor.Right, Margin)
+                        Button
+                            .Square("Restart", out var restart, Icons.Restart)
+                            .Pin(Anchor.Right, Margin)
+                            .Add(TutorialTemplates.Hole("Hole", on: true))
                     )
                     .Band(Anchor.Top, 140, y: 32)
-                    .With(new ExpandWidthToMaxLayout { MaxWidth = 1280 })
+                    .With(new ExpandWidthToMaxLayout { MaxWidth = 1280 }),
+                Tutorial(moves)
             )
             .Named("Hud")
             .With(
@@ -41,6 +48,57 @@ public static class HudTemplate
                     MovesAnimator = animator,
                 }
             );
+
+    /// <summary>
+    /// The dim over the HUD, which leaves the cabin, pause and restart in the light; the hole and the tag that explain the moves;
+    /// and the holes that leave a booster's button in the light while it waits for its cells.
+    /// </summary>
+    private static RectNode Tutorial(RectNode moves)
+    {
+        moves.Add(
+            TutorialTemplates.Hole("Hole").As(out var movesHole),
+            new RectNode("Tag")
+                .At(Anchor.Bottom, x: 60, y: -20)
+                .With(new TutorialDescriptionTag { Id = MovesTutorial.CounterTag })
+        );
+        return Box(
+                "Tutorial",
+                TutorialTemplates.Overlay("Current", out var current),
+                TutorialTemplates.Overlay("Next", out var next),
+                TutorialTemplates.Hole("Cabin", margin: 0, on: true).Fill(0, 190, 0, BoosterBarTemplate.Height),
+                Lit(MovesTutorial.AnimationId, movesHole),
+                Lit(ShiftBoosterButton.AnimationId, BoosterHole("Shift hole", Anchor.BottomLeft, 22)),
+                Lit(SwapBoosterButton.AnimationId, BoosterHole("Swap hole", Anchor.BottomRight, 26))
+            )
+            .With(
+                new Canvas { OverrideSorting = true, SortingOrder = TutorialTemplates.HudDimOrder },
+                new PanelDimOverlay
+                {
+                    Masks = [new(TutorialMaskType.GameHud, current, next)],
+                    InvertedMasks = [new(TutorialMaskType.GameHud, current, next)],
+                }
+            );
+    }
+
+    private static RectNode BoosterHole(string name, Vector2 corner, float x)
+    {
+        var hole = TutorialTemplates.Hole(name, margin: 0).Sized(236, 250).Pin(corner, x - 24, 20);
+        return hole;
+    }
+
+    /// <summary>An animation with nothing to play, only a hole to open in the dim.</summary>
+    private static RectNode Lit(string id, RectNode hole)
+    {
+        var holder = new RectNode(id).Stretch();
+        if (hole.Parent is null)
+            holder.Add(hole);
+        var part = new AnimationMaskPart { Masks = [hole.Get<SpriteMask>()!] };
+        return holder.With(
+            part,
+            new AnimationMask { Masks = [part] }.As(out var mask),
+            new TutorialClipAnimation { Id = id, AnimationMask = mask }
+        );
+    }
 
     private static RectNode Plate(params IEnumerable<Node> children) =>
         Surface(Skin.Plate)

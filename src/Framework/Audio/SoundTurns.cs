@@ -34,9 +34,11 @@ internal sealed class SoundTurns
             return _ended.Task;
         }
 
+        /// <summary>Ends the turn on every way out of the work, so that nobody waits for it for ever.</summary>
         public void Dispose()
         {
-            turns._running.Remove(key);
+            if (turns._running.GetValueOrDefault(key) == this)
+                turns._running.Remove(key);
             _ended.TrySetResult();
         }
     }

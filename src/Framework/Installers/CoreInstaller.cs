@@ -104,6 +104,8 @@ public sealed class CoreInstaller : SceneInstaller
         Container.BindService<FirebaseDriver>();
         Container.BindService<MaxMediator>();
         Container.BindService<BannerBackgroundEnabler>();
+        Container.BindService<FirebaseAdRevenue>();
+        Container.BindService<AdjustAdRevenue>();
         Container.BindService<RuduziraInitializer>();
         Container.BindService<TransactionsTracker>();
         Container.BindService<MediaSourceUpdater>();

@@ -7,7 +7,8 @@ public sealed class SessionManager(
     SessionController controller,
     IAdsMediator adsMediator,
     InputManager input,
-    Wallet wallet
+    Wallet wallet,
+    TutorialManager tutorial
 )
 {
     public event Action<GameToken.GameResult>? OnGameFinishedResult;
@@ -31,8 +32,10 @@ public sealed class SessionManager(
         LevelFailed = false;
     }
 
+    /// <summary>The tutorials start before the grid is shown, so that their first steps can wait for it.</summary>
     public void Begin()
     {
+        tutorial.Initialize();
         game.InitializeGame();
         adsMediator.IsBannerRequired.Value = true;
     }
@@ -48,6 +51,7 @@ public sealed class SessionManager(
     {
         controller.OnGameFinished -= OnGameFinished;
         controller.Dispose();
+        tutorial.Dispose();
         input.Dispose();
         board.Dispose();
         LevelFailed = false;

@@ -12,7 +12,13 @@ public sealed class TutorialInstallerGame : Installer
 
     public override void InstallBindings()
     {
-        Container.BindSelfAndInterfaces<TutorialManagerGame>();
+        Container
+            .Bind([
+                typeof(TutorialManagerGame),
+                typeof(TutorialManager),
+                .. typeof(TutorialManagerGame).GetInterfaces(),
+            ])
+            .To<TutorialManagerGame>();
         Container.Bind<TutorialStage>();
         Container.Bind<TutorialRegions>();
         Container.Bind<DescriptionTagControllerGame>();

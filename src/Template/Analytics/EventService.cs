@@ -10,10 +10,13 @@ public sealed class EventService(
     CommonProfile commonProfile,
     AnalyticsService analytics,
     ProgressProfile progressProfile,
-    [Id(BaseApp.ErrorPanelId)] IPanel<ErrorPanel> errorPanel
-) : Service
+    [Id(BaseApp.ErrorPanelId)] IPanel<ErrorPanel> errorPanel,
+    AdjustController attribution,
+    ProgressConfig progressConfig
+) : Service, IBeginable
 {
     private ProgressService _progress = null!;
+    private bool _areMilestonesBound;
 
     /// <summary>How the menu was last reached.</summary>
     public MenuSource MenuSource { get; set; }
@@ -99,6 +102,18 @@ public sealed class EventService(
                 ["max_level"] = LevelNumberMax,
             }
         );
+
+    /// <summary>Ties the won-levels total to its attribution milestones.</summary>
+    /// <remarks>Every module begins this service again; a second binding would only pile up subscriptions.</remarks>
+    public void Begin()
+    {
+        if (_areMilestonesBound)
+            return;
+
+        _areMilestonesBound = true;
+        foreach (var milestone in progressConfig.GetMilestones())
+            attribution.BindPropertyToEvent(progressProfile.LevelPassedTotal, milestone);
+    }
 
     /// <summary>Runs one of the operations, and again for as long as it fails and the player asks to retry.</summary>
     public async Task<CampaignResult> CampaignResultHandler(Func<Task<CampaignResult>> campaign)

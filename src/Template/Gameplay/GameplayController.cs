@@ -21,7 +21,8 @@ public sealed class GameplayController(
     [Id(LevelBasedScreenIds.WinPopup)] IPanel<GameplayResultPopupBase> winPopup,
     [Id(LevelBasedScreenIds.LosePopup)] IPanel<GameplayResultPopupBase> losePopup,
     [Id(LevelBasedScreenIds.PausePopup)] IPanel<GameplayResultPopupBase> pausePopup,
-    [Id(LevelBasedScreenIds.GameplayBackgroundPanelID)] IPanel<Panel> backgroundPanel
+    [Id(LevelBasedScreenIds.GameplayBackgroundPanelID)] IPanel<Panel> backgroundPanel,
+    IPanel<TaskPopup>? taskPopup = null
 ) : IInitializableAsync, IBeginable
 {
     private const string RewardSource = "win_screen_open";
@@ -175,10 +176,16 @@ public sealed class GameplayController(
         return answer;
     }
 
-    private Task<ModuleResult> TryShowTaskPanel(ModuleResult result, GameplaySource source)
+    /// <summary>Before another attempt, the popup shows the level that comes next: after a win it has already moved on.</summary>
+    /// <returns>NextLevel when the player confirms, Menu when they close the popup, else the result asked for.</returns>
+    private async Task<ModuleResult> TryShowTaskPanel(ModuleResult result, GameplaySource source)
     {
         events.GameplaySource = source;
-        return Task.FromResult(result);
+        if (taskPopup is null || !(await progress.GetLevelData()).Model.HasTasksOrBoosters())
+            return result;
+
+        var popup = await taskPopup.LoadPanel();
+        return await popup.ShowAndWaitForTaskPopupResult() ? ModuleResult.NextLevel : ModuleResult.Menu;
     }
 
     private void Finish(ModuleResult result)

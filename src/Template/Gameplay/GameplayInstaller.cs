@@ -13,9 +13,12 @@ public class GameplayInstaller : ScreenRootsInstaller
         Container.BindPanel<GameplayMechanicPanelBase>(Panels.GameplayMechanicPanel, SafeAreaRoot);
         Container.BindPanel<GameplayHudPanel>(Panels.GameplayHudPanel, SafeAreaRoot);
         Container.BindPanel<GameplayProgressBarPanel>(Panels.GameplayProgressBarPanel, SafeAreaRoot);
+        Container.BindPanel<SettingsPanel>(Panels.MenuSettingsPanel, SafeAreaRoot);
         Container.BindPanel<GameplayResultPopupBase>(Panels.GameplayWinPopup, WinPopup);
         Container.BindPanel<GameplayResultPopupBase>(Panels.GameplayLosePopup, LosePopup);
         Container.BindPanel<GameplayResultPopupBase>(Panels.GameplayPausePopup, PausePopup);
+        if (Panels.TaskPopup is { IsEmpty: false })
+            Container.BindPanel<TaskPopup>(Panels.TaskPopup, PanelParentType.Game);
 
         Container.BindSelfAndInterfaces<GameplayController>();
     }

@@ -129,6 +129,13 @@ internal sealed class CampaignStage : IDisposable
         App.Advance(1.1);
     }
 
+    public void GoOnline()
+    {
+        RestockAdverts();
+        App.Resolve<NetworkService>().ForceDisabled = false;
+        App.Advance(1.1);
+    }
+
     public void AssertNothingIsHeld()
     {
         Settle();

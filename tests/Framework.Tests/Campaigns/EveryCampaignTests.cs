@@ -36,6 +36,7 @@ public sealed class EveryCampaignTests
         ["store_bad"] = () =>
             Campaign("Mixed", "'id':'default_store'", Product(ProductType.Consumable, "pack", "coins")),
         ["store_bonus"] = () => Campaign("Mixed", "'id':'default_store'", Product(ProductType.Bonus, "gift")),
+        ["store_video"] = () => Campaign("Mixed", "'id':'default_store'", Product(ProductType.Rewarded, "video")),
         ["store_wrong_panel"] = () => Campaign("Mixed", "'id':'promo'", Product(ProductType.Bonus, "gift")),
     };
 
@@ -108,6 +109,8 @@ public sealed class EveryCampaignTests
     [InlineData("gift_invalid", "gift-due ask", Failed, "", "Missing required product")]
     [InlineData("store_bonus", "ask Buy again", Applied, "gift")]
     [InlineData("store_bonus", "ask back", Declined)]
+    [InlineData("store_video", "offline ask Buy online ErrorPanel/Retry watch", Applied, "video")]
+    [InlineData("store_video", "offline ask Buy ErrorPanel/Close back", NoInternet)]
     [InlineData("store_bad", "ask", None, "", "coins|Failed to show store panel")]
     [InlineData("store_wrong_panel", "ask", None, "", "Can't find screen promo")]
     [InlineData("sample_news", "ask Action Action Close", Applied, "news_swap news_swap")]
@@ -152,7 +155,7 @@ public sealed class EveryCampaignTests
 
     private static void Do(CampaignStage stage, string step)
     {
-        if (step is "back" or "cancel" or "type" or "restock")
+        if (step is "back" or "cancel" or "type" or "restock" or "online")
             stage.Settle();
 
         Action action = step switch
@@ -161,6 +164,7 @@ public sealed class EveryCampaignTests
             "skip" => stage.SkipAdvert,
             "no-adverts" => stage.RunOutOfAdverts,
             "restock" => stage.RestockAdverts,
+            "online" => stage.GoOnline,
             "offline" => stage.GoOffline,
             "gift-due" => stage.MakeGiftDue,
             "no-browser" => () => stage.Sdk.FailsToOpenPromos = true,

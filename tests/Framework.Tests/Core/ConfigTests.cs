@@ -66,8 +66,11 @@ public sealed class ConfigTests : IDisposable
         edited.SaveCurrentConfigOnDevice();
         Assert.Equal("key", Assert.IsType<FlurryConfig>(Load("{}").Driver).IosApiKey);
 
-        File.WriteAllText(Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json"), "?");
+        File.WriteAllText(Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json"), "{\"Text\":s3cret");
         Assert.Equal(2, Load("""{"Count":2}""").Count);
+        var warning = Assert.Single(_engine.Log, entry => entry.Message.StartsWith("Can't use the edited config"));
+        Assert.Contains("FineTuning.json: wrong json at line 1, position", warning.Message);
+        Assert.DoesNotContain("s3cret", warning.Message);
 
         edited.SaveCurrentConfigOnDevice();
         edited.DeleteConfigsFromPersistentData();

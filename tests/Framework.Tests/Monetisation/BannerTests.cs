@@ -77,4 +77,27 @@ public sealed class BannerTests : IDisposable
             Assert.Equal(height, Raycaster.WorldToScreen(band, band.WorldRect.Max).Y, tolerance: 0.1);
         }
     }
+
+    [Fact]
+    public void EachPaidImpressionIsReportedToAttributionAndFirebaseUntilTheirEnd()
+    {
+        _ads.IsBannerRequired.Value = true;
+        _app.Advance(0.5);
+
+        Assert.Equal(
+            "ad_impression ad_platform=AppLovin ad_source=Sample network ad_unit_name=sample-banner ad_format=BANNER value=0.0005 currency=USD",
+            string.Join("\n", _app.EventsSentTo().Where(line => line.StartsWith("ad_impression")))
+        );
+        var revenue = Assert.Single(_app.CallsTo("adjust"), call => call.Call == "ad-revenue").Arguments!;
+        Assert.Equal(
+            "applovin_max_sdk 0.0005 USD Sample network sample-banner",
+            $"{revenue["source"]} {revenue["revenue"]} {revenue["currency"]} {revenue["network"]} {revenue["unit"]}"
+        );
+
+        _app.Resolve<FirebaseAdRevenue>().Dispose();
+        _app.Resolve<AdjustAdRevenue>().Dispose();
+        _app.Await(_ads.ShowInterVideoAsync("spot"), seconds: 5);
+        Assert.Single(_app.EventsSentTo(), line => line.StartsWith("ad_impression"));
+        Assert.Single(_app.CallsTo("adjust"), call => call.Call == "ad-revenue");
+    }
 }

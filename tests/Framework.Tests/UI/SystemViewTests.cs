@@ -169,6 +169,22 @@ public class SystemViewTests
         Assert.Equal(ErrorPanel.Result.Retry, stage.Await(answer));
     }
 
+    [Theory]
+    [InlineData(ErrorPanel.ErrorType.NoInternet)]
+    [InlineData(ErrorPanel.ErrorType.Failed)]
+    public void ThePopupsOfTheSystemSayEverythingFromTheStringTable(ErrorPanel.ErrorType type)
+    {
+        using var stage = new PanelStage();
+        stage.Load<ExitPopup>(SystemPanels.ExitKey).Show();
+        stage.Load<ErrorPanel>(SystemPanels.ErrorKey).Show(type);
+        stage.Advance(1);
+
+        var missing = Localization.MissingText("").TrimEnd(']');
+        Assert.DoesNotContain(stage.VisibleTexts, text => text.Contains(missing, StringComparison.Ordinal));
+        Assert.Contains(Localization.Get("popup.exit.title"), stage.VisibleTexts);
+        Assert.Contains(Localization.Get("popup.error.title"), stage.VisibleTexts);
+    }
+
     private static void ConfigureHints(PanelStage stage) =>
         stage.Config.Hints = [
             Hint(stage, ""),

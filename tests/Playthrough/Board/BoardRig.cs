@@ -20,7 +20,7 @@ public sealed class BoardRig : TestEngine
         Await(audio.Load());
 
         Game = new MergesGame(config, seed: 1);
-        var world = BoardWorld.Build(out var installer);
+        var world = BoardWorld.Build(out var installer, out _);
         var context = new SceneContext
         {
             Installers = [new Surroundings(Game, config, audio, _leaving.Token), installer],

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using static Dodirov.Utilities.ApplicationHelper;
 
 namespace Dodirov.Core;
@@ -5,6 +7,8 @@ namespace Dodirov.Core;
 // The way to the support's mailbox.
 public sealed partial class SocialService
 {
+    private const string FormReserved = "@&;:<>=?\"'/\\!#%+$,{}|^[]`";
+
     public enum ContactUsResult
     {
         Failed,
@@ -50,7 +54,22 @@ public sealed partial class SocialService
             $"Country: {(userInfo.CountryCode.Value is { Length: > 0 } country ? country : "(null)")}",
             $"ClientId: {userInfo.Id}"
         );
-        var subject = Uri.EscapeDataString(Application.ProductName);
-        return $"mailto:{config.MailAddress}?subject={subject}&body={Uri.EscapeDataString(body)}";
+        return $"mailto:{config.MailAddress}?subject={Escape(Application.ProductName)}&body={Escape(body)}";
+    }
+
+    /// <summary>Escapes as a web form does, with "%20" for a space, which mail apps read more widely than "+".</summary>
+    private static string Escape(string text)
+    {
+        var escaped = new StringBuilder();
+        foreach (var b in Encoding.UTF8.GetBytes(text))
+        {
+            if (b == ' ')
+                escaped.Append("%20");
+            else if (b is < 0x20 or >= 0x7F || FormReserved.Contains((char)b))
+                escaped.Append('%').Append(b.ToString("X2", CultureInfo.InvariantCulture));
+            else
+                escaped.Append((char)b);
+        }
+        return escaped.ToString();
     }
 }

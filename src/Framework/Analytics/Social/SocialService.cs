@@ -43,10 +43,11 @@ public sealed partial class SocialService(
     private static string AppNameOf(string target) =>
         target.Split('/') is [var package, _, ..] ? package[(package.IndexOf('.') + 1)..] : target;
 
+    // A configured address opens only as a web page, never as a file or another scheme.
     private void OpenLink(LinkTappedEvent.LinkType type, string address)
     {
         analytics.LogEvent(new LinkTappedEvent(type));
-        UrlOpener.Open(address);
+        UrlOpener.OpenWebPage(address);
     }
 
     private Task<TPanel> LoadPanel<TPanel>(string id)

@@ -45,17 +45,26 @@ public static class ConfigHelper
             EngineLog.Error($"Can't load config {FileNameOf(section)}: wrong json\n{place}");
     }
 
+    /// <summary>False without a usable copy. One that is there but can't be used is named, since its edits are lost.</summary>
     public static bool TryPopulateFromPersistentDataTo(ConfigSection section)
     {
+        var path = DeviceCopyOf(section);
+        string problem;
         try
         {
-            var path = DeviceCopyOf(section);
-            return File.Exists(path) && TryPopulate(section, File.ReadAllText(path), out _);
+            if (!File.Exists(path))
+                return false;
+            if (TryPopulate(section, File.ReadAllText(path), out var place))
+                return true;
+            problem = $"wrong json at {place}";
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            return false;
+            problem = exception.Message;
         }
+
+        EngineLog.Warning($"Can't use the edited config {path}: {problem}. The shipped one is used instead.");
+        return false;
     }
 
     public static void SaveSectionToPersistentData(ConfigSection section)

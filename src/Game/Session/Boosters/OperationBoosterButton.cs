@@ -7,6 +7,8 @@ public abstract class OperationBoosterButton : BoosterButton
     private CellsContainer _cells = null!;
     private PassengerHighlight _highlight = null!;
     private AudioService _audio = null!;
+    private CellLocker _cellLocker = null!;
+    private TutorialAnimationController _animations = null!;
 
     /// <summary>True while the dark mask fades in or out.</summary>
     private bool _isAnim;
@@ -62,17 +64,19 @@ public abstract class OperationBoosterButton : BoosterButton
         CellsContainer cells,
         PassengerHighlight highlight,
         AnalyticsService analytics,
-        AudioService audio
+        AudioService audio,
+        CellLocker cellLocker,
+        TutorialAnimationController animations
     )
     {
         (_input, _cells, _highlight) = (input, cells, highlight);
-        (Analytics, _audio) = (analytics, audio);
+        (Analytics, _audio, _cellLocker, _animations) = (analytics, audio, cellLocker, animations);
     }
 
     private async Task UseBoosterAsync()
     {
         View.GlowFx.Active = true;
-        await Fade(ShowTutorialPanel);
+        await Fade(LockCells, ShowTutorialPanel);
 
         var request = _input.RequestBoosterCells(RequestCount, InsertCondition, ReplaceCondition, Select, Deselect);
         if (await request.WasCanceled())
@@ -92,7 +96,36 @@ public abstract class OperationBoosterButton : BoosterButton
         SelectCell(null);
     }
 
-    private Task UnlockCells() => Fade(HideTutorialPanel);
+    private Task UnlockCells() =>
+        Fade(HideTutorialPanel, () => _cellLocker.ClearMask(Cancellation, InputLocker.ApplyMaskTime));
+
+    /// <summary>Dims the HUD but for this button, and lifts the whole board above the dark, every cell of it open.</summary>
+    private async Task LockCells()
+    {
+        var animations = await _animations.GetAnim(
+            TutorialMaskType.GameBoard,
+            TutorialMaskType.GameHud,
+            MaskName,
+            Cancellation
+        );
+        if (Cancellation.IsCancellationRequested)
+            return;
+
+        List<TutorialCell?> cells =
+        [
+            .. Game.State.GetCoords().Select(coord => (TutorialCell?)new TutorialCell(coord, true)),
+        ];
+        await _cellLocker.ApplyMask(
+            cells,
+            animations.Masks(),
+            TutorialMaskType.GameBoard,
+            TutorialMaskType.GameHud,
+            Cancellation,
+            InputLocker.ApplyMaskTime,
+            isInstant: false,
+            isTutorial: false
+        );
+    }
 
     private async Task Fade(params IEnumerable<Func<Task>> changes)
     {

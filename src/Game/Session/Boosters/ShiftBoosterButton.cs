@@ -9,7 +9,10 @@ public sealed class ShiftBoosterButton : ExplainedBoosterButton<ShiftBoosterTuto
 
     protected override string EndedBoosterCountSpot => VedudarerEvents.ShiftEmpty;
 
-    protected override string MaskName => "shift_booster";
+    /// <summary>The id of the animation whose mask leaves this button in the light.</summary>
+    public const string AnimationId = "shift_booster";
+
+    protected override string MaskName => AnimationId;
 
     protected override int RequestCount => 2;
 

@@ -9,7 +9,10 @@ public sealed class SwapBoosterButton : ExplainedBoosterButton<SwapBoosterTutori
 
     protected override string EndedBoosterCountSpot => VedudarerEvents.SwapEmpty;
 
-    protected override string MaskName => "swap_booster";
+    /// <summary>The id of the animation whose mask leaves this button in the light.</summary>
+    public const string AnimationId = "swap_booster";
+
+    protected override string MaskName => AnimationId;
 
     protected override int RequestCount => 2;
 

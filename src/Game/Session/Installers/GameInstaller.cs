@@ -13,6 +13,7 @@ public sealed class GameInstaller : SceneInstaller
         Container.Bind<SessionController>();
         Container.Bind<SessionManager>();
 
+        Container.BindPanel<TutorialPanel>(_panels.TutorialPanel, PanelParentType.Game, TutorialPanel.Id);
         Container.TryBindPanel<CreativePanel>(
             _panels.RefillShiftPanel,
             PanelParentType.Game,

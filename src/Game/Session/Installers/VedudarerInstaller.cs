@@ -9,10 +9,12 @@ public sealed class VedudarerInstaller : SceneInstaller
     {
         Container.BindProfileSection<GeneralProfile>();
         Container.BindProfileSection<SessionProfile>();
+        Container.BindProfileSection<TutorialProfile>();
 
         Container.BindConfigSection<MergesConfig>();
         Container.BindConfigSection<SessionConfig>();
         Container.BindConfigSection<GamePanelsConfig>();
+        Container.BindConfigSection<TutorialConfig>();
 
         Container.Bind<RuduziraEditorMoq>().To<ShippedCampaigns>();
         Container.BindCustomClass<SessionDebug>();

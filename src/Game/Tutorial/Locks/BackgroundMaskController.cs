@@ -4,6 +4,7 @@ namespace Dodirov.Vedudarer.Game;
 public class BackgroundMaskController : Component
 {
     private TimeScaleController _timeScaleController = null!;
+    private readonly List<PanelDimOverlay> _panelOverlays = [];
     private List<BackgroundMaskInfo> _chosen = [];
 
     public BackgroundColorInfo BackgroundStyle { get; init; } = new();
@@ -35,8 +36,29 @@ public class BackgroundMaskController : Component
         _chosen.ForEach(overlay => overlay.SwitchOff());
         _chosen =
         [
-            .. new[] { GetMask(mask, Masks), GetMask(invertedMask, InvertedMasks) }.OfType<BackgroundMaskInfo>(),
+            .. new[]
+            {
+                GetMask(mask, Masks.Concat(_panelOverlays.SelectMany(overlay => overlay.Masks))),
+                GetMask(
+                    invertedMask,
+                    InvertedMasks.Concat(_panelOverlays.SelectMany(overlay => overlay.InvertedMasks))
+                ),
+            }.OfType<BackgroundMaskInfo>(),
         ];
+    }
+
+    /// <summary>Overlays of a panel come after the scene's own of the same type.</summary>
+    public void AddOverlays(PanelDimOverlay overlays)
+    {
+        foreach (var overlay in overlays.Masks.Concat(overlays.InvertedMasks))
+            overlay.SwitchOff();
+        _panelOverlays.Add(overlays);
+    }
+
+    public void RemoveOverlays(PanelDimOverlay overlays)
+    {
+        _panelOverlays.Remove(overlays);
+        _chosen.RemoveAll(overlay => overlays.Masks.Contains(overlay) || overlays.InvertedMasks.Contains(overlay));
     }
 
     public void SetCurrentMaskVisible(bool isActive) =>

@@ -1,0 +1,54 @@
+using Dodirov.Core;
+using Dodirov.Core.Templates.LevelBased;
+
+namespace Dodirov.Content;
+
+/// <summary>The home page: the gift in the corner, the chest's bar, and the button that names and starts the next level.</summary>
+public static class HomeTemplate
+{
+    /// <summary>The hint's settings as the page ships them; the remote value "home_play_hint" may replace them.</summary>
+    public static BubbleHintModel PlayHint =>
+        new()
+        {
+            Text = "home.hint.play",
+            Offset = new(0, -40),
+            ShowTimeout = 4,
+            MaxShowTime = 3,
+            ShowTimeStep = 8,
+        };
+
+    public static Node Build() =>
+        Box(
+                "Home",
+                Picture(Pictures.Airplane, 900).At(Anchor.Center, y: 250).Bobbing(14, 4),
+                RewardWidgets.DailyGift(out var gift).At(Anchor.TopLeft, 160, -320),
+                RewardWidgets.Chest(out var chest).At(Anchor.Bottom, y: TabBarTemplate.RowHeight + 420),
+                Button
+                    .Primary("Play", out var play)
+                    .Pulsing()
+                    .At(Anchor.Bottom, y: TabBarTemplate.RowHeight + 190)
+                    .Add(
+                        new RectNode("Hint")
+                            .At(Anchor.Top, y: 20)
+                            .With(
+                                new BubbleHintInvoker
+                                {
+                                    RemoteKey = "home_play_hint",
+                                    DefaultBubbleHintModel = PlayHint,
+                                }
+                            )
+                    )
+            )
+            .Fill()
+            .With(
+                new HomePanel
+                {
+                    HandleBackButtonClick = Panel.BackButtonHandle.Ignore,
+                    InstantShow = true,
+                    LevelText = play.Label,
+                    PlayButton = play,
+                    ProgressChestController = chest,
+                    DailyGiftController = gift,
+                }
+            );
+}

@@ -1,0 +1,112 @@
+using Dodirov.Outside;
+
+namespace Dodirov.Core.Tests;
+
+public sealed class SocialTests : IDisposable
+{
+    private readonly TestApp _app = TestApp.InModule();
+    private readonly SocialService _social;
+    private readonly SocialConfig _config;
+
+    public SocialTests()
+    {
+        (_social, _config) = (_app.Resolve<SocialService>(), _app.Resolve<SocialConfig>());
+        _config.RateUsCustomPopup = false;
+    }
+
+    private List<string> Ratings =>
+        [.. _app.EventsSentTo().Where(line => line.StartsWith("rate_review_shown", StringComparison.Ordinal))];
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void TheFirstRequestShowsTheStoresDialogAndLaterOnesAskFirstAndLeadToTheStorePage()
+    {
+        Assert.Equal(RateReviewShownEvent.Result.StoreOpen, _app.Await(_social.OpenRateUsPopup()));
+        Assert.Equal(["request", "launch"], _app.CallsTo("review").Select(call => call.Call));
+        Assert.True(_app.Resolve<CommonProfile>().RateUsAccepted.Value);
+        Assert.Empty(_app.Host.OpenedUrls);
+
+        var second = _social.OpenRateUsPopup();
+        _app.Advance(1);
+        Assert.False(_app.CanClick("Close"));
+        _app.Advance(_config.RateUsCloseShowDelay);
+        _app.ClickWhenReady("Rate");
+        Assert.Equal(RateReviewShownEvent.Result.StoreOpen, _app.Await(second));
+        Assert.Equal([_config.RateUsLinkDesktop], _app.Host.OpenedUrls);
+        Assert.Equal(["rate_review_shown result=store_open", "rate_review_shown result=store_open"], Ratings);
+    }
+
+    [Fact]
+    public void ClosingTheRatePopupOffersSupportAndAMailThatNoAppTakesShowsTheAddress()
+    {
+        _app.Resolve<CommonProfile>().RateUsAccepted.Value = true;
+        var rating = _social.OpenRateUsPopup();
+        _app.Advance(_config.RateUsCloseShowDelay + 1);
+        _app.ClickWhenReady("Close");
+        _app.ClickWhenReady("Write");
+        _app.Advance(1);
+
+        Assert.Contains(_config.MailAddress, _app.Find<ContactUsAlertPanel>().Description.Value);
+        _app.ClickWhenReady("Ok");
+        Assert.Equal(RateReviewShownEvent.Result.MailNotFound, _app.Await(rating));
+        Assert.Equal(["rate_review_shown result=mail_not_found"], Ratings);
+        Assert.Contains("contact_us_tapped source=rate_review", _app.EventsSentTo());
+
+        var mail = Assert.Single(_app.Host.OpenedUrls);
+        Assert.StartsWith(
+            $"mailto:{_config.MailAddress}?subject=Vedudarer&body=Please%20write%20your%20message%20here.%0D%0A%0D%0A%0D%0AApp%20Version%3A%20",
+            mail
+        );
+        Assert.Contains($"%0D%0ACountry%3A%20US%0D%0AClientId%3A%20{_app.Resolve<UserInfo>().Id}", mail);
+        Assert.DoesNotContain("+", mail);
+    }
+
+    [Fact]
+    public void DecliningSupportClosesTheRequest()
+    {
+        _app.Resolve<CommonProfile>().RateUsAccepted.Value = true;
+        var rating = _social.OpenRateUsPopup();
+        _app.Advance(_config.RateUsCloseShowDelay + 1);
+        _app.ClickWhenReady("Close");
+        _app.ClickWhenReady("Cancel");
+
+        Assert.Equal(RateReviewShownEvent.Result.Closed, _app.Await(rating));
+        Assert.Empty(_app.Host.OpenedUrls);
+    }
+
+    [Fact]
+    public void LinksThatAreNotWebPagesAreRefusedAndAStoreLinkThatIsRefusedIsReportedAsInvalid()
+    {
+        _app.Resolve<CommonProfile>().RateUsAccepted.Value = true;
+        (_config.TermsOfUseLink, _config.PrivacyPolicyLink) = ("file:///etc/passwd", "https://docs.example.com/p");
+        _config.RateUsLinkDesktop = "/usr/bin/xterm";
+
+        _social.OpenTermsOfUse();
+        _social.OpenPrivacyPolicy();
+        var rating = _social.OpenRateUsPopup();
+        _app.Advance(_config.RateUsCloseShowDelay + 1);
+        _app.ClickWhenReady("Rate");
+
+        Assert.Equal(RateReviewShownEvent.Result.InvalidStoreUrl, _app.Await(rating));
+        Assert.Equal(["https://docs.example.com/p"], _app.Host.OpenedUrls);
+        Assert.Equal(2, _app.ExpectError("Refused to open the link"));
+        Assert.Contains("links_tapped type=terms", _app.EventsSentTo());
+    }
+
+    [Theory]
+    [InlineData(
+        "share.text",
+        "I'm finding every passenger a seat in Vedudarer. Come aboard! https://links.example.com/0000000"
+    )]
+    [InlineData("", " https://links.example.com/0000000")]
+    public void ASharedLinkReachesTheClipboardAndIsReportedWithItsTarget(string key, string text)
+    {
+        _config.ShareTextTerm = key;
+        _app.Resolve<ShareSheetStandIn>().Target = "com.example.chat/ShareActivity";
+
+        Assert.Equal(ShareResult.Shared, _app.Await(_social.OpenShareApp()));
+        Assert.Equal(text, Application.Clipboard);
+        Assert.Contains("sharing_tapped result=example.chat source=settings", _app.EventsSentTo());
+    }
+}

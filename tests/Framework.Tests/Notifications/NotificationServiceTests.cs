@@ -1,0 +1,84 @@
+using Dodirov.Outside;
+
+namespace Dodirov.Core.Tests;
+
+public sealed class NotificationServiceTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    private string FilePath => _folder.Combine(NotificationService.DefaultFilename);
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void ADamagedFileDoesNotStopTheStartAndIsWrittenAfresh()
+    {
+        File.WriteAllBytes(FilePath, [0, 9, 0, 0, 0, 1, 7]);
+
+        using var app = TestApp.Started(dataFolder: _folder.Path);
+        Assert.Equal(ServiceState.Ready, app.Resolve<NotificationService>().State);
+        app.SetFocus(false);
+        Assert.Equal([0, 0, 0, 0, 0], File.ReadAllBytes(FilePath));
+    }
+
+    [Fact]
+    public void AFileThatCantBeWrittenIsLoggedWhenTheAppLosesFocus()
+    {
+        Directory.CreateDirectory(FilePath);
+
+        using var app = TestApp.Started(dataFolder: _folder.Path);
+        app.SetFocus(false);
+        app.ExpectError("The notifications can't be saved");
+        app.SetFocus(true);
+        Assert.Equal(ServiceState.Ready, app.Resolve<NotificationService>().State);
+    }
+
+    [Fact]
+    public void TheAnswerToThePermissionIsReportedOnceAndTheNotificationThatOpenedTheAppOnce()
+    {
+        using (var first = TestApp.Started(dataFolder: _folder.Path))
+        {
+            Assert.Equal(
+                NotificationAccessState.Granted,
+                first.Resolve<CommonProfile>().NotificationAccessGranted.Value
+            );
+            Assert.Equal(["notification_permission action=allowed"], Sent(first, "notification_"));
+        }
+
+        using var app = TestApp.Started(dataFolder: _folder.Path);
+        app.SetFocus(false);
+        app.Resolve<NotificationCentreStandIn>().LastOpened = Opened("reward");
+        app.SetFocus(true);
+        app.SetFocus(false);
+        app.SetFocus(true);
+        Assert.Empty(Sent(app, "notification_permission"));
+        Assert.Equal(["notification_opened type=local id=reward"], Sent(app, "notification_"));
+    }
+
+    [Fact]
+    public void AFlexibleNotificationIsScheduledAtEachFocusLossAndCancelledOnReturn()
+    {
+        using var app = TestApp.Started(dataFolder: _folder.Path);
+        var (service, centre) = (app.Resolve<NotificationService>(), app.Resolve<NotificationCentreStandIn>());
+        service.RegisterFlexibleNotification("rate.review.title", TimeSpan.FromHours(2), "sample_notification");
+
+        app.SetFocus(false);
+        var sent = Assert.Single(centre.Scheduled);
+        Assert.Equal(Clock.Now.AddHours(2), sent.Record.FireTime, TimeSpan.FromSeconds(1));
+        Assert.Equal(NotificationService.ChannelId, sent.Channel);
+        Assert.Equal(1, sent.Record.Number);
+
+        app.SetFocus(true);
+        Assert.Empty(centre.Scheduled);
+    }
+
+    private static SentNotification Opened(string data)
+    {
+        var notification = new AndroidGameNotification();
+        notification.SetIntent("local", data);
+        return new(notification.Record, 3, NotificationService.ChannelId);
+    }
+
+    private static List<string> Sent(TestApp app, string prefix) =>
+        [.. app.EventsSentTo().Where(line => line.StartsWith(prefix, StringComparison.Ordinal))];
+}

@@ -1,0 +1,115 @@
+using Dodirov.Core.Templates.LevelBased;
+using Dodirov.Vedudarer.Game;
+
+namespace Dodirov.Playthroughs;
+
+/// <summary>A new player, taught by the tutorials, on through every story level.</summary>
+public sealed class StoryTests
+{
+    [Fact]
+    public void A_new_player_is_taught_and_wins_every_story_level_into_the_loop()
+    {
+        using var folder = new TempFolder();
+        using var game = new Playthrough(folder.Path).Launch(NoMenuBetweenLevels);
+        var storyCount = game.Resolve<LevelsConfig>().LevelsListStory.Count;
+
+        Assert.Equal("story_01", game.LevelId);
+        FollowHand(game, game.Solution);
+        game.WaitFor<GameplayWinPopup>();
+        Assert.True(game.Resolve<TutorialProfile>().IsCompleted(TutorialType.FirstLevel));
+        NextLevel(game);
+
+        Assert.Equal("story_02", game.LevelId);
+        FollowHand(game, game.Solution);
+        game.WaitFor<GameplayWinPopup>();
+        Assert.True(game.Resolve<TutorialProfile>().IsCompleted(TutorialType.SecondLevel));
+        NextLevel(game);
+
+        for (var number = 3; number <= storyCount + 1; number++)
+        {
+            Assert.StartsWith(number <= storyCount ? $"story_{number:00}" : "loop_", game.LevelId);
+            if (!game.Resolve<TutorialProfile>().IsCompleted(TutorialType.Moves) && game.MovesLeft > 0)
+                ReadTheMovesBubble(game);
+            game.Win();
+            NextLevel(game);
+        }
+
+        Assert.True(game.Resolve<TutorialProfile>().IsCompleted(TutorialType.Moves));
+        Assert.True(File.Exists(folder.Combine("profiles", "TutorialProfile.json")));
+    }
+
+    [Fact]
+    public void A_tutorial_left_in_the_middle_starts_over_on_the_next_start()
+    {
+        using var folder = new TempFolder();
+        using (var first = new Playthrough(folder.Path).Launch(NoMenuBetweenLevels))
+        {
+            WaitForHand(first);
+            first.Tap(first.Solution[0].From);
+            WaitForHand(first);
+            Assert.Equal(StepIds.Step04, Entry(first).CurrentPart);
+        }
+
+        using var second = new Playthrough(folder.Path);
+        second.Launch();
+        Assert.Equal("story_01", second.LevelId);
+        WaitForHand(second);
+        Assert.Equal(StepIds.Step03, Entry(second).CurrentPart);
+        Assert.False(second.Resolve<InputMovingController>().HasSelected);
+        FollowHand(second, second.Solution);
+        second.WaitFor<GameplayWinPopup>();
+        Assert.True(Entry(second).Completed);
+    }
+
+    private static TutorialInfo Entry(Playthrough game) =>
+        game.Resolve<TutorialProfile>().Tutorials.Single(info => info.Type == TutorialType.FirstLevel);
+
+    /// <summary>The levels follow each other straight away, since the menu is not what is tested here.</summary>
+    private static void NoMenuBetweenLevels(Playthrough game)
+    {
+        var progress = game.Resolve<ProgressConfig>();
+        (progress.WinScreenReturnMenu, progress.FtueSkipMenuMaxLevel) = (false, int.MaxValue);
+    }
+
+    /// <summary>Taps each cell once the hand points at it and the dim has settled.</summary>
+    private static void FollowHand(Playthrough game, IEnumerable<(Vector2Int From, Vector2Int To)> moves)
+    {
+        foreach (var (from, to) in moves)
+        {
+            WaitForHand(game);
+            game.Tap(from);
+            WaitForHand(game);
+            game.Tap(to);
+            game.RunUntil(() => !game.Board.IsPlayingSteps && !game.Board.Visualizing);
+        }
+
+        Assert.True(game.State.IsEveryoneSeated(), game.State.ToDiagnosticString());
+    }
+
+    private static void WaitForHand(Playthrough game) =>
+        game.RunUntil(
+            () => game.IsActive("Hand") && game.Resolve<CellLocker>() is { IsLocked: true, IsAnim: false },
+            what: "the hand points at a cell"
+        );
+
+    /// <summary>The bubble over the move counter goes on a tap, and gives the board back.</summary>
+    private static void ReadTheMovesBubble(Playthrough game)
+    {
+        var bubble = game.WaitFor<TutorialPanel>();
+        Assert.Equal(0, game.Balance(CurrencyType.Moves) - game.MovesLeft);
+        game.Advance(3);
+        game.ClickAt(game.PointOf(bubble.Body));
+        game.RunUntil(
+            () => game.FindAll<TutorialPanel>().All(panel => panel.State.CurrentValue != Core.Panel.PanelState.Show),
+            what: "the bubble is gone"
+        );
+        game.RunUntil(() => !game.Resolve<CellLocker>().IsLocked, what: "the dim is gone");
+        Assert.True(game.Resolve<TutorialProfile>().IsCompleted(TutorialType.Moves));
+    }
+
+    private static void NextLevel(Playthrough game)
+    {
+        game.Leave(() => game.Click("Continue"));
+        game.WaitForModule();
+    }
+}
