@@ -60,6 +60,26 @@ public sealed class AudioPartsTests : IDisposable
     }
 
     [Fact]
+    public void APoolGrowsForOverlappingPlaysAndKeepsNoMoreThanItsMaximum()
+    {
+        var root = _engine.Add(new Node("Effects"));
+        using var pool = new AudioServiceSourcesController(root);
+        pool.PreparePool(0, 1);
+        Assert.Single(root.Children);
+
+        var clip = new AudioClip("long", 1000, 1, new short[2000]);
+        var first = _engine.Await(pool.PlaySound(clip, new CategoryPropertyProvider()));
+        var second = _engine.Await(pool.PlaySound(clip, new CategoryPropertyProvider()));
+        Assert.Equal(2, root.Children.Count);
+        pool.SetMuted(true);
+        Assert.Empty(_engine.Host.Sound.Audible);
+
+        _engine.Advance(2.5);
+        Assert.True(first!.IsDisposed && second!.IsDisposed);
+        Assert.Single(root.Children, node => !node.IsDestroyed);
+    }
+
+    [Fact]
     public void NestedMuteScopesPutBackWhatTheFirstFound()
     {
         var profile = new CommonProfile { Sounds = { Value = AudioState.Muted } };
