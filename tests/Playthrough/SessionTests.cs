@@ -1,0 +1,104 @@
+using Dodirov.Core;
+using Dodirov.Core.Templates.LevelBased;
+using Dodirov.Vedudarer.Game;
+
+namespace Dodirov.Playthroughs;
+
+/// <summary>What a move, a booster and the move limit cost, and what is left behind by leaving a level.</summary>
+public sealed class SessionTests
+{
+    // Two passengers who each sit in the other's column, with no way across but a swap.
+    private static readonly string[] Crossed = ["A. B", "b. a"];
+
+    [Fact]
+    public void A_blocked_move_is_refused_for_free_and_a_swap_costs_one_unit_and_no_move()
+    {
+        using var game = Playthrough.OnPlan(2, Crossed);
+        var swaps = game.Balance(CurrencyType.Swap);
+        var walledIn = (CharacterCellObject)game.Resolve<CellsContainer>()[new Vector2Int(3, 0)];
+
+        game.StartMove(new(3, 0), new(0, 1));
+        Assert.True(walledIn.SitBadEmoji.Node.IsActiveInScene || walledIn.StayBadEmoji.Node.IsActiveInScene);
+        game.RunUntil(() => !game.Board.Visualizing);
+        Assert.Equal((2, 2), (game.MovesLeft, game.Balance(CurrencyType.Moves)));
+
+        game.Click("Swap");
+        game.WaitFor<SwapBoosterTutorialPanel>();
+        game.RunUntil(() => game.Resolve<CellLocker>() is { IsLocked: true, IsAnim: false });
+        game.Tap(new(0, 0));
+        game.Tap(new(3, 0));
+        game.RunUntil(() => !game.Board.IsPlayingSteps && !game.Board.Visualizing);
+        Assert.Equal(swaps - 1, game.Balance(CurrencyType.Swap));
+        Assert.Equal(2, game.MovesLeft);
+    }
+
+    [Fact]
+    public void A_waiting_booster_is_withdrawn_for_free_and_an_empty_one_offers_its_refill()
+    {
+        using var game = Playthrough.OnPlan(0, Crossed);
+        var shifts = game.Balance(CurrencyType.Shift);
+        game.Click("Shift");
+        game.RunUntil(() => game.Resolve<InputManager>().IsOperation, what: "the shift waits for its cells");
+        game.Advance(1);
+        game.Click("Shift");
+        game.RunUntil(() => !game.Resolve<CellLocker>().IsLocked, what: "the dim is gone");
+        Assert.Equal(shifts, game.Balance(CurrencyType.Shift));
+
+        game.Resolve<Wallet>().Set(CurrencyType.Shift, 0, Wallet.DefaultSource);
+        game.Advance(1);
+        game.Click("Shift");
+        game.WaitFor<VedudarerCommonRefillPopup>();
+    }
+
+    [Fact]
+    public void Out_of_moves_an_advert_gives_three_more_on_the_same_board()
+    {
+        using var game = Playthrough.AtLevel(5);
+        game.SpendAllMoves();
+        var board = game.State.ToDiagnosticString();
+
+        game.Click("Revive");
+        game.WatchAdvert();
+        Assert.Equal(3, game.MovesLeft);
+        Assert.Equal(board, game.State.ToDiagnosticString());
+    }
+
+    [Theory]
+    [InlineData("arrival")]
+    [InlineData("walk")]
+    [InlineData("flight")]
+    [InlineData("departure")]
+    public void A_restart_at_any_moment_brings_the_level_back_as_it_began(string moment)
+    {
+        using var game = Playthrough.AtLevel(5);
+        var start = game.State.ToDiagnosticString();
+        var moves = game.MovesLeft;
+        switch (moment)
+        {
+            case "arrival":
+                game.Leave(() => game.Click("Restart"));
+                break;
+            case "walk":
+                game.StartMove(game.Solution[0].From, game.Solution[0].To);
+                Assert.True(game.Board.Visualizing);
+                break;
+            case "flight":
+                game.Click("Swap");
+                game.RunUntil(() => game.Resolve<InputManager>().IsOperation);
+                game.Tap(game.Solution[0].From);
+                game.Tap(game.Solution[1].From);
+                game.RunUntil(() => game.Board.IsPlayingSteps);
+                break;
+            case "departure":
+                game.Solve();
+                game.RunUntil(() => game.Resolve<InputManager>().OtherLocks > 0);
+                break;
+        }
+
+        game.Leave(() => game.Click("Restart"));
+        game.WaitForModule();
+        Assert.Equal(start, game.State.ToDiagnosticString());
+        Assert.Equal(moves, game.MovesLeft);
+        Assert.False(game.Resolve<CellLocker>().IsLocked);
+    }
+}
