@@ -107,9 +107,14 @@ public sealed class StoryTests
         Assert.True(game.Resolve<TutorialProfile>().IsCompleted(TutorialType.Moves));
     }
 
+    /// <summary>Goes on from the win popup, through the goal of the next level where one is shown.</summary>
     private static void NextLevel(Playthrough game)
     {
-        game.Leave(() => game.Click("Continue"));
+        var won = Scenes.Active;
+        game.Click("Continue");
+        game.RunUntil(() => game.CanClick("Play") || (Scenes.Active != won && game.IsInLevel));
+        if (game.CanClick("Play"))
+            game.Leave(() => game.Click("Play"));
         game.WaitForModule();
     }
 }
