@@ -7,18 +7,18 @@ namespace Dodirov.Playthroughs;
 /// <summary>What a move, a booster and the move limit cost, and what is left behind by leaving a level.</summary>
 public sealed class SessionTests
 {
-    // Two passengers who each sit in the other's column, with no way across but a swap.
-    private static readonly string[] Crossed = ["A. B", "b. a"];
+    // Two passengers who each sit in the other's seat, and a spot of floor that nobody can reach.
+    private static readonly string[] Crossed = ["A.B .", "b.a  "];
 
     [Fact]
-    public void A_blocked_move_is_refused_for_free_and_a_swap_costs_one_unit_and_no_move()
+    public void A_blocked_move_is_refused_for_free_a_swap_costs_one_unit_and_the_last_allowed_move_wins()
     {
         using var game = Playthrough.OnPlan(2, Crossed);
         var swaps = game.Balance(CurrencyType.Swap);
-        var walledIn = (CharacterCellObject)game.Resolve<CellsContainer>()[new Vector2Int(3, 0)];
+        var refused = (CharacterCellObject)game.Resolve<CellsContainer>()[new Vector2Int(2, 0)];
 
-        game.StartMove(new(3, 0), new(0, 1));
-        Assert.True(walledIn.SitBadEmoji.Node.IsActiveInScene || walledIn.StayBadEmoji.Node.IsActiveInScene);
+        game.StartMove(new(2, 0), new(4, 1));
+        Assert.True(refused.SitBadEmoji.Node.IsActiveInScene || refused.StayBadEmoji.Node.IsActiveInScene);
         game.RunUntil(() => !game.Board.Visualizing);
         Assert.Equal((2, 2), (game.MovesLeft, game.Balance(CurrencyType.Moves)));
 
@@ -26,10 +26,17 @@ public sealed class SessionTests
         game.WaitFor<SwapBoosterTutorialPanel>();
         game.RunUntil(() => game.Resolve<CellLocker>() is { IsLocked: true, IsAnim: false });
         game.Tap(new(0, 0));
-        game.Tap(new(3, 0));
+        game.Tap(new(2, 0));
         game.RunUntil(() => !game.Board.IsPlayingSteps && !game.Board.Visualizing);
         Assert.Equal(swaps - 1, game.Balance(CurrencyType.Swap));
         Assert.Equal(2, game.MovesLeft);
+
+        game.RunUntil(() => !game.Resolve<CellLocker>().IsLocked, what: "the dim is gone");
+        game.Move(new(0, 0), new(0, 1));
+        Assert.Equal(1, game.MovesLeft);
+        game.Move(new(2, 0), new(2, 1));
+        game.WaitFor<GameplayWinPopup>();
+        Assert.Equal(0, game.MovesLeft);
     }
 
     [Fact]
