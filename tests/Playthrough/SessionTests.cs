@@ -57,6 +57,51 @@ public sealed class SessionTests
         game.WaitFor<VedudarerCommonRefillPopup>();
     }
 
+    [Theory]
+    [InlineData("Shift")]
+    [InlineData("Swap")]
+    public void A_booster_explains_itself_the_first_five_times_even_when_withdrawn(string booster)
+    {
+        using var game = Playthrough.OnPlan(0, Crossed);
+        var currency = Enum.Parse<CurrencyType>(booster);
+        var balance = game.Balance(currency);
+        var explained = 0;
+        for (var press = 0; press < 7; press++)
+        {
+            game.Click(booster);
+            game.RunUntil(() => game.Resolve<InputManager>().IsOperation, what: $"the {booster} waits for its cells");
+            explained += game.FindAll<Core.Popup>().Any(popup => popup.GetType().Name.StartsWith(booster)) ? 1 : 0;
+            game.Advance(1);
+            game.Click(booster);
+            game.RunUntil(() =>
+                !game.Resolve<CellLocker>().IsLocked
+                && game.FindAll<Core.Popup>().All(popup => !popup.GetType().Name.StartsWith(booster))
+            );
+            game.Advance(1);
+        }
+
+        Assert.Equal(5, explained);
+        Assert.Equal(balance, game.Balance(currency));
+    }
+
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("{ \"moves\": 3, \"columns\": ")]
+    [InlineData("{ \"moves\": 3, \"columns\": 0, \"rows\": 2, \"initial_values\": [] }")]
+    [InlineData("{ \"$type\": \"System.IO.FileInfo, System.IO.FileSystem\", \"moves\": 3 }")]
+    public void A_broken_level_is_reported_and_the_default_level_is_played_instead(string text)
+    {
+        using var game = Playthrough.AtLevel(
+            3,
+            prepare: game => game.Resolve<LevelsConfig>().LevelsListStory[2].SerializedData = text
+        );
+        game.ExpectError("story_03");
+        Assert.True(game.IsInLevel);
+        foreach (var (from, to) in Playthrough.SolutionOf(game.Resolve<LevelsConfig>().DefaultLevelModel.Id!))
+            game.Move(from, to);
+        Assert.True(game.State.IsEveryoneSeated());
+    }
+
     [Fact]
     public void Out_of_moves_an_advert_gives_three_more_on_the_same_board()
     {
