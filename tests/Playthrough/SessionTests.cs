@@ -116,11 +116,18 @@ public sealed class SessionTests
     }
 
     [Theory]
-    [InlineData("arrival")]
-    [InlineData("walk")]
-    [InlineData("flight")]
-    [InlineData("departure")]
-    public void A_restart_at_any_moment_brings_the_level_back_as_it_began(string moment)
+    [InlineData("arrival", "Restart")]
+    [InlineData("walk", "Restart")]
+    [InlineData("flight", "Restart")]
+    [InlineData("departure", "Restart")]
+    [InlineData("arrival", "Menu")]
+    [InlineData("walk", "Menu")]
+    [InlineData("flight", "Menu")]
+    [InlineData("departure", "Menu")]
+    public void Leaving_at_any_moment_leaves_nothing_behind_and_a_restart_brings_the_level_back_as_it_began(
+        string moment,
+        string by
+    )
     {
         using var game = Playthrough.AtLevel(5);
         var start = game.State.ToDiagnosticString();
@@ -147,8 +154,20 @@ public sealed class SessionTests
                 break;
         }
 
+        if (by == "Menu")
+        {
+            game.Leave(() =>
+            {
+                game.Click("Pause");
+                game.ClickWhenReady("Menu");
+            });
+            Assert.True(game.IsInMenu);
+            return;
+        }
+
         game.Leave(() => game.Click("Restart"));
         game.WaitForModule();
+        Assert.True(game.IsInLevel);
         Assert.Equal(start, game.State.ToDiagnosticString());
         Assert.Equal(moves, game.MovesLeft);
         Assert.False(game.Resolve<CellLocker>().IsLocked);
