@@ -126,7 +126,7 @@ public static class TutorialTemplates
 
         var below = Tail("Tail below", flipped: false, out var belowImage);
         var above = Tail("Tail above", flipped: true, out var aboveImage);
-        var description = Column(Space.Small, Surface(Skin.Bubble).Fill(), words, bottom, hint, below, above)
+        var description = Column(Space.Small, Face(), words, bottom, hint, below, above)
             .Named("Description")
             .Padded(new(Space.Large, Space.Medium, Space.Large, Space.Medium))
             .Hugging();
@@ -134,7 +134,7 @@ public static class TutorialTemplates
         var body = new RectNode("Body") { Size = new(0, 0), LocalScale = new(BubbleScale) }
             .At(Anchor.Center)
             .Add(description);
-        var root = Page(out var page, body.With(new CanvasGroup { BlocksRaycasts = false }))
+        var root = Page(out var page, body)
             .Named("TutorialPanel")
             .With(new Canvas { OverrideSorting = true, SortingOrder = BubbleOrder });
         return root.With(
@@ -142,7 +142,7 @@ public static class TutorialTemplates
             {
                 Animators = page.Animators,
                 SupportBanner = true,
-                HandleBackButtonClick = Core.Panel.BackButtonHandle.Block,
+                HandleBackButtonClick = Core.Panel.BackButtonHandle.Ignore,
                 Body = body,
                 Description = description,
                 DescriptionText = text,
@@ -155,6 +155,14 @@ public static class TutorialTemplates
                 ],
             }
         );
+    }
+
+    /// <summary>The bubble itself takes the clicks that land on it, so that they reach no cell under it.</summary>
+    private static RectNode Face()
+    {
+        var face = Surface(Skin.Bubble).Fill();
+        face.Get<Image>()!.RaycastTarget = true;
+        return face;
     }
 
     private static RectNode Tail(string name, bool flipped, out Image image)
