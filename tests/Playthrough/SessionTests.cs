@@ -57,6 +57,33 @@ public sealed class SessionTests
         game.WaitFor<VedudarerCommonRefillPopup>();
     }
 
+    [Fact]
+    public void A_booster_pressed_while_the_other_lets_go_of_the_board_waits_for_it_and_then_locks()
+    {
+        using var game = Playthrough.OnPlan(0, Crossed);
+        var locker = game.Resolve<CellLocker>();
+        game.Click("Shift");
+        game.RunUntil(() => game.Resolve<InputManager>().IsOperation && !locker.IsAnim);
+        game.Advance(1);
+        game.Click("Shift");
+        game.Step(2);
+        Assert.True(locker.IsAnim);
+        game.Click("Swap");
+        game.RunUntil(
+            () => game.Resolve<InputManager>().IsOperation && !locker.IsAnim,
+            what: "the swap waits for its cells"
+        );
+        Assert.True(locker.IsLocked);
+        Assert.NotNull(locker.Current);
+
+        game.Tap(new(0, 0));
+        game.Tap(new(2, 0));
+        game.RunUntil(
+            () => !game.Board.IsPlayingSteps && !game.Board.Visualizing && !locker.IsLocked,
+            what: "the swap is done"
+        );
+    }
+
     [Theory]
     [InlineData("Shift")]
     [InlineData("Swap")]
