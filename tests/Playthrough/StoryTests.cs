@@ -61,6 +61,17 @@ public sealed class StoryTests
         Assert.True(Entry(second).Completed);
     }
 
+    [Fact]
+    public void A_tutorial_whose_cells_hold_no_passenger_is_reported_and_given_up_without_a_lock()
+    {
+        using var game = new Playthrough().Launch(game => game.Resolve<TutorialConfig>().FirstLeveFirstCells.Clear());
+        game.RunUntil(() => Entry(game).Completed, what: "the tutorial is given up");
+        game.ExpectError("opens no cell with a passenger");
+        Assert.Equal(0, game.Resolve<InputManager>().OtherLocks);
+        Assert.False(game.Resolve<CellLocker>().IsLocked);
+        game.Win();
+    }
+
     private static TutorialInfo Entry(Playthrough game) =>
         game.Resolve<TutorialProfile>().Tutorials.Single(info => info.Type == TutorialType.FirstLevel);
 
