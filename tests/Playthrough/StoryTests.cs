@@ -72,6 +72,27 @@ public sealed class StoryTests
         game.Win();
     }
 
+    [Fact]
+    public void A_progress_file_cut_off_midway_keeps_one_entry_for_each_tutorial()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Combine("profiles"));
+        File.WriteAllText(
+            folder.Combine("profiles", "TutorialProfile.json"),
+            """"{"TutorialInfos":[{"Type":1,"RequestedTypes":[]},{"Type":2,"RequestedTypes":[1]}],"Tutorials":[{"Type":1,"Completed":true,"CurrentPart":"step_05"}],"Cut":""""
+        );
+        using var game = new Playthrough(folder.Path).Launch();
+        game.ExpectError("Unexpected end when deserializing");
+        game.ExpectError("Failed to load TutorialProfile");
+
+        var tutorials = game.Resolve<TutorialProfile>().Tutorials;
+        Assert.Equal(
+            [TutorialType.FirstLevel, TutorialType.SecondLevel, TutorialType.Moves],
+            tutorials.Select(info => info.Type)
+        );
+        Assert.True(tutorials[0].Completed);
+    }
+
     private static TutorialInfo Entry(Playthrough game) =>
         game.Resolve<TutorialProfile>().Tutorials.Single(info => info.Type == TutorialType.FirstLevel);
 
