@@ -40,6 +40,26 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void Two_passengers_walk_at_once_and_each_walk_costs_one_move()
+    {
+        using var game = Playthrough.OnPlan(5, "A.B", "b.a");
+        var cells = game.Resolve<CellsContainer>();
+        var (first, second) = (
+            (CharacterCellObject)cells[new Vector2Int(0, 0)],
+            (CharacterCellObject)cells[new Vector2Int(2, 0)]
+        );
+
+        game.StartMove(new(0, 0), new(2, 1));
+        game.StartMove(new(2, 0), new(0, 1));
+        game.RunUntil(() => second.State == CellState.Run, what: "the second walks");
+        Assert.Equal(CellState.Run, first.State);
+        Assert.Equal(3, game.MovesLeft);
+
+        game.RunUntil(() => !game.Board.Visualizing);
+        game.WaitFor<GameplayWinPopup>();
+    }
+
+    [Fact]
     public void A_waiting_booster_is_withdrawn_for_free_and_an_empty_one_offers_its_refill()
     {
         using var game = Playthrough.OnPlan(0, Crossed);
