@@ -66,7 +66,7 @@ public static partial class RuduziraManager
             timeout,
             closeAfterClick,
             showCallback,
-            _ => clickCallback?.Invoke(),
+            clickCallback is null ? null : _ => clickCallback(),
             closeCallback,
             failCallback
         );

@@ -78,6 +78,9 @@ public static partial class RuduziraManager
         var root = Scenes.Persistent.Add(new Node("Ruduzira SDK"));
         Lto.Initialize(root);
 
+        // Before the start, since the emulation without sample data reports inside it: unheard, the report would leave the app's
+        // remote configuration waiting until it times out.
+        platform.OnConfigLoaded += state.RaiseConfigLoaded;
         platform.InitializeSdk(config.AppName, config.ConfigPath, config.CustomClientId);
         IsLoggingEnabled = config.IsLoggingEnabled;
         Environment = config.Environment;
@@ -94,9 +97,6 @@ public static partial class RuduziraManager
         Features.Setup();
         Storage.Setup(root);
         Lto.Setup();
-
-        // A report made before this line, as the emulation without sample data makes it inside InitializeSdk, reaches no one.
-        platform.OnConfigLoaded += state.RaiseConfigLoaded;
         state.Presenter = RuduziraPresenter.BuildDefaultPresenter(root);
         state.Presenter.Initialize(platform);
     }

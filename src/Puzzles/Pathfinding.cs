@@ -18,16 +18,36 @@ public static class Pathfinding
         for (var y = 0; y < board.Rows; y++)
             nodes.Add(new Node(board[x, y], new Vector2Int(x, y)));
 
-        var path = FindPath(nodes, nodes.Find(node => node.Coord == from), nodes.Find(node => node.Coord == to));
+        var path =
+            board.IsValid(from) && board.IsValid(to)
+                ? Search(nodes[from.X * board.Rows + from.Y], nodes[to.X * board.Rows + to.Y], NeighborsInGrid)
+                : null;
         return path?.ConvertAll(node => node.Coord) ?? [];
+
+        // The same nodes in the same order as GetNeighbors finds them in this list, without scanning all of it.
+        IEnumerable<Node> NeighborsInGrid(Node node)
+        {
+            var (x, y) = node.Coord;
+            var index = x * board.Rows + y;
+            if (x > 0)
+                yield return nodes[index - board.Rows];
+            if (y > 0)
+                yield return nodes[index - 1];
+            if (y < board.Rows - 1)
+                yield return nodes[index + 1];
+            if (x < board.Columns - 1)
+                yield return nodes[index + board.Rows];
+        }
     }
 
     /// <summary>The walk without the seeker's node: empty when there is none, null when an end is missing.</summary>
-    public static List<Node>? FindPath(List<Node> nodes, Node? seekerNode, Node? targetNode)
-    {
-        if (seekerNode is null || targetNode is null)
-            return null;
+    public static List<Node>? FindPath(List<Node> nodes, Node? seekerNode, Node? targetNode) =>
+        seekerNode is null || targetNode is null
+            ? null
+            : Search(seekerNode, targetNode, node => GetNeighbors(node, nodes));
 
+    private static List<Node> Search(Node seekerNode, Node targetNode, Func<Node, IEnumerable<Node>> neighborsOf)
+    {
         List<Node> open = [seekerNode];
         HashSet<Node> closed = [];
         while (open.Count > 0)
@@ -37,7 +57,7 @@ public static class Pathfinding
             if (current == targetNode)
                 return RetracePath(seekerNode, targetNode);
 
-            foreach (var neighbor in GetNeighbors(current, nodes))
+            foreach (var neighbor in neighborsOf(current))
             {
                 if (CanStep(current, neighbor) && !closed.Contains(neighbor))
                     Reach(neighbor, current, targetNode, open);

@@ -72,20 +72,20 @@ public class FacadeTests
     }
 
     [Fact]
-    public void Without_sample_data_nothing_is_loaded_and_no_spot_has_a_campaign()
+    public void Without_sample_data_the_start_counts_as_loaded_and_no_spot_has_a_campaign()
     {
         using var engine = new TestEngine(
             Content.GameCatalogue.Create(),
             facts: facts => facts with { Kind = PlatformKind.Ios }
         );
-        var heard = 0;
-        RuduziraManager.OnConfigLoaded += () => heard++;
-        RuduziraManager.Features.OnFeaturesUpdated += () => heard++;
+        var heard = new List<string>();
+        RuduziraManager.OnConfigLoaded += () => heard.Add("config");
+        RuduziraManager.Features.OnFeaturesUpdated += () => heard.Add("features");
 
         RuduziraManager.Initialize(new() { EditorMoq = new SampleData() });
         engine.Advance(2);
 
-        Assert.Equal(0, heard);
+        Assert.Equal(["config"], heard);
         Assert.Null(RuduziraManager.CampaignFor("shop_inapp", null));
         Assert.Null(RuduziraManager.InAppProducts);
     }

@@ -16,7 +16,7 @@ internal sealed class SdkRig : TestEngine
             { "name": "Second", "button": true, "image": {}, "position": [300, 0] } ] }
         """;
 
-    /// <param name="daysLater">Sets the clock this many days after the first start of a fresh data folder.</param>
+    /// <param name="daysLater">Starts the clock this many days after the last start on the same data folder ended.</param>
     public SdkRig(
         SampleData? data = null,
         string? dataFolder = null,
@@ -25,8 +25,7 @@ internal sealed class SdkRig : TestEngine
     )
         : base(GameCatalogue.Create(), dataFolder, facts => facts with { Kind = platform })
     {
-        if (daysLater != 0)
-            Host.UtcNow = TestHost.FirstStart + TimeSpan.FromDays(daysLater);
+        Host.UtcNow += TimeSpan.FromDays(daysLater);
         RuduziraManager.Initialize(
             new RuduziraConfig
             {

@@ -23,6 +23,9 @@ public sealed class TestApp : TestEngine
         : base(GameCatalogue.Create(), dataFolder, facts)
     {
         Catalogue.AddScene(BaseApp.StarterScene, () => StarterScene.Build(_app = new IdleApp(), new Bindings(install)));
+        // The menu's gift and chest need the level-based template's services, which this app lacks: the framework's own panels stand in.
+        Catalogue.Add(ChestTemplate.GiftKey, () => Catalogue.Find(CampaignPanels.DailyGiftKey)!);
+        Catalogue.Add(ChestTemplate.ChestKey, () => Catalogue.Find(CampaignPanels.ProgressChestKey)!);
         AddModule(EmptyModule);
         if (build == BuildType.Release)
             Catalogue.AddText(

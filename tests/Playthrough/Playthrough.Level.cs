@@ -49,13 +49,48 @@ public sealed partial class Playthrough
         RunUntil(() => !Board.Visualizing);
     }
 
-    /// <summary>Plays the stored solution, up to the end of its last walk.</summary>
+    /// <summary>
+    /// True while the first or second level still has its tutorial to give, whose hand leads every tap. The second waits for the
+    /// first, so a player who skipped the first level is not taught the second either.
+    /// </summary>
+    public bool IsTaught =>
+        (LevelId, Resolve<TutorialProfile>()) switch
+        {
+            ("story_01", var taught) => !taught.IsCompleted(TutorialType.FirstLevel),
+            ("story_02", var taught) => taught.IsCompleted(TutorialType.FirstLevel)
+                && !taught.IsCompleted(TutorialType.SecondLevel),
+            _ => false,
+        };
+
+    /// <summary>Plays the stored solution, up to the end of its last walk, after the tutorial's hand where it shows one.</summary>
     public void Solve()
     {
-        foreach (var (from, to) in Solution)
-            Move(from, to);
+        if (IsTaught)
+            FollowHand(Solution);
+        else
+            foreach (var (from, to) in Solution)
+                Move(from, to);
         Assert.True(State.IsEveryoneSeated(), $"The solution has not won {LevelId}:\n{State.ToDiagnosticString()}");
     }
+
+    /// <summary>Taps each cell once the hand points at it and the dim has settled.</summary>
+    public void FollowHand(IEnumerable<(Vector2Int From, Vector2Int To)> moves)
+    {
+        foreach (var (from, to) in moves)
+        {
+            WaitForHand();
+            Tap(from);
+            WaitForHand();
+            Tap(to);
+            RunUntil(() => !Board.IsPlayingSteps && !Board.Visualizing);
+        }
+    }
+
+    public void WaitForHand() =>
+        RunUntil(
+            () => IsActive("Hand") && Resolve<CellLocker>() is { IsLocked: true, IsAnim: false },
+            what: "the hand points at a cell"
+        );
 
     /// <summary>Solves the level, and waits for the win popup.</summary>
     public void Win()

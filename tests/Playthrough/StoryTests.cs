@@ -14,14 +14,14 @@ public sealed class StoryTests
         var storyCount = game.Resolve<LevelsConfig>().LevelsListStory.Count;
 
         Assert.Equal("story_01", game.LevelId);
-        FollowHand(game, game.Solution);
-        game.WaitFor<GameplayWinPopup>();
+        Assert.True(game.IsTaught);
+        game.Win();
         Assert.True(game.Resolve<TutorialProfile>().IsCompleted(TutorialType.FirstLevel));
         NextLevel(game);
 
         Assert.Equal("story_02", game.LevelId);
-        FollowHand(game, game.Solution);
-        game.WaitFor<GameplayWinPopup>();
+        Assert.True(game.IsTaught);
+        game.Win();
         Assert.True(game.Resolve<TutorialProfile>().IsCompleted(TutorialType.SecondLevel));
         NextLevel(game);
 
@@ -44,19 +44,19 @@ public sealed class StoryTests
         using var folder = new TempFolder();
         using (var first = new Playthrough(folder.Path).Launch(NoMenuBetweenLevels))
         {
-            WaitForHand(first);
+            first.WaitForHand();
             first.Tap(first.Solution[0].From);
-            WaitForHand(first);
+            first.WaitForHand();
             Assert.Equal(StepIds.Step04, Entry(first).CurrentPart);
         }
 
         using var second = new Playthrough(folder.Path);
         second.Launch();
         Assert.Equal("story_01", second.LevelId);
-        WaitForHand(second);
+        second.WaitForHand();
         Assert.Equal(StepIds.Step03, Entry(second).CurrentPart);
         Assert.False(second.Resolve<InputMovingController>().HasSelected);
-        FollowHand(second, second.Solution);
+        second.FollowHand(second.Solution);
         second.WaitFor<GameplayWinPopup>();
         Assert.True(Entry(second).Completed);
     }
@@ -103,27 +103,6 @@ public sealed class StoryTests
         (progress.WinScreenReturnMenu, progress.FtueSkipMenuMaxLevel) = (false, int.MaxValue);
     }
 
-    /// <summary>Taps each cell once the hand points at it and the dim has settled.</summary>
-    private static void FollowHand(Playthrough game, IEnumerable<(Vector2Int From, Vector2Int To)> moves)
-    {
-        foreach (var (from, to) in moves)
-        {
-            WaitForHand(game);
-            game.Tap(from);
-            WaitForHand(game);
-            game.Tap(to);
-            game.RunUntil(() => !game.Board.IsPlayingSteps && !game.Board.Visualizing);
-        }
-
-        Assert.True(game.State.IsEveryoneSeated(), game.State.ToDiagnosticString());
-    }
-
-    private static void WaitForHand(Playthrough game) =>
-        game.RunUntil(
-            () => game.IsActive("Hand") && game.Resolve<CellLocker>() is { IsLocked: true, IsAnim: false },
-            what: "the hand points at a cell"
-        );
-
     /// <summary>The bubble over the move counter goes on a tap, and gives the board back.</summary>
     private static void ReadTheMovesBubble(Playthrough game)
     {
@@ -139,14 +118,23 @@ public sealed class StoryTests
         Assert.True(game.Resolve<TutorialProfile>().IsCompleted(TutorialType.Moves));
     }
 
-    /// <summary>Goes on from the win popup, through the goal of the next level where one is shown.</summary>
+    /// <summary>Continues from the win popup, and plays on where a level with a goal asks first.</summary>
     private static void NextLevel(Playthrough game)
     {
-        var won = Scenes.Active;
-        game.Click("Continue");
-        game.RunUntil(() => game.CanClick("Play") || (Scenes.Active != won && game.IsInLevel));
-        if (game.CanClick("Play"))
-            game.Leave(() => game.Click("Play"));
+        var scene = Scenes.Active;
+        game.Leave(() =>
+        {
+            game.Click("Continue");
+            game.RunUntil(
+                () => Scenes.Active != scene || ShownTask(game) is not null,
+                what: "the next level or its goal"
+            );
+            if (ShownTask(game) is { } task)
+                game.Click(task.PlayButton);
+        });
         game.WaitForModule();
     }
+
+    private static TaskPopup? ShownTask(Playthrough game) =>
+        game.FindAll<TaskPopup>().FirstOrDefault(popup => popup.State.CurrentValue == Core.Panel.PanelState.Show);
 }

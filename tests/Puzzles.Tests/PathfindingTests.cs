@@ -45,10 +45,27 @@ public class PathfindingTests
                 );
                 Assert.Equal(walk.To, path.LastOrDefault(walk.To));
                 Assert.Distinct(path);
+                Assert.Equal(path, ScanningSearch(board, walk.From, walk.To));
             },
             iter: 5000,
             threads: 1
         );
+    }
+
+    // The board's search finds neighbours by their place in the grid; this one finds them in the list of nodes.
+    private static IEnumerable<Vector2Int> ScanningSearch(MergesState board, Vector2Int from, Vector2Int to)
+    {
+        var nodes = board
+            .GetCoords()
+            .OrderBy(coord => coord.X)
+            .Select(coord => new Pathfinding.Node(board[coord], coord))
+            .ToList();
+        var path = Pathfinding.FindPath(
+            nodes,
+            nodes.Find(node => node.Coord == from),
+            nodes.Find(node => node.Coord == to)
+        );
+        return path!.Select(node => node.Coord);
     }
 
     private static HashSet<Vector2Int> Flood(MergesState board, Vector2Int start)

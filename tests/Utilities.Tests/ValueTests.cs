@@ -31,6 +31,14 @@ public class ValueTests
     public void A_point_is_on_a_segment_between_or_near_its_ends(float x, float y, bool expected) =>
         Assert.Equal(expected, new Vector3(x, y, 0).OnLineInRange(Vector3.Zero, new Vector3(10, 0, 0), 0.1f));
 
+    [Theory]
+    [InlineData(100f, 100.00005f, true)]
+    [InlineData(1e6f, 1e6f + 0.5f, true)]
+    [InlineData(100f, 100.001f, false)]
+    [InlineData(0f, 5e-7f, false)]
+    public void Rectangles_differ_only_beyond_rounding(float x, float otherX, bool expected) =>
+        Assert.Equal(expected, new Rect(x, 1, 2, 3).Approximately(new Rect(otherX, 1, 2, 3)));
+
     [Fact]
     public void A_layer_reaches_the_children_only_when_asked()
     {

@@ -9,5 +9,6 @@ if (args is not [var repository] || !Directory.Exists(Path.Combine(repository, "
 var catalogue = Catalogue.Make();
 foreach (var level in catalogue.Levels)
     Console.WriteLine(level.Describe());
+Report.Print(catalogue, Console.Out);
 catalogue.Write(repository);
 return 0;

@@ -71,7 +71,7 @@ public static class ChestTemplate
                 .On(LevelBasedDoubleBonusPanel.OpenTrigger, to: opening.Name),
         };
 
-        return root.Named("Chest")
+        return root.Named("ChestPopup")
             .With(
                 animator,
                 new LevelBasedDoubleBonusPanel

@@ -1,4 +1,5 @@
 using Dodirov.Core;
+using Dodirov.Core.Templates.LevelBased;
 using static Dodirov.Core.Panel;
 
 namespace Dodirov.Content;
@@ -50,8 +51,14 @@ public static class StoreTemplates
                 }
             );
 
-    private static Node ShopPage() =>
-        ShopFront(out var tiles, TabBarHeight)
+    private static Node ShopPage()
+    {
+        var front = ShopFront(out var tiles, TabBarHeight);
+
+        // A sideways drag over the tiles moves the menu's pages; an upright one scrolls the tiles.
+        var list = tiles.Parent!;
+        list.With(HitArea(), new NavigatorInputScrollHelper { ParentScrollRect = list.Parent!.Require<ScrollView>() });
+        return front
             .Named("MenuStore")
             .With(
                 new StorePanel
@@ -62,6 +69,7 @@ public static class StoreTemplates
                     HidingTiming = SlideOut,
                 }
             );
+    }
 
     private static RectNode ShopFront(out RectNode tiles, float bottom) =>
         Box(

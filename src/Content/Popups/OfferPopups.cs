@@ -30,7 +30,8 @@ public static class OfferPopups
         Popup(
                 out var popup,
                 new() { Ribbon = Skin.RibbonBlue },
-                Prize(out _, out _, icon).With(new CanvasGroup()).Named("Offer"),
+                Box("Offer", Rays(520, Palette.Gold), Sparkles(Palette.Orange).Sized(560, 300), Picture(icon, 280))
+                    .Sized(360, 340),
                 Label(Lettering.Body, out var subtitle),
                 Button.Primary("Take", out var take, icon: Icons.Advert)
             )

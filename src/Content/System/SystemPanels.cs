@@ -34,6 +34,7 @@ public static class SystemPanels
             .With(new Panel().As(out panel), new StaticLogoFitter { Splash = emblem, Fitter = fitter });
 
     /// <summary>Inactive until a development build switches it on.</summary>
+    /// <remarks>At the top edge, above the screens' headers, where no screen keeps a control or a text.</remarks>
     public static RectNode Version(out VersionPanel panel) =>
         Button
             .Around(
@@ -42,11 +43,11 @@ public static class SystemPanels
                 Box(
                         "Tab",
                         Surface(Skin.Capsule, Palette.Ink.WithAlpha(0.55f)),
-                        Label(Lettering.Tag.Sized(22), out _).Fill(left: Space.Small, right: Space.Small)
+                        Label(Lettering.Tag.Sized(20), out _).Fill(left: Space.Small, right: Space.Small)
                     )
-                    .Sized(200, 36)
+                    .Sized(220, 28)
             )
-            .Pin(Anchor.BottomLeft, Space.Tiny, Space.Tiny)
+            .Pin(Anchor.Top)
             .With(new VersionPanel { OpenDebug = openDebug }.As(out panel))
             .Inactive();
 

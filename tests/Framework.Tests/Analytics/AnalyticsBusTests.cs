@@ -1,3 +1,5 @@
+using Dodirov.Outside;
+
 namespace Dodirov.Core.Tests;
 
 public sealed class AnalyticsBusTests : IDisposable
@@ -129,8 +131,53 @@ public sealed class AnalyticsBusTests : IDisposable
     public void FreeSpaceIsReportedInBucketsOfMegabytes(long mebibytes, string bucket) =>
         Assert.Equal(bucket, AppLaunchEvent.FreeMemoryToString(mebibytes));
 
+    [Fact]
+    public void AnEventIsNamedByItsOwnOrAnInheritedAttributeOrElseByItsClass()
+    {
+        var renamed = new RenamedEvent();
+        renamed.AddParam("b", "1");
+        renamed.AddParam("a", "2");
+        renamed.AddParam("b", "3");
+
+        Assert.Equal(("once", "once", "Unnamed"), (new OnceEvent().Name, renamed.Name, new Unnamed().Name));
+        Assert.False(new Unnamed().IsUnique);
+        Assert.Equal("once (RenamedEvent) with params:\nb: 3\na: 2", renamed.ToString());
+        Assert.Equal("Unnamed (Unnamed) with params:\nEmpty", new Unnamed().ToString());
+        Assert.Equal(
+            "None",
+            new NotificationOpenedEvent(NotificationOpenedEvent.NotificationSourceType.None, "x").GetParams()["type"]
+        );
+    }
+
+    [Fact]
+    public void WithoutFirebaseItsDriverFailsAndDropsWhatItHeld()
+    {
+        var firebase = new FirebaseInitializer(new FirebaseStandIn(new OutsideRecord()) { IsFailing = true });
+        var driver = new FirebaseDriver(
+            firebase,
+            new AnalyticsConfig { FirebaseDriverData = new() },
+            new FirebaseAnalyticsStandIn(new OutsideRecord())
+        );
+        driver.LogEvent(new DailyGiftEvent());
+        _engine.Await(firebase.Load());
+        _engine.Await(driver.Load());
+
+        Assert.Equal((ServiceState.Failed, ServiceState.Failed), (firebase.State, driver.State));
+        _engine.ExpectError("Failed to initialize Firebase. DependencyStatus is");
+        _engine.ExpectError(
+            "Analytics - can't start because Firebase isn't available. FirebaseInitializer.State: Failed"
+        );
+        _engine.ExpectError("Total count is: 1");
+        driver.LogEvent(new DailyGiftEvent());
+        Assert.Empty(_engine.CallsTo("firebase-analytics"));
+    }
+
     private void LoadDrivers() => _engine.Await(Task.WhenAll(_first.Load(), _second.Load()));
 
     [AnalyticsEvent("once", isUnique: true)]
-    private sealed class OnceEvent : AnalyticsEvent;
+    private class OnceEvent : AnalyticsEvent;
+
+    private sealed class RenamedEvent : OnceEvent;
+
+    private sealed class Unnamed : AnalyticsEvent;
 }

@@ -33,6 +33,10 @@ public sealed class OutsideAnalyticsTests
         Assert.Equal(sent, app.EventsSentTo("flurry").Select(line => line.Split(' ')[0]));
         Assert.Contains("start", app.CallsTo("adjust").Select(call => call.Call));
         Assert.Contains("activate", app.CallsTo("facebook").Select(call => call.Call));
+        Assert.DoesNotContain(
+            "placeholder",
+            File.ReadAllText(Path.Combine(Application.DataFolder, OutsideRecord.FileName))
+        );
     }
 
     [Fact]

@@ -40,10 +40,7 @@ public sealed class SocialTests : IDisposable
     [Fact]
     public void ClosingTheRatePopupOffersSupportAndAMailThatNoAppTakesShowsTheAddress()
     {
-        _app.Resolve<CommonProfile>().RateUsAccepted.Value = true;
-        var rating = _social.OpenRateUsPopup();
-        _app.Advance(_config.RateUsCloseShowDelay + 1);
-        _app.ClickWhenReady("Close");
+        var rating = RequestAgain(andClose: true);
         _app.ClickWhenReady("Write");
         _app.Advance(1);
 
@@ -62,14 +59,23 @@ public sealed class SocialTests : IDisposable
         Assert.DoesNotContain("+", mail);
     }
 
-    [Fact]
-    public void DecliningSupportClosesTheRequest()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DecliningSupportClosesTheRequestAndTheBackKeyDoesAsTheCloseButtons(bool byBackKey)
     {
-        _app.Resolve<CommonProfile>().RateUsAccepted.Value = true;
-        var rating = _social.OpenRateUsPopup();
-        _app.Advance(_config.RateUsCloseShowDelay + 1);
-        _app.ClickWhenReady("Close");
-        _app.ClickWhenReady("Cancel");
+        var rating = RequestAgain(andClose: !byBackKey);
+        if (byBackKey)
+        {
+            _app.PressKey(Key.Escape);
+            _app.Advance(1);
+            Assert.NotNull(_app.Find<SupportPopup>());
+            _app.PressKey(Key.Escape);
+        }
+        else
+        {
+            _app.ClickWhenReady("Cancel");
+        }
 
         Assert.Equal(RateReviewShownEvent.Result.Closed, _app.Await(rating));
         Assert.Empty(_app.Host.OpenedUrls);
@@ -78,14 +84,12 @@ public sealed class SocialTests : IDisposable
     [Fact]
     public void LinksThatAreNotWebPagesAreRefusedAndAStoreLinkThatIsRefusedIsReportedAsInvalid()
     {
-        _app.Resolve<CommonProfile>().RateUsAccepted.Value = true;
         (_config.TermsOfUseLink, _config.PrivacyPolicyLink) = ("file:///etc/passwd", "https://docs.example.com/p");
         _config.RateUsLinkDesktop = "/usr/bin/xterm";
 
         _social.OpenTermsOfUse();
         _social.OpenPrivacyPolicy();
-        var rating = _social.OpenRateUsPopup();
-        _app.Advance(_config.RateUsCloseShowDelay + 1);
+        var rating = RequestAgain(andClose: false);
         _app.ClickWhenReady("Rate");
 
         Assert.Equal(RateReviewShownEvent.Result.InvalidStoreUrl, _app.Await(rating));
@@ -108,5 +112,16 @@ public sealed class SocialTests : IDisposable
         Assert.Equal(ShareResult.Shared, _app.Await(_social.OpenShareApp()));
         Assert.Equal(text, Application.Clipboard);
         Assert.Contains("sharing_tapped result=example.chat source=settings", _app.EventsSentTo());
+    }
+
+    /// <summary>A request after the first, which shows the rate popup, once its close buttons have appeared.</summary>
+    private Task<RateReviewShownEvent.Result> RequestAgain(bool andClose)
+    {
+        _app.Resolve<CommonProfile>().RateUsAccepted.Value = true;
+        var rating = _social.OpenRateUsPopup();
+        _app.Advance(_config.RateUsCloseShowDelay + 1);
+        if (andClose)
+            _app.ClickWhenReady("Close");
+        return rating;
     }
 }

@@ -72,6 +72,45 @@ public sealed class NotificationServiceTests : IDisposable
         Assert.Empty(centre.Scheduled);
     }
 
+    [Fact]
+    public void ADailyNotificationIsScheduledForEveryDayOfTheComingMonthThatHasNotPassed()
+    {
+        using var app = TestApp.Started(dataFolder: _folder.Path);
+        var (service, centre) = (app.Resolve<NotificationService>(), app.Resolve<NotificationCentreStandIn>());
+        var today = Clock.Now.Date;
+        var past = Clock.Now.TimeOfDay - TimeSpan.FromMinutes(1);
+        var skipped = today.AddDays(3);
+        service.RegisterSimpleNotification("Come back", past, "daily", day => day != skipped);
+
+        app.SetFocus(false);
+        app.SetFocus(true);
+        var days = centre.Scheduled.Select(each => each.Record.FireTime).ToList();
+        Assert.Equal((today.AddMonths(1) - today).Days - 1, days.Count);
+        Assert.Equal(today.AddDays(1) + past, days[0]);
+        Assert.Equal(today.AddMonths(1) + past, days[^1]);
+        Assert.DoesNotContain(skipped + past, days);
+        Assert.All(centre.Scheduled, each => Assert.Equal(1, each.Record.Number));
+        Assert.Contains(service.PendingNotifications, each => each.Notification.DeliveryTime == today + past);
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.Android, false, 32, false)]
+    [InlineData(PlatformKind.Android, false, 33, true)]
+    [InlineData(PlatformKind.Desktop, false, 0, true)]
+    [InlineData(PlatformKind.Android, true, 33, false)]
+    public void OnlyNewerAndroidsAndOtherPlatformsAskForThePermission(
+        PlatformKind platform,
+        bool isEditor,
+        int apiLevel,
+        bool asks
+    )
+    {
+        using var java = new FakeJava();
+        java.Build["SDK_INT"] = apiLevel;
+        using var engine = new TestEngine(facts: facts => facts with { Kind = platform, IsEditor = isEditor });
+        Assert.Equal(asks, NotificationService.IsNotificationRequestRequired());
+    }
+
     private static SentNotification Opened(string data)
     {
         var notification = new AndroidGameNotification();

@@ -1,0 +1,99 @@
+using Dodirov.Core;
+using Dodirov.Core.Templates.LevelBased;
+
+namespace Dodirov.Playthroughs;
+
+/// <summary>The way from level to level: the first start, the win, the pause and the loss.</summary>
+public sealed class LevelFlowTests
+{
+    [Fact]
+    public void A_new_player_flies_at_once_and_comes_back_to_the_menu_at_the_next_level()
+    {
+        using var folder = new TempFolder();
+        using (var game = Playthrough.Fresh(folder.Path))
+        {
+            Assert.True(game.IsInLevel);
+            Assert.Equal(0, game.Resolve<CommonProfile>().PassedLevels.Value);
+            game.Win();
+            game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+            Assert.True(game.IsInMenu);
+        }
+
+        using var again = new Playthrough(folder.Path).Launch();
+        Assert.True(again.IsInMenu);
+        Assert.Equal("Level 2", again.Find<HomePanel>().LevelText.Value);
+    }
+
+    [Fact]
+    public void Closing_the_window_on_the_win_popup_leaves_the_player_one_level_further()
+    {
+        using var folder = new TempFolder();
+        using (var game = Playthrough.AtLevel(3, dataFolder: folder.Path))
+        {
+            game.Win();
+            game.SetFocus(false);
+        }
+
+        using var again = new Playthrough(folder.Path).Launch();
+        Assert.Equal(3, again.Resolve<CommonProfile>().PassedLevels.Value);
+        Assert.False(again.Resolve<ProgressProfile>().LevelPassNotApplied.Value);
+        Assert.Equal("Level 4", again.Find<HomePanel>().LevelText.Value);
+    }
+
+    [Fact]
+    public void Escape_pauses_the_level_and_resumes_it()
+    {
+        using var game = Playthrough.AtLevel(2);
+        game.PressKey(Key.Escape);
+        game.WaitFor<GameplayPausePopup>();
+
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsActive("PausePopup"));
+        Assert.True(game.IsInLevel);
+
+        // A new pause after a resume opens again.
+        game.PressKey(Key.Escape);
+        game.WaitFor<GameplayPausePopup>();
+    }
+
+    [Fact]
+    public void A_pause_asked_for_while_the_win_popup_comes_up_is_ignored()
+    {
+        using var game = Playthrough.AtLevel(2);
+        game.Solve();
+        game.PressKey(Key.Escape);
+        game.PressKey(Key.Escape);
+        game.WaitFor<GameplayWinPopup>();
+        Assert.False(game.IsActive("PausePopup"));
+
+        game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+        Assert.Equal(2, game.Resolve<CommonProfile>().PassedLevels.Value);
+    }
+
+    [Fact]
+    public void The_lose_popup_drains_its_ring_before_it_offers_restart_and_a_revive_plays_on_with_the_same_board()
+    {
+        using var game = Playthrough.AtLevel(6);
+        game.SpendAllMoves();
+        var popup = game.Find<GameplayLosePopup>();
+        var restart = popup.RestartButton.Node.Require<CanvasGroup>();
+        Assert.Equal(0, restart.Alpha);
+
+        game.Advance(1);
+        Assert.InRange(popup.ReviveProgress.FillAmount, 0.05f, 0.95f);
+        Assert.False(restart.Interactable);
+
+        game.Advance(3.1);
+        Assert.Equal(0, popup.ReviveProgress.FillAmount);
+        Assert.Equal(1, restart.Alpha);
+        Assert.True(restart.Interactable);
+
+        var board = game.State.ToDiagnosticString();
+        game.Click(popup.ReviveButton);
+        game.WatchAdvert();
+        game.RunUntil(() => !game.IsActive("LosePopup"));
+        Assert.True(game.IsInLevel);
+        Assert.Equal(board, game.State.ToDiagnosticString());
+        Assert.True(game.MovesLeft > 0);
+    }
+}

@@ -1,0 +1,160 @@
+using Dodirov.Core;
+using Dodirov.Core.Templates.LevelBased;
+
+namespace Dodirov.Playthroughs;
+
+/// <summary>The menu between levels: its pages, its switches, the task popup, the chest and the hint.</summary>
+public sealed class MenuTests
+{
+    [Fact]
+    public void Tabs_and_swipes_move_between_the_pages_and_the_back_key_returns_home()
+    {
+        using var game = Playthrough.AtMenu(3);
+        game.Click("SettingsTab");
+        game.RunUntil(() => IsOn(game, "Settings"));
+
+        game.Click("ShopTab");
+        game.RunUntil(() => IsOn(game, "Shop") && game.IsActive("MenuStore"));
+
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => IsOn(game, "Home"));
+
+        var middle = game.PointOf("Home_Holder");
+        game.Drag(middle + new Vector2(150, 0), middle - new Vector2(150, 0), frames: 4);
+        game.RunUntil(() => IsOn(game, "Shop"));
+        game.Drag(middle + new Vector2(150, 0), middle - new Vector2(150, 0), frames: 4);
+        game.RunUntil(() => IsOn(game, "Settings"));
+
+        // The store closes once its page is out of view, and opens again when it comes back.
+        game.RunUntil(() => !game.IsActive("MenuStore"));
+        game.Drag(middle - new Vector2(150, 0), middle + new Vector2(150, 0), frames: 4);
+        game.RunUntil(() => IsOn(game, "Shop") && game.IsActive("MenuStore"));
+    }
+
+    [Fact]
+    public void The_switches_of_the_settings_page_survive_a_restart()
+    {
+        using var folder = new TempFolder();
+        using (var game = Playthrough.AtMenu(2, dataFolder: folder.Path))
+        {
+            game.Click("SettingsTab");
+            game.RunUntil(() => IsOn(game, "Settings"));
+            var settings = game.Find<SettingsPanel>();
+            game.Click(settings.MusicToggle);
+            game.Click(settings.HapticToggle);
+            Assert.Equal(AudioState.Muted, game.Resolve<CommonProfile>().Music.Value);
+        }
+
+        using var again = new Playthrough(folder.Path).Launch();
+        again.Click("SettingsTab");
+        again.RunUntil(() => IsOn(again, "Settings"));
+        var page = again.Find<SettingsPanel>();
+        Assert.False(page.MusicToggle.IsOn);
+        Assert.True(page.SoundToggle.IsOn);
+        Assert.False(page.HapticToggle.IsOn);
+        Assert.Equal(AudioState.Muted, again.Resolve<CommonProfile>().Music.Value);
+    }
+
+    [Fact]
+    public void A_level_with_a_goal_opens_the_task_popup_and_its_boosters_are_spent_only_on_play()
+    {
+        using var game = Playthrough.AtMenu(
+            3,
+            game =>
+            {
+                var level = game.Resolve<LevelsConfig>().LevelsListStory[2];
+                level.TaskList = [new() { Id = "passengers", Value = 6 }];
+                level.AvailableBoostersList = [new() { Id = "swap" }, new() { Id = "shift", IsLock = true }];
+            }
+        );
+        var swaps = game.Resolve<Wallet>().Currencies.Get("swap").CurrentValue;
+        game.Click(game.Find<HomePanel>().PlayButton);
+        var popup = game.WaitFor<TaskPopup>();
+        Assert.Contains("6", game.Find<GoalContainer>().CountText.Value);
+        var boosters = game.FindAll<BoostContainer>().ToList();
+        Assert.Equal(2, boosters.Count);
+
+        // A locked booster can't be chosen, and choosing twice gives it back.
+        game.Click(boosters[1].Button);
+        game.Click(boosters[0].Button);
+        game.Click(boosters[0].Button);
+        game.Click(boosters[0].Button);
+        Assert.Equal(["swap"], game.Resolve<MenuToken>().Boosters);
+
+        game.Leave(() => game.Click(popup.PlayButton));
+        Assert.True(game.IsInLevel);
+        Assert.Equal(swaps - 1, game.Resolve<Wallet>().Currencies.Get("swap").CurrentValue);
+    }
+
+    [Fact]
+    public void Closing_the_task_popup_keeps_the_menu_and_spends_nothing()
+    {
+        using var game = Playthrough.AtMenu(
+            3,
+            game => game.Resolve<LevelsConfig>().LevelsListStory[2].AvailableBoostersList = [new() { Id = "swap" }]
+        );
+        var swaps = game.Resolve<Wallet>().Currencies.Get("swap").CurrentValue;
+        game.Click(game.Find<HomePanel>().PlayButton);
+        var popup = game.WaitFor<TaskPopup>();
+        game.Click(game.Find<BoostContainer>().Button);
+        game.Click(popup.CloseButton);
+        game.RunUntil(() => !game.IsActive("TaskPopup"));
+
+        Assert.True(game.IsInMenu);
+        Assert.Empty(game.Resolve<MenuToken>().Boosters);
+        Assert.Equal(swaps, game.Resolve<Wallet>().Currencies.Get("swap").CurrentValue);
+    }
+
+    [Fact]
+    public void A_full_chest_opens_on_arrival_in_the_menu_and_pays_out_once()
+    {
+        using var game = Playthrough.AtLevel(4);
+        var chest = game.Resolve<ProgressChestProcessor>(BaseApp.ProgressChestId);
+        game.Resolve<CommonProfile>().ProgressChestPoints.Value = chest.GetCurrentModel()!.Capacity - 1;
+        game.Win();
+        game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+
+        var popup = game.WaitFor<LevelBasedDoubleBonusPanel>();
+        Assert.False(popup.ClaimButtonsContainer.Active);
+
+        // The chest's bar on the home page fills to the top first, and holds the input meanwhile.
+        game.RunUntil(() => game.CanClick(popup.OpenButton.Node));
+        game.Click(popup.OpenButton);
+        game.RunUntil(() => popup.ClaimButtonsContainer.Active);
+
+        var balances = Balances(game);
+        game.Click(popup.ClaimButton);
+        if (game.CanClick(popup.ClaimButton.Node))
+            game.Click(popup.ClaimButton);
+        game.RunUntil(() => !game.IsActive("ChestPopup") && !game.Resolve<RefillService>().InProgress);
+        var paid = Balances(game).Zip(balances, (after, before) => after - before).Sum();
+        Assert.True(paid > 0);
+        Assert.Equal(0, game.Resolve<CommonProfile>().ProgressChestPoints.Value);
+    }
+
+    [Fact]
+    public void A_bubble_hint_appears_over_play_after_the_player_has_idled()
+    {
+        using var game = Playthrough.AtMenu(2);
+        game.Advance(2);
+        Assert.False(game.IsActive("BubbleHint"));
+
+        game.Advance(3);
+        Assert.True(game.IsActive("BubbleHint"));
+        Assert.Contains("Tap to fly", game.Find<BubbleHintController>().HintText.Value);
+
+        // It goes by itself, and the next one waits for a longer spell of idling.
+        game.Advance(4);
+        Assert.False(game.IsActive("BubbleHint"));
+    }
+
+    /// <summary>The page fills the view, at rest.</summary>
+    private static bool IsOn(Playthrough game, string page) =>
+        game.FindAll($"{page}_Holder").FirstOrDefault() is RectNode { AnchoredPosition.X: > -1 and < 1 };
+
+    private static int[] Balances(Playthrough game) =>
+        [
+            .. game.Resolve<CommonConfig>()
+                .Currencies.Select(currency => game.Resolve<Wallet>().Currencies.Get(currency.Name).CurrentValue),
+        ];
+}
