@@ -65,7 +65,9 @@ public static class HudTemplate
                 "Tutorial",
                 TutorialTemplates.Overlay("Current", out var current),
                 TutorialTemplates.Overlay("Next", out var next),
-                TutorialTemplates.Hole("Cabin", margin: 0, on: true).Fill(0, 190, 0, BoosterBarTemplate.Height),
+                TutorialTemplates
+                    .Hole("Cabin", margin: 0, on: true, TutorialTemplates.SoftWindow)
+                    .Fill(0, 150, 0, BoosterBarTemplate.Height - 40),
                 Lit(
                     MovesTutorial.AnimationId,
                     movesHole,

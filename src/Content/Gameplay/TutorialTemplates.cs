@@ -81,14 +81,17 @@ public static class TutorialTemplates
     }
 
     /// <summary>A hole of a rounded shape, switched off until its mask part switches it on.</summary>
-    public static RectNode Hole(string name, float margin = 12, bool on = false)
+    public static RectNode Hole(string name, float margin = 12, bool on = false, Sprite? shape = null)
     {
         var hole = new RectNode(name)
             .Fill(-margin, -margin, -margin, -margin)
-            .With(new SpriteMask { Sprite = Skin.Rounded });
+            .With(new SpriteMask { Sprite = shape ?? Skin.Rounded });
         hole.Active = on;
         return hole;
     }
+
+    /// <summary>A hole whose upper and lower edges fade, so that a dim over another one has no hard seam.</summary>
+    public static Sprite SoftWindow => Assets.Get<Sprite>("art/ui/soft-window");
 
     /// <summary>The hand taps the cell that it is put on, over and over, with its fingertip.</summary>
     private static Node Hand(string id)
