@@ -60,6 +60,24 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void A_shift_flies_a_passenger_even_where_no_walk_goes_for_one_unit_and_no_move()
+    {
+        using var game = Playthrough.OnPlan(2, Crossed);
+        var shifts = game.Balance(CurrencyType.Shift);
+        game.Click("Shift");
+        game.RunUntil(() => game.Resolve<CellLocker>() is { IsLocked: true, IsAnim: false });
+        game.Tap(new(2, 0));
+        game.Tap(new(4, 1));
+        game.RunUntil(() =>
+            !game.Board.IsPlayingSteps && !game.Board.Visualizing && !game.Resolve<CellLocker>().IsLocked
+        );
+
+        Assert.True(game.State[new(4, 1)].IsTile);
+        Assert.False(game.State[new(2, 0)].IsTile);
+        Assert.Equal((shifts - 1, 2), (game.Balance(CurrencyType.Shift), game.MovesLeft));
+    }
+
+    [Fact]
     public void A_waiting_booster_is_withdrawn_for_free_and_an_empty_one_offers_its_refill()
     {
         using var game = Playthrough.OnPlan(0, Crossed);
