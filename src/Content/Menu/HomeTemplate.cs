@@ -25,7 +25,7 @@ public static class HomeTemplate
                 "Home",
                 Picture(Pictures.Airplane, 900).At(Anchor.Center, y: 250).Bobbing(14, 4),
                 RewardWidgets.DailyGift(out var gift).At(Anchor.TopLeft, 160, -320),
-                OfferBadges.Container(top: 480).Fill(),
+                OfferBadges.Container(top: 480, rightTop: 200).Fill(),
                 RewardWidgets.Chest(out var chest).At(Anchor.Bottom, y: TabBarTemplate.RowHeight + 420),
                 Button
                     .Primary("Play", out var play)
