@@ -168,6 +168,51 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void A_win_is_reported_once_however_often_it_is_asked_for()
+    {
+        using var game = Playthrough.AtLevel(3);
+        var passed = game.Resolve<ProgressProfile>().LevelPassedTotal.Value;
+        var session = game.Resolve<SessionController>();
+        game.Solve();
+        session.InvokeGameFinish(isWin: true);
+        game.WaitFor<GameplayWinPopup>();
+        session.InvokeGameFinish(isWin: true);
+        session.InvokeGameFinish(isWin: false);
+        game.Advance(3);
+
+        Assert.Single(game.FindAll<GameplayWinPopup>());
+        Assert.Empty(game.FindAll<GameplayLosePopup>());
+        Assert.Equal(passed + 1, game.Resolve<ProgressProfile>().LevelPassedTotal.Value);
+    }
+
+    [Fact]
+    public void A_press_while_the_airplane_arrives_is_ignored_and_costs_nothing()
+    {
+        using var game = Playthrough.AtLevel(5);
+        var (start, moves) = (game.State.ToDiagnosticString(), game.MovesLeft);
+        game.Leave(() => game.Click("Restart"));
+        Assert.True(game.Board.IsPlayingSteps);
+        var (from, to) = game.Solution[0];
+        game.Tap(from);
+        game.Tap(to);
+
+        game.WaitForModule();
+        game.RunUntil(() => !game.Board.IsPlayingSteps && !game.Board.Visualizing);
+        Assert.Equal((start, moves), (game.State.ToDiagnosticString(), game.MovesLeft));
+        Assert.False(game.Resolve<InputMovingController>().HasSelected);
+    }
+
+    [Fact]
+    public void A_negative_undo_limit_keeps_no_undo_and_the_move_is_played()
+    {
+        using var game = Playthrough.OnPlan(0, "A.B", "b.a");
+        game.Resolve<MergesConfig>().RecordedStepsLimit = -1;
+        game.Move(new(0, 0), new(2, 1));
+        Assert.True(game.State[new(2, 1)].IsTile);
+        Assert.Empty(game.Resolve<SessionProfile>().RecordedStates);
+    }
+
+    [Fact]
     public void Out_of_moves_an_advert_gives_three_more_on_the_same_board()
     {
         using var game = Playthrough.AtLevel(5);
