@@ -12,11 +12,11 @@ public class StorageTests
     {
         using var folder = new TempFolder();
         using var server = new LoopbackServer();
-        server.Serve("promo.png", SdkRig.Png());
         var campaign = SdkRig.Promo(server.UrlOf("promo.png"));
 
         using (var sdk = new SdkRig(dataFolder: folder.Path))
         {
+            server.Serve("promo.png", SdkRig.Png());
             using var network = sdk.Host.RealNetwork = new SocketsHttpHandler { UseProxy = false };
             sdk.Present(campaign, closeAfterClick: true);
             sdk.RunUntilHeard(1);
@@ -153,6 +153,40 @@ public class StorageTests
         Assert.Equal(60, handle.Value?.Width);
         sdk.ExpectError("File promo.png located in cache but can't load it from disk");
         sdk.ExpectError("Error: ");
+    }
+
+    [Fact]
+    public void Every_shipped_bundle_can_be_shown_and_every_shipped_offer_has_its_badge()
+    {
+        using var sdk = new SdkRig();
+        var bundles = Assets.Catalogue.Keys.Where(key =>
+            key.StartsWith("Campaigns/Bundles/", StringComparison.Ordinal)
+        );
+        var offers = CampaignJson.ReadOffers(Assets.Get<TextAsset>("Campaigns/Offers.json").Text);
+
+        foreach (var key in bundles)
+        {
+            using var handle = sdk.Await(RuduziraManager.Storage.LoadBundle(ShippedCreative.UrlOf(key), 5));
+            Assert.True(handle.Value is { } bundle && CanBeShown(bundle), key);
+        }
+
+        foreach (var offer in offers)
+        {
+            var view = sdk.Await(RuduziraManager.Lto.GetLto(offer, sdk.Add(new RectNode())));
+            Assert.True(view is not null, offer.CampaignName);
+            view.ReleaseContent();
+        }
+
+        bool CanBeShown(CreativeBundle bundle)
+        {
+            if (bundle.HasRootMarker)
+                return true;
+
+            var instance = bundle.GetMainObject().Instantiate(sdk.Add(new Node()));
+            var creative = instance.Get<BundledCreative>();
+            creative?.Initialize();
+            return creative?.RenderTexture is not null;
+        }
     }
 
     private static string Nested(int depth) =>

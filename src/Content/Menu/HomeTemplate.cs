@@ -3,7 +3,10 @@ using Dodirov.Core.Templates.LevelBased;
 
 namespace Dodirov.Content;
 
-/// <summary>The home page: the gift in the corner, the chest's bar, and the button that names and starts the next level.</summary>
+/// <summary>
+/// The home page: the gift in the corner, the offers' badges down both sides, the chest's bar, and the button that names and starts
+/// the next level.
+/// </summary>
 public static class HomeTemplate
 {
     /// <summary>The hint's settings as the page ships them; the remote value "home_play_hint" may replace them.</summary>
@@ -22,6 +25,7 @@ public static class HomeTemplate
                 "Home",
                 Picture(Pictures.Airplane, 900).At(Anchor.Center, y: 250).Bobbing(14, 4),
                 RewardWidgets.DailyGift(out var gift).At(Anchor.TopLeft, 160, -320),
+                OfferBadges.Container(top: 480, rightTop: 200).Fill(),
                 RewardWidgets.Chest(out var chest).At(Anchor.Bottom, y: TabBarTemplate.RowHeight + 420),
                 Button
                     .Primary("Play", out var play)
