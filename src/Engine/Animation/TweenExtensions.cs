@@ -3,9 +3,6 @@ namespace Dodirov.Engine;
 /// <summary>Tweens of the usual properties. Each starts from the value it finds, and is made for the object that it changes.</summary>
 public static class TweenExtensions
 {
-    public static ValueTween TweenPosition(this Node node, Vector3 to, float duration) =>
-        Tween.To(() => node.Position, to, duration, value => node.Position = value).Of(node);
-
     public static ValueTween TweenScale(this Node node, Vector2 to, float duration) =>
         Tween.To(() => node.LocalScale, to, duration, value => node.LocalScale = value).Of(node);
 
