@@ -30,7 +30,10 @@ public sealed class Monkey : IDisposable
     private Scene? _level;
     private string _levelStart = "";
 
-    /// <summary>The stand-ins that were told to fail since the last start, whose answers may be logged as errors.</summary>
+    /// <summary>
+    /// The stand-ins that were told to fail since the process started; they outlive a restart inside it. Their refusals may be
+    /// logged as errors, by them or, under their own tag, by whoever they answered.
+    /// </summary>
     private readonly HashSet<string> _failed = [];
 
     public Monkey(int seed, string folder)
@@ -267,7 +270,6 @@ public sealed class Monkey : IDisposable
     /// <summary>Starts the game again in its process, as the debug menu's restart does.</summary>
     private void Relaunch()
     {
-        _failures.Add($"{Inputs}: none");
         StartWatched(() => Scenes.Load(BaseApp.StarterScene));
         Restarts++;
     }
@@ -414,7 +416,10 @@ public sealed class Monkey : IDisposable
         _game.AcceptErrors(entry => entry.StackTrace.Contains(nameof(DiagnosticEntry), StringComparison.Ordinal));
         _game.AcceptErrors(entry =>
             entry.Message.Contains(" refused \"", StringComparison.Ordinal)
-            || _failed.Any(service => entry.StackTrace.Contains(service, StringComparison.Ordinal))
+            || _failed.Any(service =>
+                entry.StackTrace.Contains(service, StringComparison.Ordinal)
+                || entry.Message.Contains($"[{service.Replace("StandIn", "")}]", StringComparison.Ordinal)
+            )
         );
         if (_game.UnacceptedErrors is [var first, ..])
         {
