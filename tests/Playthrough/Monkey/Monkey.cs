@@ -72,9 +72,21 @@ public sealed class Monkey : IDisposable
             }
 
             Watch();
-            CheckLog();
+            try
+            {
+                CheckLog();
+            }
+            catch (TestFailure finding) when (GoesOnAfterErrors)
+            {
+                ErrorsSeen.Add(finding.Message);
+            }
         }
     }
+
+    /// <summary>Notes an error in the log and plays on, so that a long run finds all it can; the test fails at its end all the same.</summary>
+    public bool GoesOnAfterErrors { get; init; }
+
+    public List<string> ErrorsSeen { get; } = [];
 
     /// <summary>Quits, starts again with every outside service working, makes its way into a level as a player would, and wins it.</summary>
     public void PlayOnToAWin()
