@@ -10,8 +10,13 @@ namespace Dodirov.Playthroughs;
 public sealed partial class Playthrough : TestEngine
 {
     /// <summary>A game that has not been launched. Give two of them one folder, one after the other, to play on after quitting.</summary>
-    public Playthrough(string? dataFolder = null, Func<PlatformFacts, PlatformFacts>? facts = null)
-        : base(GameCatalogue.Create(), dataFolder, facts) { }
+    /// <param name="catalogue">The game's assets, or others in their place; with none, the game's own.</param>
+    public Playthrough(
+        string? dataFolder = null,
+        Func<PlatformFacts, PlatformFacts>? facts = null,
+        AssetCatalogue? catalogue = null
+    )
+        : base(catalogue ?? GameCatalogue.Create(), dataFolder, facts) { }
 
     /// <summary>The container of the module that is playing, or else the app's.</summary>
     public Container Container => Scenes.Active.GetAll<SceneContext>().First().Container;
