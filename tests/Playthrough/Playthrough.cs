@@ -128,7 +128,8 @@ public sealed partial class Playthrough : TestEngine
         && Scenes.Active.GetAll<SceneContext>().First().HasRun
         && Resolve<SystemView>() is { Loading.Panel: null, AppSplash.Panel: null };
 
-    private void SkipTo(int number)
+    /// <summary>Puts the player in a story level, counted from 1, as if all before it were won.</summary>
+    public void SkipTo(int number)
     {
         Resolve<CommonProfile>().PassedLevels.Value = number - 1;
         Resolve<ProgressProfile>().LevelIndexMax.Value = number - 1;
