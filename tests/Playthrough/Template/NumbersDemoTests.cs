@@ -45,6 +45,17 @@ public sealed class NumbersDemoTests
         Assert.DoesNotContain("level_failed", demo.EventsSentTo());
     }
 
+    [Fact]
+    public void A_restart_from_the_debug_menu_starts_the_demonstration_again()
+    {
+        using var demo = Demo.Launch();
+        demo.Resolve<DebugMenu>().ReloadApp();
+        demo.Step(2);
+        demo.WaitForLevel();
+        Assert.Equal("Level 1", demo.Numbers.IdLevelText.Value);
+        Assert.Null(Scenes.Find(BaseApp.StarterScene));
+    }
+
     /// <summary>A new player of the demonstration, who has given consent and is in its first level.</summary>
     private sealed class Demo() : TestEngine(GameCatalogue.Create())
     {
@@ -69,6 +80,8 @@ public sealed class NumbersDemoTests
                 throw;
             }
         }
+
+        public T Resolve<T>() => Container.Resolve<T>();
 
         public int Balance(string currency) => Container.Resolve<Wallet>().Currencies.Get(currency).CurrentValue;
 
@@ -118,7 +131,7 @@ public sealed class NumbersDemoTests
             return Find<T>();
         }
 
-        private void WaitForLevel()
+        public void WaitForLevel()
         {
             RunUntil(() =>
                 Scenes.Active.Name == NumbersDemoScene.GameplayScene
