@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -9,6 +10,7 @@ internal sealed unsafe class SoundDevice(SDL_AudioDeviceID device) : ISoundOutpu
     /// <summary>None on a machine that has none.</summary>
     public static SoundDevice? Open()
     {
+        QuietAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 
@@ -29,6 +31,26 @@ internal sealed unsafe class SoundDevice(SDL_AudioDeviceID device) : ISoundOutpu
     }
 
     public void Dispose() => SDL_CloseAudioDevice(device);
+
+    /// <summary>
+    /// ALSA writes a screenful to standard error on a machine without a sound card. SDL sees the same failures and
+    /// answers them, so its reports are all that the player needs.
+    /// </summary>
+    private static void QuietAlsa()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<byte*, int, byte*, int, byte*, void>, int>)setHandler)(
+                &IgnoreAlsa
+            );
+    }
+
+    /// <summary>ALSA's handler also takes the format's arguments, which a handler that writes nothing never reads.</summary>
+    [UnmanagedCallersOnly]
+    private static void IgnoreAlsa(byte* file, int line, byte* function, int error, byte* format) { }
 
     private sealed class SoundStream(SDL_AudioDeviceID device, SDL_AudioStream* stream, AudioClip clip) : ISoundStream
     {

@@ -1,4 +1,5 @@
 using Dodirov.Content;
+using Dodirov.Ruduzira;
 
 namespace Dodirov.Core.Tests;
 
@@ -135,8 +136,24 @@ public sealed class TestApp : TestEngine
         private void Construct(Container container) => container.BindInstance<IBeginable>(this);
     }
 
+    /// <summary>A test's own campaign source, bound in <c>install</c>, takes the place of the empty one.</summary>
     private sealed class Bindings(Action<Container>? install) : SceneInstaller
     {
-        public override void InstallBindings() => install?.Invoke(Container);
+        public override void InstallBindings()
+        {
+            install?.Invoke(Container);
+            if (!Container.Has(typeof(RuduziraEditorMoq)))
+                Container.BindInstance<RuduziraEditorMoq>(new NoCampaigns());
+        }
+    }
+
+    /// <summary>A game's campaign source with nothing in it: the emulated SDK starts as it does in the game, at once.</summary>
+    private sealed class NoCampaigns : RuduziraEditorMoq
+    {
+        public override float ConfigFetchDelay => 0;
+
+        public override float FeatureFetchDelay => 0;
+
+        public override ICampaign? CampaignFor(string eventName, Dictionary<string, object?>? customParams) => null;
     }
 }

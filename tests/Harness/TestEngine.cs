@@ -123,6 +123,24 @@ public partial class TestEngine : IDisposable
         }
     }
 
+    /// <summary>Accepts the errors logged so far that an outside cause explains, such as a failure that the test injected.</summary>
+    /// <returns>How many there were.</returns>
+    public int AcceptErrors(Func<LogEntry, bool> isExplained)
+    {
+        lock (_logLock)
+            return _unexpected.RemoveAll(entry => isExplained(entry));
+    }
+
+    /// <summary>The errors logged so far that no test has accepted.</summary>
+    public IReadOnlyList<LogEntry> UnacceptedErrors
+    {
+        get
+        {
+            lock (_logLock)
+                return [.. _unexpected];
+        }
+    }
+
     public void Dispose()
     {
         if (_disposed)

@@ -128,5 +128,6 @@ public sealed partial class Playthrough : TestEngine
         Resolve<CommonProfile>().PassedLevels.Value = number - 1;
         Resolve<ProgressProfile>().LevelIndexMax.Value = number - 1;
         Resolve<GeneralProfile>().CurrentLevel = number - 1;
+        Resolve<TutorialProfile>().Tutorials.ForEach(tutorial => tutorial.Completed = true);
     }
 }

@@ -61,6 +61,38 @@ public sealed class StoryTests
         Assert.True(Entry(second).Completed);
     }
 
+    [Fact]
+    public void A_tutorial_whose_cells_hold_no_passenger_is_reported_and_given_up_without_a_lock()
+    {
+        using var game = new Playthrough().Launch(game => game.Resolve<TutorialConfig>().FirstLeveFirstCells.Clear());
+        game.RunUntil(() => Entry(game).Completed, what: "the tutorial is given up");
+        game.ExpectError("opens no cell with a passenger");
+        Assert.Equal(0, game.Resolve<InputManager>().OtherLocks);
+        Assert.False(game.Resolve<CellLocker>().IsLocked);
+        game.Win();
+    }
+
+    [Fact]
+    public void A_progress_file_cut_off_midway_keeps_one_entry_for_each_tutorial()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Combine("profiles"));
+        File.WriteAllText(
+            folder.Combine("profiles", "TutorialProfile.json"),
+            """"{"TutorialInfos":[{"Type":1,"RequestedTypes":[]},{"Type":2,"RequestedTypes":[1]}],"Tutorials":[{"Type":1,"Completed":true,"CurrentPart":"step_05"}],"Cut":""""
+        );
+        using var game = new Playthrough(folder.Path).Launch();
+        game.ExpectError("Unexpected end when deserializing");
+        game.ExpectError("Failed to load TutorialProfile");
+
+        var tutorials = game.Resolve<TutorialProfile>().Tutorials;
+        Assert.Equal(
+            [TutorialType.FirstLevel, TutorialType.SecondLevel, TutorialType.Moves],
+            tutorials.Select(info => info.Type)
+        );
+        Assert.True(tutorials[0].Completed);
+    }
+
     private static TutorialInfo Entry(Playthrough game) =>
         game.Resolve<TutorialProfile>().Tutorials.Single(info => info.Type == TutorialType.FirstLevel);
 

@@ -9,11 +9,12 @@ public static class OfferBadges
 
     /// <summary>The groups "left" and "right", each a column down that edge of the parent.</summary>
     /// <param name="top">The room that is left free above them.</param>
-    public static RectNode Container(float top = 0) =>
+    /// <param name="rightTop">The room above the right one, where it differs.</param>
+    public static RectNode Container(float top = 0, float? rightTop = null) =>
         Box(
                 "Offers",
                 Group("Left", Anchor.TopLeft, top).As(out var left),
-                Group("Right", Anchor.TopRight, top).As(out var right)
+                Group("Right", Anchor.TopRight, rightTop ?? top).As(out var right)
             )
             .With(
                 new LimitedTimeOffersContainer

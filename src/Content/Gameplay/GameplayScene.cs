@@ -10,6 +10,7 @@ public static class GameplayScene
     {
         catalogue.AddScene(GameApp.GameplayScene, Build);
         TutorialTemplates.Register(catalogue);
+        RefillPopup.Register(catalogue);
         catalogue.AddTemplate("panels/game-background", Background);
         catalogue.AddTemplate("panels/game-hud", HudTemplate.Build);
         catalogue.AddTemplate("panels/game-mechanic", BoosterBarTemplate.Build);

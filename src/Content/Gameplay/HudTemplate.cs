@@ -65,10 +65,24 @@ public static class HudTemplate
                 "Tutorial",
                 TutorialTemplates.Overlay("Current", out var current),
                 TutorialTemplates.Overlay("Next", out var next),
-                TutorialTemplates.Hole("Cabin", margin: 0, on: true).Fill(0, 190, 0, BoosterBarTemplate.Height),
-                Lit(MovesTutorial.AnimationId, movesHole),
-                Lit(ShiftBoosterButton.AnimationId, BoosterHole("Shift hole", Anchor.BottomLeft, 22)),
-                Lit(SwapBoosterButton.AnimationId, BoosterHole("Swap hole", Anchor.BottomRight, 26))
+                TutorialTemplates
+                    .Hole("Cabin", margin: 0, on: true, TutorialTemplates.SoftWindow)
+                    .Fill(0, 150, 0, BoosterBarTemplate.Height - 40),
+                Lit(
+                    MovesTutorial.AnimationId,
+                    movesHole,
+                    new AnimationMaskPart { Masks = [movesHole.Get<SpriteMask>()!] }
+                ),
+                Lit(
+                    ShiftBoosterButton.AnimationId,
+                    BoosterHole("Shift hole", Anchor.BottomLeft, 22, out var shift),
+                    new ShiftAnimationMaskPart { ActiveMasks = [shift], EmptyMasks = [shift] }
+                ),
+                Lit(
+                    SwapBoosterButton.AnimationId,
+                    BoosterHole("Swap hole", Anchor.BottomRight, 26, out var swap),
+                    new SwapAnimationMaskPart { ActiveMasks = [swap], EmptyMasks = [swap] }
+                )
             )
             .With(
                 new Canvas { OverrideSorting = true, SortingOrder = TutorialTemplates.HudDimOrder },
@@ -80,19 +94,20 @@ public static class HudTemplate
             );
     }
 
-    private static RectNode BoosterHole(string name, Vector2 corner, float x)
+    /// <summary>Around a booster's button, with its badge, whether that shows the balance or the offer of a refill.</summary>
+    private static RectNode BoosterHole(string name, Vector2 corner, float x, out SpriteMask mask)
     {
         var hole = TutorialTemplates.Hole(name, margin: 0).Sized(236, 250).Pin(corner, x - 24, 20);
+        mask = hole.Get<SpriteMask>()!;
         return hole;
     }
 
     /// <summary>An animation with nothing to play, only a hole to open in the dim.</summary>
-    private static RectNode Lit(string id, RectNode hole)
+    private static RectNode Lit(string id, RectNode hole, AnimationMaskPart part)
     {
         var holder = new RectNode(id).Stretch();
         if (hole.Parent is null)
             holder.Add(hole);
-        var part = new AnimationMaskPart { Masks = [hole.Get<SpriteMask>()!] };
         return holder.With(
             part,
             new AnimationMask { Masks = [part] }.As(out var mask),

@@ -81,14 +81,17 @@ public static class TutorialTemplates
     }
 
     /// <summary>A hole of a rounded shape, switched off until its mask part switches it on.</summary>
-    public static RectNode Hole(string name, float margin = 12, bool on = false)
+    public static RectNode Hole(string name, float margin = 12, bool on = false, Sprite? shape = null)
     {
         var hole = new RectNode(name)
             .Fill(-margin, -margin, -margin, -margin)
-            .With(new SpriteMask { Sprite = Skin.Rounded });
+            .With(new SpriteMask { Sprite = shape ?? Skin.Rounded });
         hole.Active = on;
         return hole;
     }
+
+    /// <summary>A hole whose upper and lower edges fade, so that a dim over another one has no hard seam.</summary>
+    public static Sprite SoftWindow => Assets.Get<Sprite>("art/ui/soft-window");
 
     /// <summary>The hand taps the cell that it is put on, over and over, with its fingertip.</summary>
     private static Node Hand(string id)
@@ -126,7 +129,7 @@ public static class TutorialTemplates
 
         var below = Tail("Tail below", flipped: false, out var belowImage);
         var above = Tail("Tail above", flipped: true, out var aboveImage);
-        var description = Column(Space.Small, Surface(Skin.Bubble).Fill(), words, bottom, hint, below, above)
+        var description = Column(Space.Small, Face(), words, bottom, hint, below, above)
             .Named("Description")
             .Padded(new(Space.Large, Space.Medium, Space.Large, Space.Medium))
             .Hugging();
@@ -134,7 +137,7 @@ public static class TutorialTemplates
         var body = new RectNode("Body") { Size = new(0, 0), LocalScale = new(BubbleScale) }
             .At(Anchor.Center)
             .Add(description);
-        var root = Page(out var page, body.With(new CanvasGroup { BlocksRaycasts = false }))
+        var root = Page(out var page, body)
             .Named("TutorialPanel")
             .With(new Canvas { OverrideSorting = true, SortingOrder = BubbleOrder });
         return root.With(
@@ -142,7 +145,7 @@ public static class TutorialTemplates
             {
                 Animators = page.Animators,
                 SupportBanner = true,
-                HandleBackButtonClick = Core.Panel.BackButtonHandle.Block,
+                HandleBackButtonClick = Core.Panel.BackButtonHandle.Ignore,
                 Body = body,
                 Description = description,
                 DescriptionText = text,
@@ -155,6 +158,14 @@ public static class TutorialTemplates
                 ],
             }
         );
+    }
+
+    /// <summary>The bubble itself takes the clicks that land on it, so that they reach no cell under it.</summary>
+    private static RectNode Face()
+    {
+        var face = Surface(Skin.Bubble).Fill();
+        face.Get<Image>()!.RaycastTarget = true;
+        return face;
     }
 
     private static RectNode Tail(string name, bool flipped, out Image image)

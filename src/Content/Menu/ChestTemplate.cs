@@ -33,7 +33,6 @@ public static class ChestTemplate
                 Title = titleKey,
                 Ribbon = ribbon,
                 IsFestive = true,
-                HasCloseButton = false,
                 Sound = LevelBasedSound.Chest,
             },
             Box(
@@ -47,16 +46,16 @@ public static class ChestTemplate
                 .Sized(400, 400),
             Box(
                     "Buttons",
-                    Button.Primary("Open", out var openButton).Pulsing().At(Anchor.Top),
+                    Button.Primary("Open", out var openButton).Pulsing().At(Anchor.Center),
                     Column(
                             Space.Medium,
                             Button.Primary("Double", out var doubling, icon: Icons.Advert),
                             Button.Secondary("Claim", out var claim)
                         )
-                        .At(Anchor.Top)
+                        .At(Anchor.Center)
                         .As(out var claimButtons)
                 )
-                .Sized(660, 380)
+                .Sized(660, 420)
         );
         var opening = new AnimationClip(LevelBasedDoubleBonusPanel.OpenTrigger)
             .Show(shut, false)
@@ -77,7 +76,8 @@ public static class ChestTemplate
                 new LevelBasedDoubleBonusPanel
                 {
                     Animators = popup.Animators,
-                    HandleBackButtonClick = BackButtonHandle.Block,
+                    CloseButtons = [popup.Close],
+                    HandleBackButtonClick = BackButtonHandle.Hide,
                     Animator = animator,
                     OpenButton = openButton,
                     ClaimButton = claim,
@@ -105,7 +105,7 @@ public static class ChestTemplate
                 Enumerable
                     .Range(1, count)
                     .Select(place =>
-                        new RectNode($"{place}").At(Anchor.Center, (place - (count + 1) / 2f) * RewardSpacing, -60)
+                        new RectNode($"{place}").At(Anchor.Center, (place - (count + 1) / 2f) * RewardSpacing, 30)
                     )
             )
             .Fill();

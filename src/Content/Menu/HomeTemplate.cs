@@ -14,7 +14,7 @@ public static class HomeTemplate
         new()
         {
             Text = "home.hint.play",
-            Offset = new(0, -40),
+            Offset = new(0, -4),
             ShowTimeout = 4,
             MaxShowTime = 3,
             ShowTimeStep = 8,
@@ -23,9 +23,9 @@ public static class HomeTemplate
     public static Node Build() =>
         Box(
                 "Home",
-                Picture(Pictures.Airplane, 900).At(Anchor.Center, y: 250).Bobbing(14, 4),
+                Picture(Pictures.Airplane, 840).At(Anchor.Center, 80, 250).Bobbing(14, 4),
                 RewardWidgets.DailyGift(out var gift).At(Anchor.TopLeft, 160, -320),
-                OfferBadges.Container(top: 480).Fill(),
+                OfferBadges.Container(top: 480, rightTop: 200).Fill(),
                 RewardWidgets.Chest(out var chest).At(Anchor.Bottom, y: TabBarTemplate.RowHeight + 420),
                 Button
                     .Primary("Play", out var play)
@@ -33,7 +33,7 @@ public static class HomeTemplate
                     .At(Anchor.Bottom, y: TabBarTemplate.RowHeight + 190)
                     .Add(
                         new RectNode("Hint")
-                            .At(Anchor.Top, y: 20)
+                            .At(Anchor.Top, y: 105)
                             .With(
                                 new BubbleHintInvoker
                                 {

@@ -96,10 +96,11 @@ public static class TabBarTemplate
                 .When(tab => !IsSelected(tab), to: lower.Name, from: raise.Name),
             KeepsStateWhileInactive = true,
         };
+        // Silent by itself: the panel clicks when the page changes, and a press on the current tab changes nothing.
         var root = Box($"{type}Tab", look)
             .Widening()
             .Growing()
-            .With(HitArea(), new Button().As(out var button), animator, new ButtonAudioInvoker());
+            .With(HitArea(), new Button().As(out var button), animator);
         return (
             root,
             root.AddComponent(

@@ -70,6 +70,7 @@ public static class NumbersTemplate
                 {
                     Animators = page.Animators,
                     SupportBanner = true,
+                    // The HUD carries the pause button; a tap on the level's name pauses too.
                     PauseButton = title,
                     RestartButton = restart,
                     CellsButton = campaigns[0].Button,

@@ -3,9 +3,6 @@ namespace Dodirov.Engine;
 /// <summary>Tweens of the usual properties. Each starts from the value it finds, and is made for the object that it changes.</summary>
 public static class TweenExtensions
 {
-    public static ValueTween TweenPosition(this Node node, Vector3 to, float duration) =>
-        Tween.To(() => node.Position, to, duration, value => node.Position = value).Of(node);
-
     public static ValueTween TweenScale(this Node node, Vector2 to, float duration) =>
         Tween.To(() => node.LocalScale, to, duration, value => node.LocalScale = value).Of(node);
 
@@ -13,24 +10,10 @@ public static class TweenExtensions
         node.TweenScale(new Vector2(to), duration);
 
     public static ValueTween TweenAnchoredX(this RectNode node, float to, float duration) =>
-        Tween
-            .To(
-                () => node.AnchoredPosition.X,
-                to,
-                duration,
-                x => node.AnchoredPosition = node.AnchoredPosition with { X = x }
-            )
-            .Of(node);
+        node.TweenAnchored(Axis.Horizontal, to, duration);
 
     public static ValueTween TweenAnchoredY(this RectNode node, float to, float duration) =>
-        Tween
-            .To(
-                () => node.AnchoredPosition.Y,
-                to,
-                duration,
-                y => node.AnchoredPosition = node.AnchoredPosition with { Y = y }
-            )
-            .Of(node);
+        node.TweenAnchored(Axis.Vertical, to, duration);
 
     public static ValueTween TweenAlpha(this CanvasGroup group, float to, float duration) =>
         Tween.To(() => group.Alpha, to, duration, value => group.Alpha = value).Of(group);
@@ -40,6 +23,16 @@ public static class TweenExtensions
 
     public static ValueTween TweenFill(this Image image, float to, float duration) =>
         Tween.To(() => image.FillAmount, to, duration, value => image.FillAmount = value).Of(image);
+
+    private static ValueTween TweenAnchored(this RectNode node, Axis axis, float to, float duration) =>
+        Tween
+            .To(
+                () => node.AnchoredPosition.Along(axis),
+                to,
+                duration,
+                value => node.AnchoredPosition = node.AnchoredPosition.With(axis, value)
+            )
+            .Of(node);
 
     private static ValueTween Of(this ValueTween tween, SceneObject target)
     {

@@ -17,8 +17,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 point) => point.X >= X && point.Y >= Y && point.X < X + Width && point.Y < Y + Height;
 
-    public bool Overlaps(Rect other) => other.X < Max.X && other.Y < Max.Y && X < other.Max.X && Y < other.Max.Y;
-
     /// <summary>The point at a share of the width and height: (0, 0) is <see cref="Min"/>, (1, 1) is <see cref="Max"/>.</summary>
     public Vector2 PointAt(Vector2 share) => Min + Size * share;
 

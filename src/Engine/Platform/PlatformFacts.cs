@@ -14,9 +14,6 @@ public sealed record PlatformFacts
 
     public string OperatingSystem { get; init; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
 
-    /// <summary>The English name of the user's language.</summary>
-    public string Language { get; init; } = "English";
-
     public bool IsNetworkReachable { get; init; } = true;
 
     /// <summary>The share of the screen that no notch or rounded corner covers.</summary>

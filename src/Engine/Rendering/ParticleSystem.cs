@@ -27,8 +27,6 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Each particle takes one of them.</summary>
     public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
 
-    public bool PlayOnEnable { get; init; } = true;
-
     /// <summary>How many particles start at once.</summary>
     public int Burst { get; init; }
 
@@ -45,9 +43,6 @@ public sealed class ParticleSystem : Renderer
 
     /// <summary>The length of a particle's longer side.</summary>
     public FloatRange StartSize { get; set; } = 1;
-
-    /// <summary>The share of its first size that a particle ends with.</summary>
-    public float EndScale { get; init; } = 1;
 
     public FloatRange Speed { get; init; }
 
@@ -66,9 +61,6 @@ public sealed class ParticleSystem : Renderer
 
     /// <summary>Turns a second about the particle's own level axis, as a falling scrap of paper makes.</summary>
     public FloatRange Flutter { get; init; }
-
-    /// <summary>The share of its life over which a particle appears.</summary>
-    public float FadeIn { get; init; }
 
     /// <summary>The share of its life over which a particle vanishes.</summary>
     public float FadeOut { get; init; } = 0.3f;
@@ -90,11 +82,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Ends the emission. Particles that are under way go on.</summary>
     public void Stop() => _isEmitting = false;
 
-    protected override void OnEnabled()
-    {
-        if (PlayOnEnable)
-            Play();
-    }
+    protected override void OnEnabled() => Play();
 
     protected override void OnDisabled()
     {
@@ -121,11 +109,10 @@ public sealed class ParticleSystem : Renderer
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
         {
             var life = particle.Age / particle.Lifetime;
-            var alpha = MathF.Min(Ramp(life, FadeIn), Ramp(1 - life, FadeOut));
-            var scale = Maths.Lerp(1, EndScale, life);
+            var alpha = Ramp(1 - life, FadeOut);
             var turnedOver = MathF.Cos(particle.Flutter * particle.Age * MathF.Tau);
             var placement =
-                Matrix3x2.CreateScale(scale, scale * turnedOver)
+                Matrix3x2.CreateScale(1, turnedOver)
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Rotation + particle.Spin * particle.Age))
                 * Matrix3x2.CreateTranslation(particle.Position);
             var color = Color * particle.Color * Color.White.WithAlpha(alpha);

@@ -10,12 +10,10 @@ public class SpriteRenderer : Renderer
 
     public bool FlipX { get; set; }
 
-    public bool FlipY { get; set; }
-
     /// <summary>The upright rectangle around the sprite in the world.</summary>
     public Rect Bounds => Area.Transform(Flip * Node.WorldMatrix);
 
-    private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+    private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, 1);
 
     private Rect Area => Sprite?.AreaAroundPivot(Size ?? Sprite.WorldSize) ?? default;
 
@@ -24,7 +22,7 @@ public class SpriteRenderer : Renderer
         if (Sprite is null)
             return;
 
-        if (FlipX || FlipY)
+        if (FlipX)
             painter.Transform(Flip);
         if (Size is null)
             painter.DrawSprite(Sprite, Area, Color);

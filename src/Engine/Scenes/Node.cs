@@ -65,8 +65,6 @@ public partial class Node(string name = "Node") : SceneObject
 
     public void MoveToBack() => SiblingIndex = 0;
 
-    public void MoveToFront() => SiblingIndex = int.MaxValue;
-
     /// <summary>Moves the node to the end of a parent's children. With none it becomes a root of its scene, or of the active one.</summary>
     public void SetParent(Node? parent, bool keepWorldPlacement = false)
     {

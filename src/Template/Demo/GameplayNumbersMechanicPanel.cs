@@ -3,6 +3,15 @@ namespace Dodirov.Core.Templates.LevelBased;
 /// <summary>The demonstration's game: the numbered buttons are to be tapped in their order. One wrong tap loses.</summary>
 public sealed class GameplayNumbersMechanicPanel : GameplayMechanicPanelBase
 {
+    /// <summary>The spots of the demonstration's campaign buttons.</summary>
+    public const string DemoCellsRefill = "demo_cells_refill";
+    public const string DemoCoinsRefill = "demo_coins_refill";
+    public const string DemoHintsRefill = "demo_hints_refill";
+    public const string DemoLivesRefill = "demo_lives_refill";
+    public const string DemoStarsRefill = "demo_stars_refill";
+    public const string DemoMovesRefill = "demo_moves_refill";
+    public const string DemoSwapsRefill = "demo_swaps_refill";
+
     /// <summary>How many segments the progress bar is drawn with, whatever the number of buttons.</summary>
     private const int BarSegments = 4;
 
@@ -28,14 +37,6 @@ public sealed class GameplayNumbersMechanicPanel : GameplayMechanicPanelBase
         Fail,
         Success,
     }
-
-    public const string DemoCellsRefill = "demo_cells_refill";
-    public const string DemoCoinsRefill = "demo_coins_refill";
-    public const string DemoHintsRefill = "demo_hints_refill";
-    public const string DemoLivesRefill = "demo_lives_refill";
-    public const string DemoStarsRefill = "demo_stars_refill";
-    public const string DemoMovesRefill = "demo_moves_refill";
-    public const string DemoSwapsRefill = "demo_swaps_refill";
 
     public required Button PauseButton { get; init; }
     public required Button RestartButton { get; init; }

@@ -7,7 +7,7 @@ public sealed class LevelBasedDoubleBonusPanel : DoubleBonusPanel
 
     private ILocalizer _localizer = null!;
     private RefillService _refills = null!;
-    private EventService _events = null!;
+    private EventService? _events;
 
     public required Animator Animator { get; init; }
     public required Button OpenButton { get; init; }
@@ -67,7 +67,8 @@ public sealed class LevelBasedDoubleBonusPanel : DoubleBonusPanel
     protected override void SetupButtonsAppearance(bool hasBonus, bool hasRewarded) =>
         (ClaimButton.Node.Active, DoubleButton.Node.Active) = (hasBonus && hasRewarded, true);
 
-    private void Construct(ILocalizer localizer, RefillService refills, EventService events) =>
+    /// <remarks>Without the template's events there is no error popup, and a claim that found no connection is not retried.</remarks>
+    private void Construct(ILocalizer localizer, RefillService refills, EventService? events = null) =>
         (_localizer, _refills, _events) = (localizer, refills, events);
 
     private void BindClaim(Button button, ProductSource source) =>
@@ -131,7 +132,10 @@ public sealed class LevelBasedDoubleBonusPanel : DoubleBonusPanel
 
     private async Task OfferRetry()
     {
-        if (await _events.ErrorResultHandler(CampaignResult.NoInternet) == ErrorPanel.Result.Retry)
+        if (
+            _events is not null
+            && await _events.ErrorResultHandler(CampaignResult.NoInternet) == ErrorPanel.Result.Retry
+        )
             LastClickedButton?.Click();
     }
 }

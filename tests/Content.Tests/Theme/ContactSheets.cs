@@ -1,3 +1,5 @@
+using Dodirov.Vedudarer.Game;
+
 namespace Dodirov.Content.Tests;
 
 /// <summary>Draws the whole kit into the "sheets" folder beside the tests, for a person to look at. Any logged error fails.</summary>
@@ -131,7 +133,7 @@ public class ContactSheets
     }
 
     [Theory]
-    [InlineData("ui", 200)]
+    [InlineData("ui", 240)]
     [InlineData("icons", 200)]
     [InlineData("pictures", 380)]
     [InlineData("cabin", 300)]
@@ -152,6 +154,83 @@ public class ContactSheets
         stage.Show(Scrim(Palette.Slate), Grid(columns, new(cell, cell + 40), 0, keys.Select(Specimen)));
 
         Save(stage, folder);
+    }
+
+    /// <summary>The seats and passengers as the board puts them together: each look, mood, label and refusal.</summary>
+    [Fact]
+    public void Figures()
+    {
+        using var stage = new Stage();
+        stage.Resize(2400, 1100, zoom: 0.75f);
+        stage.Add(
+            new Node("Camera") { LocalPosition = new(3.5f, -1.1f, -10) }.With(
+                new Camera { OrthographicSize = 2.5f, Background = Palette.Cream }
+            )
+        );
+        (string Ticket, bool IsContent, bool IsSeated, string? Look)[] figures =
+        [
+            ("A1", true, true, null),
+            ("B2", false, true, null),
+            ("I9", true, true, "outline-sitting"),
+            ("C3", false, false, "outline-standing"),
+            ("D4", false, false, "emoji-angry"),
+            ("E5", false, false, "emoji-crying"),
+            ("F6", false, true, "emoji-no-entry"),
+            ("H8", false, false, null),
+        ];
+        var looks = new List<(Node Root, string Name)>();
+        foreach (var (index, (ticket, isContent, isSeated, look)) in figures.Index())
+        {
+            var at = new Vector3(index, 0, 0);
+            if (isSeated)
+                stage.Add(Placed(CabinTemplates.Seat(), at));
+            var passenger = Placed(PassengerTemplate.Build(), at);
+            var model = passenger.Find(isContent ? "Content" : "Worried")!;
+            passenger.Find(isContent ? "Worried" : "Content")!.Active = false;
+            passenger.Get<CharacterAppearance>()!.Choose(new(index, 0));
+            foreach (var text in passenger.GetAllInChildren<WorldText>())
+                text.Value = ticket;
+            stage.Add(passenger);
+            if (!isSeated)
+                model.Get<Animator>()!.SetTrigger("active");
+            if (look is not null)
+                looks.Add(
+                    (
+                        look.StartsWith("emoji")
+                            ? passenger.Find(isSeated ? "Seated emoji" : "Standing emoji")!
+                            : model,
+                        look
+                    )
+                );
+        }
+
+        var selected = Placed(CabinTemplates.Seat(), new(0, -2, 0));
+        Show(selected, "Selected");
+        selected.Find("seat")!.Active = false;
+        stage.Add(selected);
+        stage.Add(Placed(CabinTemplates.Seat(), new(1, -2, 0)));
+        stage.Add(Placed(CabinTemplates.Tile(), new(4, -2, 0)));
+        var tile = Placed(CabinTemplates.Tile(), new(5, -2, 0));
+        Show(tile, "Selected");
+        stage.Add(tile);
+        var label = Placed(CabinTemplates.EdgeLabel(), new(2, -2, 0));
+        stage.Add(label);
+        stage.Step();
+        label.GetAllInChildren<WorldText>().First().Value = "7";
+        stage.Advance(1);
+        foreach (var (root, name) in looks)
+            Show(root, name);
+
+        // An emoji is caught at the top of its bounce.
+        Save(stage, "figures", settle: 0.3);
+
+        static Node Placed(Node node, Vector3 at)
+        {
+            node.LocalPosition = at;
+            return node;
+        }
+
+        static void Show(Node root, string name) => root.Find(name)!.Active = true;
     }
 
     private static RectNode Specimen(string key) =>
@@ -175,9 +254,9 @@ public class ContactSheets
             Tag(out _, "kit.best", Skin.PillCoral).At(Anchor.Top)
         );
 
-    private static void Save(Stage stage, string name)
+    private static void Save(Stage stage, string name, double settle = 1.5)
     {
-        stage.Advance(1.5);
+        stage.Advance(settle);
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "sheets"));
         stage.SavePng(Path.Combine(folder.FullName, name + ".png"));
     }

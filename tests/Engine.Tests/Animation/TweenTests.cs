@@ -46,6 +46,23 @@ public class TweenTests
         Assert.Equal(["start", "complete"], calls);
     }
 
+    [Fact]
+    public void AnAnchoredTweenMovesAlongItsOwnAxisOnly()
+    {
+        using var engine = new TestEngine();
+        var across = engine.Add(new RectNode { AnchoredPosition = new Vector2(10, 20) });
+        var up = engine.Add(new RectNode { AnchoredPosition = new Vector2(10, 20) });
+        across.TweenAnchoredX(30, 1).WithEase(Ease.Linear);
+        up.TweenAnchoredY(60, 1).WithEase(Ease.Linear);
+
+        engine.Step(30);
+        up.AnchoredPosition = up.AnchoredPosition with { X = -5 };
+        engine.Step(30);
+
+        Assert.Equal(new Vector2(30, 20), across.AnchoredPosition);
+        Assert.Equal(new Vector2(-5, 60), up.AnchoredPosition);
+    }
+
     [Theory]
     [InlineData("handle")]
     [InlineData("target")]

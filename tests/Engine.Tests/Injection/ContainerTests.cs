@@ -89,6 +89,26 @@ public class ContainerTests
     }
 
     [Fact]
+    public void An_installer_is_given_what_the_installers_before_it_bound()
+    {
+        using var engine = new TestEngine();
+        var reader = new ReaderInstaller();
+        engine.Catalogue.AddScene(
+            "App",
+            () =>
+                [
+                    new Node().With(
+                        new SceneContext { RunsByItself = true, Installers = [new TextInstaller("aisle"), reader] }
+                    ),
+                ]
+        );
+
+        engine.Start("App");
+
+        Assert.Equal("aisle", reader.Text);
+    }
+
+    [Fact]
     public void A_pool_hands_back_the_last_one_returned_and_destroys_what_it_has_no_room_for()
     {
         using var engine = new TestEngine();
@@ -122,6 +142,20 @@ public class ContainerTests
     private sealed class HookInstaller(Hooked hooked) : Installer
     {
         public override void InstallBindings() => Container.BindSelfAndInterfaces<Hooked>().ToInstance(hooked);
+    }
+
+    private sealed class TextInstaller(string text) : Installer
+    {
+        public override void InstallBindings() => Container.BindInstance(text);
+    }
+
+    private sealed class ReaderInstaller : Installer
+    {
+        public string? Text { get; private set; }
+
+        public override void InstallBindings() { }
+
+        private void Construct(string text) => Text = text;
     }
 
     private sealed class Hooked(string name, List<string> calls) : IInitializable, ITickable, IDisposable

@@ -128,6 +128,24 @@ public class DebugMenuTests
     }
 
     [Fact]
+    public void Restart_saves_the_profiles_before_it_reloads()
+    {
+        const string SkippingAds = """
+            "SkipAds":{"Value":true}
+            """;
+        var reloader = new Reloader();
+        using var app = Opened(container => container.BindInstance<IAppReloader>(reloader));
+        var path = ProfileService.GetSectionPath(app.Resolve<CommonProfile>().Name);
+        app.ClickGui("Successfully Skip Ads");
+        Assert.DoesNotContain(SkippingAds, File.ReadAllText(path));
+
+        app.ClickGui("Restart");
+
+        Assert.Equal(1, reloader.Reloads);
+        Assert.Contains(SkippingAds, File.ReadAllText(path));
+    }
+
+    [Fact]
     public void The_menu_works_under_the_input_lock_and_can_lift_it()
     {
         using var app = Opened();
@@ -186,6 +204,13 @@ public class DebugMenuTests
 
     private static void Bind(Container container, params IDebugEntry[] entries) =>
         Array.ForEach(entries, entry => container.BindInstance(entry));
+
+    private sealed class Reloader : IAppReloader
+    {
+        public int Reloads { get; private set; }
+
+        public void ReloadApp() => Reloads++;
+    }
 
     private sealed record Entry(string Name, float SortingWeight, DebugEntryResult Result = default) : IDebugEntry
     {

@@ -50,6 +50,32 @@ public class BoardStepTests
         Assert.True(rig.Passenger(2, 2).CorrectCharacter.Node.Active);
     }
 
+    [Fact]
+    public void Steps_made_together_play_one_a_frame_in_their_order_and_the_end_is_told_once()
+    {
+        using var rig = BoardRig.Arrived("abB");
+        List<MergesStep> made = [],
+            played = [];
+        var ends = 0;
+        rig.Game.OnGameChanged += (_, _, step) => made.Add(step!);
+        rig.Board.OnVisualizationStepFinished += played.Add;
+        rig.Board.OnVisualizationFinished += () => ends++;
+
+        for (var refusal = 0; refusal < 3; refusal++)
+            rig.Game.ApplyTile((0, 0), (2, 0));
+        Assert.Empty(played);
+
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            rig.Step();
+            Assert.Equal(made.Take(frame), played);
+            Assert.Equal(frame == 3 ? 1 : 0, ends);
+        }
+
+        Assert.All(made, step => Assert.IsType<CantMoveCellStep>(step));
+        Assert.False(rig.Board.Visualizing);
+    }
+
     [Theory]
     [InlineData("arrival", 0.5)]
     [InlineData("walk", 0.3)]

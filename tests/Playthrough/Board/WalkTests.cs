@@ -71,6 +71,47 @@ public class WalkTests
     }
 
     [Fact]
+    public void A_selected_passenger_shows_the_outline_of_where_it_stands_and_a_seat_tells_it_whether_it_is_home()
+    {
+        using var rig = BoardRig.Arrived("a.B", "c.#", "A.b");
+        var (home, away, walker) = (rig.Passenger(0, 1), rig.Passenger(2, 0), rig.Passenger(0, 2));
+        Assert.Equal(0, home.CorrectCharacter.GetInteger(CharacterAnimations.IsCorrect));
+
+        Assert.Equal((true, true, false, false), OutlinesOf(home, selected: true));
+        Assert.Equal(0, home.CorrectCharacter.GetInteger(CharacterAnimations.IsCorrect));
+        Assert.Equal((false, false, false, false), OutlinesOf(home, selected: false));
+        Assert.Equal((false, true, false, false), OutlinesOf(away, selected: true));
+        away.Selected = false;
+
+        rig.Game.ApplyTile((0, 2), (1, 2));
+        rig.Settle();
+        Assert.Equal((false, false, false, true), OutlinesOf(walker, selected: true));
+        walker.Selected = false;
+
+        rig.Game.ApplyTile((1, 2), (0, 0));
+        rig.Game.ApplyTile((2, 0), (2, 1));
+        rig.RunUntil(() => walker.State == CellState.Sitting && away.State == CellState.Sitting);
+        Assert.Equal(
+            ((int)SeatVerdict.Own, (int)SeatVerdict.Other),
+            (
+                walker.CorrectCharacter.GetInteger(CharacterAnimations.IsCorrect),
+                away.IncorrectCharacter.GetInteger(CharacterAnimations.IsCorrect)
+            )
+        );
+
+        static (bool, bool, bool, bool) OutlinesOf(CharacterCellObject passenger, bool selected)
+        {
+            passenger.Selected = selected;
+            return (
+                passenger.CorrectOutlineSit.Active,
+                passenger.UnCorrectOutlineSit.Active,
+                passenger.CorrectOutlineStay.Active,
+                passenger.UnCorrectOutlineStay.Active
+            );
+        }
+    }
+
+    [Fact]
     public void A_walk_whose_sounds_fail_is_finished_in_silence()
     {
         using var rig = new BoardRig(

@@ -96,4 +96,35 @@ public sealed class LevelFlowTests
         Assert.Equal(board, game.State.ToDiagnosticString());
         Assert.True(game.MovesLeft > 0);
     }
+
+    [Fact]
+    public void A_campaign_service_that_throws_leaves_every_popup_of_the_level_working()
+    {
+        using var game = Playthrough.AtLevel(2);
+        var sdk = Ruduzira.RuduziraManager.RuduziraPlatformAPI;
+        var failing = new FailingCampaigns();
+        failing.InitializeSdk(null, null, null);
+        Ruduzira.RuduziraManager.RuduziraPlatformAPI = failing;
+
+        game.PressKey(Key.Escape);
+        game.Click(game.WaitFor<GameplayPausePopup>().ResumeButtons[0]);
+        game.RunUntil(() => !game.IsActive("PausePopup"));
+
+        game.Win();
+        game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+        Assert.True(game.IsInMenu);
+        Assert.Equal(2, game.Resolve<CommonProfile>().PassedLevels.Value);
+        game.Advance(2);
+        Ruduzira.RuduziraManager.RuduziraPlatformAPI = sdk;
+        game.ExpectError(FailingCampaigns.Failure);
+    }
+
+    /// <summary>The campaigns SDK after a failed start: every lookup throws.</summary>
+    private sealed class FailingCampaigns() : Ruduzira.RuduziraEditor(null)
+    {
+        public const string Failure = "The campaigns are out of reach";
+
+        public override Ruduzira.ICampaign? CampaignFor(string eventName, Dictionary<string, object?>? customParams) =>
+            throw new InvalidOperationException(Failure);
+    }
 }

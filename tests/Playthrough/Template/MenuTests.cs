@@ -10,8 +10,14 @@ public sealed class MenuTests
     public void Tabs_and_swipes_move_between_the_pages_and_the_back_key_returns_home()
     {
         using var game = Playthrough.AtMenu(3);
+        var played = game.Host.Sound.Played.Count();
+        game.Click("HomeTab");
+        game.Advance(0.5);
+        Assert.Equal(played, game.Host.Sound.Played.Count());
+
         game.Click("SettingsTab");
         game.RunUntil(() => IsOn(game, "Settings"));
+        Assert.Equal(["sounds/click"], game.Host.Sound.Played.Skip(played));
 
         game.Click("ShopTab");
         game.RunUntil(() => IsOn(game, "Shop") && game.IsActive("MenuStore"));
@@ -29,6 +35,19 @@ public sealed class MenuTests
         game.RunUntil(() => !game.IsActive("MenuStore"));
         game.Drag(middle - new Vector2(150, 0), middle + new Vector2(150, 0), frames: 4);
         game.RunUntil(() => IsOn(game, "Shop") && game.IsActive("MenuStore"));
+    }
+
+    [Fact]
+    public void A_store_that_closes_by_itself_on_the_shop_page_is_opened_again()
+    {
+        using var game = Playthrough.AtMenu(3);
+        game.Click("ShopTab");
+        game.RunUntil(() => IsOn(game, "Shop") && game.FindAll<StorePanel>().Any(IsShown));
+
+        // As a store does after a purchase, when it is not told to stay.
+        var first = game.Find<StorePanel>();
+        game.Await(first.HideWithResultAsync(CreativePanel.Result.Closed));
+        game.RunUntil(() => game.FindAll<StorePanel>().Any(store => store != first && IsShown(store)));
     }
 
     [Fact]
@@ -68,8 +87,12 @@ public sealed class MenuTests
             }
         );
         var swaps = game.Resolve<Wallet>().Currencies.Get("swap").CurrentValue;
-        game.Click(game.Find<HomePanel>().PlayButton);
+        // A second press before the popup is up starts nothing more.
+        var menu = game.Resolve<MenuController>();
+        menu.OnLevelSelected();
+        menu.OnLevelSelected();
         var popup = game.WaitFor<TaskPopup>();
+        Assert.Single(game.FindAll<TaskPopup>());
         Assert.Contains("6", game.Find<GoalContainer>().CountText.Value);
         var boosters = game.FindAll<BoostContainer>().ToList();
         Assert.Equal(2, boosters.Count);
@@ -147,6 +170,8 @@ public sealed class MenuTests
         game.Advance(4);
         Assert.False(game.IsActive("BubbleHint"));
     }
+
+    private static bool IsShown(Panel panel) => panel.State.CurrentValue == Panel.PanelState.Show;
 
     /// <summary>The page fills the view, at rest.</summary>
     private static bool IsOn(Playthrough game, string page) =>

@@ -34,13 +34,21 @@ public sealed class AudioConfigDrawer : ConfigSectionDrawer<AudioConfig>
         config.CategorySettings.ForEach(DrawCategory);
     }
 
-    /// <summary>Drops the categories and sounds that are no longer declared, and adds the missing ones.</summary>
-    private static void Reconcile(AudioConfig config) =>
-        config.CategorySettings = [
+    /// <summary>
+    /// Drops the categories and sounds that are no longer declared, and adds the missing ones. The stored categories keep
+    /// their order, so that looking at a configuration that is up to date changes nothing in it.
+    /// </summary>
+    private static void Reconcile(AudioConfig config)
+    {
+        var stored = config.CategorySettings;
+        config.CategorySettings =
+        [
             .. from type in typeof(AudioCategoryContainerAttribute).GetAllTypesWithAttribute()
-            orderby type.Name
-            select Reconciled(type, config.CategorySettings.Find(category => category.Category == type.Name)),
+            let index = stored.FindIndex(category => category.Category == type.Name)
+            orderby index < 0, index, type.Name
+            select Reconciled(type, index < 0 ? null : stored[index]),
         ];
+    }
 
     private static CategorySettings Reconciled(Type type, CategorySettings? stored)
     {

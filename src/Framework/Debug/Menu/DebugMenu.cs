@@ -11,7 +11,8 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
     private const int FooterHeight = 35;
     private const int ButtonHeight = 25;
 
-    private static readonly GuiStyle Page = GuiSkin.None with { Padding = new Vector2(4) };
+    /// <summary>Opaque, so that the performance overlay beneath the menu does not show through it.</summary>
+    private static readonly GuiStyle Page = GuiSkin.Window;
 
     private readonly Prefs _prefs = new("DebugMenu");
     private readonly OrderedDictionary<Container, List<IDebugEntry>> _moduleEntries = [];
@@ -19,6 +20,7 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
     private IReadOnlyList<IDebugEntry> _debugEntries = null!;
     private UserInfo _userInfo = null!;
     private CommonProfile _profile = null!;
+    private ProfileSaver _profileSaver = null!;
     private IModuleHistory _moduleHistory = null!;
     private CanvasGroup _background = null!;
     private LogConsole _console = null!;
@@ -58,6 +60,7 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
         IReadOnlyList<IDebugEntry> debugEntries,
         UserInfo userInfo,
         CommonProfile profile,
+        ProfileSaver profileSaver,
         IModuleHistory moduleHistory,
         [Id(BaseApp.DebugBackground)] CanvasGroup background,
         LogConsole console,
@@ -66,7 +69,7 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
     )
     {
         (_services, _debugEntries, _userInfo, _profile) = (services, debugEntries, userInfo, profile);
-        (_moduleHistory, _background, _console) = (moduleHistory, background, console);
+        (_profileSaver, _moduleHistory, _background, _console) = (profileSaver, moduleHistory, background, console);
         (_mediator, _reloader) = (mediator, reloader);
     }
 
@@ -91,9 +94,13 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
 
     public void Close() => Show(false);
 
-    /// <summary>The profile is saved on the way, by <see cref="ProfileSaver"/>.</summary>
+    /// <summary>
+    /// Saves every profile section first, since nothing else saves the switches of the general tab or the overlay's states.
+    /// Profiles that have not loaded yet are left as they are on disk.
+    /// </summary>
     public void ReloadApp()
     {
+        _profileSaver.Save();
         if (_reloader is null)
             Scenes.Load(BaseApp.StarterScene);
         else

@@ -28,6 +28,7 @@ public static partial class GUITools
         T value,
         PropertyInfo propertyInfo,
         Func<T, bool> condition,
+        int size = ShortLabelSize,
         int labelSize = LabelSize
     )
         where T : notnull
@@ -36,7 +37,7 @@ public static partial class GUITools
         var isOpen = DrawExpander(OpenEnumLists.Value, propertyInfo);
 
         using var column = Gui.Column();
-        Gui.Label($"{value}");
+        Gui.Label($"{value}", width: size);
         if (!isOpen)
             return value;
 

@@ -23,7 +23,12 @@ public abstract class RewardWidget : Component
         if (!HasReward)
             return Node.Active = false;
 
-        Button.Clicked.Subscribe(_ => campaigns.RequestCampaign(spot).Forget()).DisposeWith(this);
+        // The store's campaign lives on while its page slides away, and the service refuses a second one of its kind with an
+        // error; a tap in that moment is as if the button were not there yet.
+        Button
+            .Clicked.Where(_ => !campaigns.AnyCampaignInProgress)
+            .Subscribe(_ => campaigns.RequestCampaign(spot).Forget())
+            .DisposeWith(this);
         return true;
     }
 

@@ -61,9 +61,10 @@ public sealed class MergesConfigDrawer : ConfigSectionDrawer<MergesConfig>
         Gui.Label(" ");
         for (var column = 0; column < config.Columns; column++)
         {
-            var cells = GrowTo(config.InitialValues, column, row);
-            if (Gui.Button(TextOf(cells[row]), width: CellSize))
-                cells[row] = Paint(cells[row]);
+            // The grid grows only where it is painted, so that looking at it changes nothing.
+            var cell = config.InitialValues.Cells.ElementAtOrDefault(column)?.ElementAtOrDefault(row) ?? default;
+            if (Gui.Button(TextOf(cell), width: CellSize))
+                GrowTo(config.InitialValues, column, row)[row] = Paint(cell);
         }
 
         Gui.Label(" ");

@@ -1,0 +1,145 @@
+using Dodirov.Content;
+using Dodirov.Core;
+using Dodirov.Core.Templates.LevelBased;
+
+namespace Dodirov.Playthroughs;
+
+/// <summary>The template played with the numbers game, from its own first scene.</summary>
+public sealed class NumbersDemoTests
+{
+    [Fact]
+    public void The_demonstration_can_be_won_lost_and_revived()
+    {
+        using var demo = Demo.Launch();
+        Assert.Equal(100, demo.Balance("coins"));
+        Assert.Equal("Level 1", demo.Numbers.IdLevelText.Value);
+        demo.TapInOrder();
+        demo.Continue();
+        Assert.Equal(110, demo.Balance("coins"));
+
+        demo.Play();
+        Assert.Equal("Level 2", demo.Numbers.IdLevelText.Value);
+        demo.Tap(0);
+        demo.Tap(2);
+        var lose = demo.WaitFor<GameplayLosePopup>();
+        Assert.Equal([0, 2], demo.Numbers.Choices);
+
+        demo.Click(lose.ReviveButton);
+        demo.RunUntil(() => !demo.IsActive("LosePopup") && !demo.IsActive("SampleAdvert"));
+        Assert.Empty(demo.Numbers.Choices);
+        demo.TapInOrder();
+        demo.WaitFor<GameplayWinPopup>();
+    }
+
+    [Fact]
+    public void A_tap_while_the_winning_tap_fills_the_bar_is_ignored()
+    {
+        using var demo = Demo.Launch();
+        for (var number = 0; number < demo.Numbers.Buttons.Count; number++)
+            demo.Click(demo.Numbers.Buttons[number]);
+        demo.Click(demo.Numbers.Buttons[0]);
+
+        demo.WaitFor<GameplayWinPopup>();
+        demo.Advance(1);
+        Assert.False(demo.IsActive("LosePopup"));
+        Assert.DoesNotContain("level_failed", demo.EventsSentTo());
+    }
+
+    [Fact]
+    public void A_restart_from_the_debug_menu_starts_the_demonstration_again()
+    {
+        using var demo = Demo.Launch();
+        demo.Resolve<DebugMenu>().ReloadApp();
+        demo.Step(2);
+        demo.WaitForLevel();
+        Assert.Equal("Level 1", demo.Numbers.IdLevelText.Value);
+        Assert.Null(Scenes.Find(BaseApp.StarterScene));
+    }
+
+    /// <summary>A new player of the demonstration, who has given consent and is in its first level.</summary>
+    private sealed class Demo() : TestEngine(GameCatalogue.Create())
+    {
+        public GameplayNumbersMechanicPanel Numbers => Find<GameplayNumbersMechanicPanel>();
+
+        private Container Container => Scenes.Active.GetAll<SceneContext>().First().Container;
+
+        public static Demo Launch()
+        {
+            var demo = new Demo();
+            try
+            {
+                demo.Start(NumbersDemoScene.Name);
+                demo.RunUntil(() => demo.CanClick("Accept"));
+                demo.Click("Accept");
+                demo.WaitForLevel();
+                return demo;
+            }
+            catch
+            {
+                demo.Dispose();
+                throw;
+            }
+        }
+
+        public T Resolve<T>() => Container.Resolve<T>();
+
+        public int Balance(string currency) => Container.Resolve<Wallet>().Currencies.Get(currency).CurrentValue;
+
+        public void Tap(int number)
+        {
+            RunUntil(() => CanClick(Numbers.Buttons[number].Node));
+            Click(Numbers.Buttons[number]);
+        }
+
+        /// <summary>Taps every number, each once its bar has moved.</summary>
+        public void TapInOrder()
+        {
+            for (var number = 0; number < Numbers.Buttons.Count; number++)
+            {
+                Tap(number);
+                Advance(0.6);
+            }
+
+            WaitFor<GameplayWinPopup>();
+        }
+
+        public void Continue()
+        {
+            Click(Find<GameplayWinPopup>().NextLevelButton);
+            RunUntil(() => Scenes.Active.Name == NumbersDemoScene.MenuScene && FindAll<HomePanel>().Any());
+
+            // Back from a win, the demonstration shows its sample promotion, which the back key closes.
+            RunUntil(() => IsActive("ImagePresenter"));
+            for (var tries = 0; tries < 10 && !CanClick(Find<HomePanel>().PlayButton.Node); tries++)
+            {
+                PressKey(Key.Escape);
+                Advance(0.5);
+            }
+            Advance(1);
+        }
+
+        public void Play()
+        {
+            Click(Find<HomePanel>().PlayButton);
+            WaitForLevel();
+        }
+
+        public T WaitFor<T>()
+            where T : Core.Panel
+        {
+            RunUntil(() => FindAll<T>().Any(panel => panel.State.CurrentValue == Core.Panel.PanelState.Show));
+            return Find<T>();
+        }
+
+        public void WaitForLevel()
+        {
+            RunUntil(() =>
+                Scenes.Active.Name == NumbersDemoScene.GameplayScene
+                && FindAll<GameplayNumbersMechanicPanel>()
+                    .Any(panel => panel.State.CurrentValue == Core.Panel.PanelState.Show)
+                && Container.Resolve<SystemView>() is { Loading.Panel: null }
+            );
+            Advance(0.5);
+        }
+    }
+}

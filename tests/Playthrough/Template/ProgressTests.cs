@@ -1,0 +1,64 @@
+using Dodirov.Core;
+using Dodirov.Core.Templates.LevelBased;
+
+namespace Dodirov.Playthroughs;
+
+/// <summary>Which level is played: the story once, then the loop at random, whatever the catalogue has become.</summary>
+public sealed class ProgressTests
+{
+    [Fact]
+    public void After_the_story_a_won_loop_level_is_never_the_next_one_too()
+    {
+        var story = 0;
+        using var game = Playthrough.AtLevel(
+            1,
+            game =>
+            {
+                story = game.Resolve<LevelsConfig>().LevelsListStory.Count;
+                game.Resolve<CommonProfile>().PassedLevels.Value = story;
+            }
+        );
+        var progress = game.Resolve<ProgressService>();
+        Assert.Equal(ProgressService.LevelMode.Loop, progress.CurrentLevelMode);
+
+        var won = game.LevelId;
+        game.Win();
+        game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+        Assert.NotEqual(won, game.LevelId);
+        Assert.Equal(story, game.Resolve<CommonProfile>().PassedLevels.Value);
+
+        var positions = new List<int>();
+        for (var draw = 0; draw < 40; draw++)
+        {
+            game.Await(progress.SetParamsToNextLevel());
+            positions.Add(progress.CurrentLevelIndex);
+        }
+
+        Assert.All(positions.Zip(positions.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.True(positions.Distinct().Count() > 2);
+    }
+
+    [Fact]
+    public void A_stored_position_that_the_catalogue_no_longer_has_still_finds_a_level()
+    {
+        using var game = Playthrough.AtMenu(3);
+        var (levels, profile, progress) = (
+            game.Resolve<LevelsConfig>(),
+            game.Resolve<CommonProfile>(),
+            game.Resolve<ProgressService>()
+        );
+        profile.PassedLevels.Value = levels.LevelsListStory.Count;
+        var loop = levels.LevelsListLoop;
+
+        profile.RepeatLevel.Value = loop.Count + 5;
+        Assert.Same(loop[^1], game.Await(progress.GetLevelData()).Model);
+
+        levels.LevelsListLoop = [];
+        Assert.Same(levels.LevelsListStory[^1], game.Await(progress.GetLevelData()).Model);
+
+        levels.LevelsListStory = [];
+        Assert.Same(levels.DefaultLevelModel, game.Await(progress.GetLevelData()).Model);
+        game.Await(progress.SetParamsToNextLevel());
+        Assert.Equal(loop.Count + 5, profile.RepeatLevel.Value);
+    }
+}
