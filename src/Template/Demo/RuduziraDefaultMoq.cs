@@ -104,7 +104,26 @@ public class RuduziraDefaultMoq(RuduziraConfig config) : RuduziraEditorMoq
                     },
                 },
             },
-            new InAppProduct()
+            // A product without a context would leave the whole page unbuilt.
+            new InAppProduct
+            {
+                ProductID = "pack_stars",
+                IsConsumable = false,
+                Context = new()
+                {
+                    ["priority"] = 2,
+                    ["title"] = "For Collectors",
+                    ["items"] = new List<Context>
+                    {
+                        new()
+                        {
+                            ["bonus"] = "stars",
+                            ["count"] = 100,
+                            ["size"] = "m",
+                        },
+                    },
+                },
+            }
         );
 
     private static MixedCampaign DoubleBonus(string screenId, string bonusId, string rewardId) =>

@@ -32,6 +32,22 @@ public sealed class NumbersDemoTests
     }
 
     [Fact]
+    public void The_demonstration_s_shop_shows_both_of_its_packs_and_sells_them()
+    {
+        using var demo = Demo.Launch();
+        demo.TapInOrder();
+        demo.Continue();
+
+        demo.Click("ShopTab");
+        demo.RunUntil(() => demo.FindAll<StoreItem>().Count() == 2);
+        Assert.Equal(["pack_s", "pack_stars"], demo.FindAll<StoreItem>().Select(tile => tile.ProductDefinition.Id));
+        demo.Advance(1);
+
+        demo.Click(demo.FindAll<StoreItem>().First().BuyButton);
+        demo.RunUntil(() => demo.Balance("coins") == 10110);
+    }
+
+    [Fact]
     public void A_tap_while_the_winning_tap_fills_the_bar_is_ignored()
     {
         using var demo = Demo.Launch();
