@@ -10,8 +10,13 @@ namespace Dodirov.Playthroughs;
 public sealed partial class Playthrough : TestEngine
 {
     /// <summary>A game that has not been launched. Give two of them one folder, one after the other, to play on after quitting.</summary>
-    public Playthrough(string? dataFolder = null, Func<PlatformFacts, PlatformFacts>? facts = null)
-        : base(GameCatalogue.Create(), dataFolder, facts) { }
+    /// <param name="catalogue">The game's assets, or others in their place; with none, the game's own.</param>
+    public Playthrough(
+        string? dataFolder = null,
+        Func<PlatformFacts, PlatformFacts>? facts = null,
+        AssetCatalogue? catalogue = null
+    )
+        : base(catalogue ?? GameCatalogue.Create(), dataFolder, facts) { }
 
     /// <summary>The container of the module that is playing, or else the app's.</summary>
     public Container Container => Scenes.Active.GetAll<SceneContext>().First().Container;
@@ -123,7 +128,8 @@ public sealed partial class Playthrough : TestEngine
         && Scenes.Active.GetAll<SceneContext>().First().HasRun
         && Resolve<SystemView>() is { Loading.Panel: null, AppSplash.Panel: null };
 
-    private void SkipTo(int number)
+    /// <summary>Puts the player in a story level, counted from 1, as if all before it were won.</summary>
+    public void SkipTo(int number)
     {
         Resolve<CommonProfile>().PassedLevels.Value = number - 1;
         Resolve<ProgressProfile>().LevelIndexMax.Value = number - 1;

@@ -122,6 +122,31 @@ public sealed class SessionTests
         );
     }
 
+    [Fact]
+    public void A_popup_opened_over_a_tutorial_is_drawn_above_its_bubble_its_dims_and_the_booster_help()
+    {
+        using (var taught = Playthrough.Fresh())
+        {
+            taught.WaitForHand();
+            taught.Click("Pause");
+            taught.WaitFor<GameplayPausePopup>();
+            AssertInFront(taught, "PausePopup", "TutorialPanel");
+            taught.Click("Resume");
+            taught.RunUntil(() => !taught.IsActive("PausePopup"), what: "the pause popup is gone");
+        }
+
+        using var game = Playthrough.OnPlan(0, Crossed);
+        game.Click("Shift");
+        game.RunUntil(
+            () => game.Resolve<CellLocker>() is { IsLocked: true, IsAnim: false } && game.IsActive("BoosterHelp"),
+            what: "the shift explains itself over the dim"
+        );
+        game.Click("Pause");
+        game.WaitFor<GameplayPausePopup>();
+        AssertInFront(game, "PausePopup", "BoosterHelp", "Hud/Tutorial");
+        game.Click("Resume");
+    }
+
     [Theory]
     [InlineData("Shift")]
     [InlineData("Swap")]
@@ -281,5 +306,27 @@ public sealed class SessionTests
         Assert.Equal(start, game.State.ToDiagnosticString());
         Assert.Equal(moves, game.MovesLeft);
         Assert.False(game.Resolve<CellLocker>().IsLocked);
+    }
+
+    /// <summary>Every visible piece of the front node is drawn after every visible piece of the others.</summary>
+    private static void AssertInFront(Playthrough game, string front, params string[] behind)
+    {
+        var order = DrawOrder.FrontToBack().Where(item => item.Alpha > 0).Select(item => item.Drawable.Node).ToList();
+        var nodes = behind.Select(game.Find).ToList();
+        Assert.Contains(order, node => nodes.Any(behindNode => IsWithin(node, behindNode)));
+        var lastOfFront = order.FindLastIndex(node => IsWithin(node, game.Find(front)));
+        var firstBehind = order.FindIndex(node => nodes.Any(behindNode => IsWithin(node, behindNode)));
+        Assert.True(
+            lastOfFront >= 0 && lastOfFront < firstBehind,
+            $"Something of {string.Join(", ", behind)} is drawn over {front}."
+        );
+    }
+
+    private static bool IsWithin(Node node, Node ancestor)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at == ancestor)
+                return true;
+        return false;
     }
 }

@@ -15,7 +15,7 @@ dotnet build tests/Playthrough -v quiet -nologo >/dev/null || exit 1
 
 start=$(date +%s)
 for ((process = 0; process < processes; process++)); do
-    MONKEY_INPUTS=$inputs MONKEY_SEEDS="$((first + process * seeds)),$seeds" \
+    MONKEY_GO_ON=1 MONKEY_INPUTS=$inputs MONKEY_SEEDS="$((first + process * seeds)),$seeds" \
         dotnet test tests/Playthrough --no-build --filter "FullyQualifiedName~MonkeyTests" \
         --logger "console;verbosity=normal" >"$logs/$process.log" 2>&1 &
 done
@@ -24,9 +24,18 @@ seconds=$(($(date +%s) - start))
 
 grep -h -A40 "Error Message" "$logs"/*.log
 grep -h "^Monkey [0-9]*:" "$logs"/*.log
-played=$(grep -h "^Monkey [0-9]*:" "$logs"/*.log | awk '{ sum += $3 } END { print sum + 0 }')
-broken=$(grep -h -o "Monkey [0-9]*, after [0-9]* inputs" "$logs"/*.log | sort -u)
-broken_inputs=$(echo "$broken" | awk '{ sum += $4 } END { print sum + 0 }')
-echo "Seeds that broke the game: $(echo "$broken" | grep -c . || true)"
-echo "Inputs played: $((played + broken_inputs)) in $seconds s ($(((played + broken_inputs) / (seconds > 0 ? seconds : 1))) a second)"
+# A seed that played to its end says so; one that stopped early counts the inputs up to its finding.
+played=$(cat "$logs"/*.log | awk '
+    /^Monkey [0-9]+: [0-9]+ inputs/ { seed = $2; sub(":", "", seed); done[seed] = $3 }
+    match($0, /Monkey [0-9]+, after [0-9]+ inputs/) {
+        split(substr($0, RSTART, RLENGTH), part, " "); seed = part[2]; sub(",", "", seed)
+        if (part[4] + 0 > stopped[seed]) stopped[seed] = part[4] + 0
+    }
+    END {
+        for (seed in done) sum += done[seed]
+        for (seed in stopped) if (!(seed in done)) { sum += stopped[seed]; broken++ }
+        print sum + 0, broken + 0
+    }')
+echo "Seeds that stopped early: ${played#* }; seeds with errors in the log: $(grep -l "Monkey [0-9]*, after" "$logs"/*.log | wc -l) logs"
+echo "Inputs played: ${played% *} in $seconds s ($((${played% *} / (seconds > 0 ? seconds : 1))) a second)"
 echo "Logs: $logs"

@@ -6,9 +6,6 @@ namespace Dodirov.Content;
 /// <summary>The cards that explain a booster. They sit between the two buttons, clear of the cabin, and take no clicks.</summary>
 public static class BoosterHelp
 {
-    /// <summary>Above the dark mask.</summary>
-    private const int SortingOrder = 150;
-
     public static Node Shift() =>
         Card("shift", Pictures.HowToShift, out var animators)
             .With(new ShiftBoosterTutorialPanel { Animators = animators, SupportBanner = true });
@@ -34,7 +31,7 @@ public static class BoosterHelp
             .With(new CanvasGroup { BlocksRaycasts = false }.As(out var group));
         var animator = PanelMotion.Slide(group, card, from: new(0, -120));
         animators = [new(animator)];
-        return Box("BoosterHelp", card)
-            .With(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder }, animator);
+        // Opened after the HUD, so it is drawn above the HUD's dim; a popup opened later covers it.
+        return Box("BoosterHelp", card).With(animator);
     }
 }

@@ -51,7 +51,8 @@ public static class HudTemplate
 
     /// <summary>
     /// The dim over the HUD, which leaves the cabin, pause and restart in the light; the hole and the tag that explain the moves;
-    /// and the holes that leave a booster's button in the light while it waits for its cells.
+    /// and the holes that leave a booster's button in the light while it waits for its cells. It is the HUD's last child, and the
+    /// HUD opens after the game panel, so the dim covers the booster bar as well and stays under every popup.
     /// </summary>
     private static RectNode Tutorial(RectNode moves)
     {
@@ -85,7 +86,6 @@ public static class HudTemplate
                 )
             )
             .With(
-                new Canvas { OverrideSorting = true, SortingOrder = TutorialTemplates.HudDimOrder },
                 new PanelDimOverlay
                 {
                     Masks = [new(TutorialMaskType.GameHud, current, next)],

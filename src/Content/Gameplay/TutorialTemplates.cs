@@ -9,12 +9,6 @@ public static class TutorialTemplates
 {
     public const string PanelKey = "panels/tutorial";
 
-    /// <summary>Above the HUD and the booster bar.</summary>
-    public const int HudDimOrder = 120;
-
-    /// <summary>Above the HUD's dim and the booster help, so that the words are never in the dark.</summary>
-    private const int BubbleOrder = 160;
-
     /// <summary>The scene's bubble is laid out at this scale, which lets it take the widths that the scripts ask for.</summary>
     private const float BubbleScale = 0.62f;
 
@@ -137,27 +131,28 @@ public static class TutorialTemplates
         var body = new RectNode("Body") { Size = new(0, 0), LocalScale = new(BubbleScale) }
             .At(Anchor.Center)
             .Add(description);
-        var root = Page(out var page, body)
+        // Drawn in its place among the level's popups: above the HUD's dim and the booster help, which are laid out before
+        // the popups, and under any popup that opens after it.
+        return Page(out var page, body)
             .Named("TutorialPanel")
-            .With(new Canvas { OverrideSorting = true, SortingOrder = BubbleOrder });
-        return root.With(
-            new TutorialPanel
-            {
-                Animators = page.Animators,
-                SupportBanner = true,
-                HandleBackButtonClick = Core.Panel.BackButtonHandle.Ignore,
-                Body = body,
-                Description = description,
-                DescriptionText = text,
-                BottomDescription = bottomText,
-                TapHint = hintGroup,
-                BubbleBackgroundInfos =
-                [
-                    new(BubbleBackgroundTypes.BottomLeft, belowImage, BelowTail, new(0, 120)),
-                    new(BubbleBackgroundTypes.TopRight, aboveImage, AboveTail, new(0, -60)),
-                ],
-            }
-        );
+            .With(
+                new TutorialPanel
+                {
+                    Animators = page.Animators,
+                    SupportBanner = true,
+                    HandleBackButtonClick = Core.Panel.BackButtonHandle.Ignore,
+                    Body = body,
+                    Description = description,
+                    DescriptionText = text,
+                    BottomDescription = bottomText,
+                    TapHint = hintGroup,
+                    BubbleBackgroundInfos =
+                    [
+                        new(BubbleBackgroundTypes.BottomLeft, belowImage, BelowTail, new(0, 120)),
+                        new(BubbleBackgroundTypes.TopRight, aboveImage, AboveTail, new(0, -60)),
+                    ],
+                }
+            );
     }
 
     /// <summary>The bubble itself takes the clicks that land on it, so that they reach no cell under it.</summary>

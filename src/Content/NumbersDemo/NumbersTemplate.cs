@@ -57,7 +57,7 @@ public static class NumbersTemplate
                             .Add(Label(Lettering.Heading, out var level).Fill(24, 3, 24, 26))
                     )
                     .Pin(Anchor.Top, y: 32),
-                Button.Square("Restart", out var restart, Icons.Restart).Pin(Anchor.TopRight, -Margin, 32),
+                Button.Square("Restart", out var restart, Icons.Restart).Pin(Anchor.TopRight, Margin, 32),
                 Label(Lettering.Body.In(Palette.White), "demo.rule").Band(Anchor.Top, 80, y: 400, margin: Space.Large),
                 Box("Numbers", numbers.Select(number => number.Root)).Sized(900, 900).At(Anchor.Center, y: -40),
                 Grid(4, new(230, 110), Space.Small, campaigns.Select(campaign => campaign.Root))

@@ -1,21 +1,13 @@
 namespace Dodirov.Core;
 
 // The notifications that the game registers. A title or a body that is a key of the string table is translated.
-public sealed partial class NotificationService : IDebugEntry
+public sealed partial class NotificationService
 {
     private const int BadgeNumber = 1;
     private const string LocalIntent = "local";
-    private const int SampleDelaySeconds = 5;
-    private const string SampleText = "rate.review.title";
 
     private readonly List<NotificationRegisterData> _registeredNotifications = [];
     private int _nextRegistrationId;
-
-    string IDebugEntry.Name => "Test Notifications";
-
-    bool IDebugEntry.Foldable => true;
-
-    float IDebugEntry.SortingWeight => 2.1f;
 
     /// <summary>Registers a notification for a time of every day, and answers the registration's id.</summary>
     public int RegisterSimpleNotification(
@@ -59,19 +51,6 @@ public sealed partial class NotificationService : IDebugEntry
     {
         CancelAllNotifications();
         _registeredNotifications.Clear();
-    }
-
-    DebugEntryResult IDebugEntry.Draw(Prefs prefs)
-    {
-        Gui.Enabled = true;
-        if (Gui.Button($"Send flexible in {SampleDelaySeconds} s"))
-            RegisterFlexibleNotification(
-                SampleText,
-                SampleText,
-                TimeSpan.FromSeconds(SampleDelaySeconds),
-                "sample_notification"
-            );
-        return DebugEntryResult.Nothing;
     }
 
     private int Register(

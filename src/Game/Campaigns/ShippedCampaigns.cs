@@ -11,15 +11,16 @@ public sealed class ShippedCampaigns(Core.RuduziraConfig config) : RuduziraDefau
 
     public override ICampaign? CampaignFor(string eventName, Members? customParams) =>
         Read($"Spots/{eventName}") is { } text
-            ? CampaignJson.ReadCampaign(text)
+            ? Parse($"Spots/{eventName}", () => CampaignJson.ReadCampaign(text), null)
             : base.CampaignFor(eventName, customParams);
 
-    public override Members GetDefaultFeatures() => PlainJson.ParseObjectOrNull(Read("Features")) ?? [];
+    public override Members GetDefaultFeatures() =>
+        Parse("Features", () => PlainJson.ParseObjectOrNull(Read("Features")), null) ?? [];
 
     /// <summary>The file counts an offer's times from the last midnight, so that the offers come back every day.</summary>
     public override HashSet<LtoInfo> ActiveLtoOffers()
     {
-        var offers = CampaignJson.ReadOffers(Read("Offers") ?? "[]");
+        var offers = Parse("Offers", () => CampaignJson.ReadOffers(Read("Offers") ?? "[]"), []);
         var midnight = Clock.UtcNow - Clock.Now.TimeOfDay - DateTime.UnixEpoch;
         foreach (var offer in offers)
             (offer.StartTime, offer.EndTime) = (offer.StartTime + midnight, offer.EndTime + midnight);
@@ -27,4 +28,21 @@ public sealed class ShippedCampaigns(Core.RuduziraConfig config) : RuduziraDefau
     }
 
     private static string? Read(string name) => Assets.Find<TextAsset>($"Campaigns/{name}.json")?.Text;
+
+    /// <summary>
+    /// A file of the content folder may have been edited by hand; one that can't be read is named and passed over, whatever the
+    /// reader threw, so that the game starts without it.
+    /// </summary>
+    private static T Parse<T>(string name, Func<T> read, T fallback)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Error($"Can't read Campaigns/{name}.json, so it is passed over: {exception.Message}");
+            return fallback;
+        }
+    }
 }

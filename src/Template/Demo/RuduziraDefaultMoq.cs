@@ -15,7 +15,7 @@ public class RuduziraDefaultMoq(RuduziraConfig config) : RuduziraEditorMoq
 
     private static readonly string PromoPicture = ShippedCreative.UrlOf("art/pictures/sample-promo");
     private static readonly string ImageBadge = ShippedCreative.UrlOf("art/pictures/sample-offer-swap");
-    private static readonly string BundleBadge = ShippedCreative.UrlOf("campaigns/bundles/offer-swap.json");
+    private static readonly string BundleBadge = ShippedCreative.UrlOf("Campaigns/Bundles/badge-shift.json");
 
     public override ICampaign? CampaignFor(string eventName, Context? customParams) =>
         eventName switch

@@ -30,7 +30,10 @@ public sealed class Monkey : IDisposable
     private Scene? _level;
     private string _levelStart = "";
 
-    /// <summary>The stand-ins that were told to fail since the last start, whose answers may be logged as errors.</summary>
+    /// <summary>
+    /// The stand-ins that were told to fail since the process started; they outlive a restart inside it. Their refusals may be
+    /// logged as errors, by them or, under their own tag, by whoever they answered.
+    /// </summary>
     private readonly HashSet<string> _failed = [];
 
     public Monkey(int seed, string folder)
@@ -69,9 +72,21 @@ public sealed class Monkey : IDisposable
             }
 
             Watch();
-            CheckLog();
+            try
+            {
+                CheckLog();
+            }
+            catch (TestFailure finding) when (GoesOnAfterErrors)
+            {
+                ErrorsSeen.Add(finding.Message);
+            }
         }
     }
+
+    /// <summary>Notes an error in the log and plays on, so that a long run finds all it can; the test fails at its end all the same.</summary>
+    public bool GoesOnAfterErrors { get; init; }
+
+    public List<string> ErrorsSeen { get; } = [];
 
     /// <summary>Quits, starts again with every outside service working, makes its way into a level as a player would, and wins it.</summary>
     public void PlayOnToAWin()
@@ -267,7 +282,6 @@ public sealed class Monkey : IDisposable
     /// <summary>Starts the game again in its process, as the debug menu's restart does.</summary>
     private void Relaunch()
     {
-        _failures.Add($"{Inputs}: none");
         StartWatched(() => Scenes.Load(BaseApp.StarterScene));
         Restarts++;
     }
@@ -414,7 +428,10 @@ public sealed class Monkey : IDisposable
         _game.AcceptErrors(entry => entry.StackTrace.Contains(nameof(DiagnosticEntry), StringComparison.Ordinal));
         _game.AcceptErrors(entry =>
             entry.Message.Contains(" refused \"", StringComparison.Ordinal)
-            || _failed.Any(service => entry.StackTrace.Contains(service, StringComparison.Ordinal))
+            || _failed.Any(service =>
+                entry.StackTrace.Contains(service, StringComparison.Ordinal)
+                || entry.Message.Contains($"[{service.Replace("StandIn", "")}]", StringComparison.Ordinal)
+            )
         );
         if (_game.UnacceptedErrors is [var first, ..])
         {

@@ -2,7 +2,7 @@ namespace Dodirov.Playthroughs;
 
 /// <summary>
 /// Random inputs that must never break the game. MONKEY_INPUTS sets how many inputs each seed plays, and MONKEY_SEEDS which seeds
-/// (a first seed and a count, as "100,8"), for a long run.
+/// (a first seed and a count, as "100,8"), for a long run; MONKEY_GO_ON=1 plays on after an error in the log, and lists them all.
 /// </summary>
 public sealed class MonkeyTests
 {
@@ -20,7 +20,10 @@ public sealed class MonkeyTests
     {
         var inputs = int.TryParse(Environment.GetEnvironmentVariable("MONKEY_INPUTS"), out var count) ? count : 300;
         using var folder = new TempFolder();
-        using var monkey = new Monkey(seed, folder.Path);
+        using var monkey = new Monkey(seed, folder.Path)
+        {
+            GoesOnAfterErrors = System.Environment.GetEnvironmentVariable("MONKEY_GO_ON") == "1",
+        };
 
         monkey.Play(inputs);
         monkey.PlayOnToAWin();
@@ -28,5 +31,6 @@ public sealed class MonkeyTests
         Console.WriteLine(
             $"Monkey {seed}: {monkey.Inputs} inputs, {monkey.Wins} wins, {monkey.Restarts} restarts, up to level {monkey.HighestLevel}"
         );
+        Assert.True(monkey.ErrorsSeen.Count == 0, string.Join("\n\n", monkey.ErrorsSeen));
     }
 }

@@ -98,6 +98,21 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void The_won_levels_milestones_are_bound_once_however_many_modules_begin()
+    {
+        using var game = Playthrough.AtMenu(3);
+        var attribution = game.Resolve<AdjustController>();
+        var bound = attribution.Disposers.Count;
+
+        game.Leave(() => game.Click(game.Find<HomePanel>().PlayButton));
+        game.WaitForModule();
+        game.Win();
+        game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+        Assert.True(game.IsInMenu);
+        Assert.Equal(bound, attribution.Disposers.Count);
+    }
+
+    [Fact]
     public void A_campaign_service_that_throws_leaves_every_popup_of_the_level_working()
     {
         using var game = Playthrough.AtLevel(2);

@@ -1,5 +1,6 @@
 using Dodirov.Core;
 using Dodirov.Core.Templates.LevelBased;
+using Newtonsoft.Json.Linq;
 
 namespace Dodirov.Playthroughs;
 
@@ -61,4 +62,51 @@ public sealed class ProgressTests
         game.Await(progress.SetParamsToNextLevel());
         Assert.Equal(loop.Count + 5, profile.RepeatLevel.Value);
     }
+
+    [Fact]
+    public void A_win_left_open_at_the_end_of_a_longer_remote_story_moves_on_in_that_story()
+    {
+        using var folder = new TempFolder();
+        var story = 0;
+        using (var game = WithTwoMoreRemoteLevels(folder.Path, count => story = count))
+        {
+            game.Launch(game =>
+            {
+                game.SkipTo(story + 1);
+                game.Resolve<ProgressProfile>().LevelPassedTotal.Value = story;
+            });
+            Assert.Equal(ProgressService.LevelMode.Story, game.Resolve<ProgressService>().CurrentLevelMode);
+            Assert.Equal("remote_1", game.LevelId);
+            game.Resolve<ProgressProfile>().LevelPassNotApplied.Value = true;
+            game.SetFocus(false);
+        }
+
+        using var again = WithTwoMoreRemoteLevels(folder.Path, _ => { }).Launch();
+        Assert.Equal(story + 1, again.Resolve<CommonProfile>().PassedLevels.Value);
+        Assert.Equal(ProgressService.LevelMode.Story, again.Resolve<ProgressService>().CurrentLevelMode);
+        Assert.Equal("remote_2", again.LevelId);
+    }
+
+    /// <summary>A game whose remote story is the shipped one and two levels more.</summary>
+    private static Playthrough WithTwoMoreRemoteLevels(string folder, Action<int> shippedCount)
+    {
+        var game = new Playthrough(folder);
+        var levels = JObject.Parse(Text(game, "Configs/LevelBasedLevels.json"));
+        var story = (JArray)levels["LevelsListStory"]!;
+        shippedCount(story.Count);
+        var last = story.Last!;
+        for (var extra = 1; extra <= 2; extra++)
+        {
+            var level = (JObject)last.DeepClone();
+            level["Id"] = $"remote_{extra}";
+            story.Add(level);
+        }
+
+        var features = JObject.Parse(Text(game, "Campaigns/Features.json"));
+        features["levels_story"] = story.ToString(Newtonsoft.Json.Formatting.None);
+        game.Catalogue.AddText("Campaigns/Features.json", features.ToString());
+        return game;
+    }
+
+    private static string Text(Playthrough game, string key) => ((TextAsset)game.Catalogue.Find(key)!).Text;
 }

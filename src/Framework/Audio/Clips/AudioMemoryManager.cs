@@ -29,8 +29,6 @@ public static class AudioMemoryManager
             TimeUsageInfo.Value[clip] = new(Now, usage.LockersCount - 1);
     }
 
-    internal static bool IsTracked(AudioClip clip) => TimeUsageInfo.Value.ContainsKey(clip);
-
     private static void Sweep(int lifetime)
     {
         foreach (var (clip, usage) in TimeUsageInfo.Value)

@@ -19,6 +19,14 @@ public sealed partial class RuduziraService : IDebugEntry
     DebugEntryResult IDebugEntry.Draw(Prefs prefs)
     {
         Gui.Space(10);
+
+        // The menu can be opened while the start-up is still on its way, and the SDK answers nothing before it is initialised.
+        if (!RuduziraManager.Initialized)
+        {
+            Gui.Label("The SDK has not been initialised yet.");
+            return DebugEntryResult.Nothing;
+        }
+
         DrawCounts();
         DrawEnvironment();
         var result = DrawSyncAndReset();

@@ -34,6 +34,10 @@ internal sealed class StoreFlow(
         {
             var loaded = products;
             await factory.LoadProducts(page.Factory, loaded);
+
+            // The module may have ended while the products loaded, and taken the page with it.
+            if (page.IsDestroyed)
+                return CampaignResult.None;
             return await showing.Show(loaded);
         }
         catch (Exception exception)
