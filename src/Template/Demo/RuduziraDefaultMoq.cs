@@ -11,7 +11,9 @@ public class RuduziraDefaultMoq(RuduziraConfig config) : RuduziraEditorMoq
 {
     private const int OfferCount = 8;
     private const string BadgeLabel = "Moq LtoInfo";
-    private const string Shuffle = "shuffle";
+
+    // The gift and the chest pay in a currency that the demonstration's wallet holds, or they would give nothing.
+    private const string Coins = "coins";
 
     private static readonly string PromoPicture = ShippedCreative.UrlOf("art/pictures/sample-promo");
     private static readonly string ImageBadge = ShippedCreative.UrlOf("art/pictures/sample-offer-swap");
@@ -76,10 +78,10 @@ public class RuduziraDefaultMoq(RuduziraConfig config) : RuduziraEditorMoq
     }
 
     private static List<DailyGiftModel> GetDailyGiftConfig() =>
-        [new(0, 10, [new(Shuffle, 10)]), new(1, 20, [new(Shuffle, 20)])];
+        [new(0, 10, [new(Coins, 10)]), new(1, 20, [new(Coins, 20)])];
 
     private static List<ProgressChestModel> GetProgressChestConfig() =>
-        [new(0, 3, [new(Shuffle, 25)]), new(1, 5, [new(Shuffle, 5)])];
+        [new(0, 3, [new(Coins, 25)]), new(1, 5, [new(Coins, 5)])];
 
     private static MixedCampaign Store() =>
         Mixed(
@@ -104,7 +106,26 @@ public class RuduziraDefaultMoq(RuduziraConfig config) : RuduziraEditorMoq
                     },
                 },
             },
-            new InAppProduct()
+            // A product without a context would leave the whole page unbuilt.
+            new InAppProduct
+            {
+                ProductID = "pack_stars",
+                IsConsumable = false,
+                Context = new()
+                {
+                    ["priority"] = 2,
+                    ["title"] = "For Collectors",
+                    ["items"] = new List<Context>
+                    {
+                        new()
+                        {
+                            ["bonus"] = "stars",
+                            ["count"] = 100,
+                            ["size"] = "m",
+                        },
+                    },
+                },
+            }
         );
 
     private static MixedCampaign DoubleBonus(string screenId, string bonusId, string rewardId) =>

@@ -32,6 +32,41 @@ public sealed class NumbersDemoTests
     }
 
     [Fact]
+    public void The_demonstration_s_shop_shows_both_of_its_packs_and_sells_them()
+    {
+        using var demo = Demo.Launch();
+        demo.TapInOrder();
+        demo.Continue();
+
+        demo.Click("ShopTab");
+        demo.RunUntil(() => demo.FindAll<StoreItem>().Count() == 2);
+        Assert.Equal(["pack_s", "pack_stars"], demo.FindAll<StoreItem>().Select(tile => tile.ProductDefinition.Id));
+        demo.Advance(1);
+
+        demo.Click(demo.FindAll<StoreItem>().First().BuyButton);
+        demo.RunUntil(() => demo.Balance("coins") == 10110);
+    }
+
+    [Fact]
+    public void The_demonstration_s_daily_gift_pays_in_its_own_coins()
+    {
+        using var demo = Demo.Launch();
+        demo.TapInOrder();
+        demo.Continue();
+
+        // The first gift is ready ten seconds after the player's first start.
+        demo.Advance(11);
+        var button = demo.Find<DailyGiftController>().Button;
+        demo.RunUntil(() => demo.CanClick(button.Node));
+        demo.Click(button);
+        var gift = demo.WaitFor<LevelBasedDoubleBonusPanel>();
+        demo.Click(gift.OpenButton);
+        demo.RunUntil(() => demo.CanClick(gift.ClaimButton.Node));
+        demo.Click(gift.ClaimButton);
+        demo.RunUntil(() => demo.Balance("coins") == 120);
+    }
+
+    [Fact]
     public void A_tap_while_the_winning_tap_fills_the_bar_is_ignored()
     {
         using var demo = Demo.Launch();

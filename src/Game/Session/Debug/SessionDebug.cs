@@ -8,6 +8,8 @@ public sealed class SessionDebug : IDebugEntry
     private const string BoosterSource = "Debug";
     private const string MovesSource = "debug";
     private const int FieldSize = 75;
+    private const int MinMoves = 1;
+    private const int MaxMoves = 100;
 
     private Wallet _wallet = null!;
     private LevelsConfig _levelsConfig = null!;
@@ -69,7 +71,12 @@ public sealed class SessionDebug : IDebugEntry
     private void DrawMoves()
     {
         using var row = Gui.Row(GuiSkin.Box);
-        _customMoves = GUITools.DrawField("Set Moves", _customMoves, 1, 100, FieldSize);
+        // The slider offers 1 to 100, and so the value set is in that range before the slider is first moved too.
+        _customMoves = Math.Clamp(
+            GUITools.DrawField("Set Moves", _customMoves, MinMoves, MaxMoves, FieldSize),
+            MinMoves,
+            MaxMoves
+        );
         if (Gui.Button("Set", width: FieldSize))
             _wallet.Set(CurrencyType.Moves, _customMoves, MovesSource);
     }

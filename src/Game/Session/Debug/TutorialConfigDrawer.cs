@@ -7,17 +7,26 @@ public sealed class TutorialConfigDrawer : ConfigSectionDrawer<TutorialConfig>
     private const int LabelSize = 45;
     private const int FieldSize = 155;
 
-    /// <summary>Drawn by <see cref="DrawCellsList"/> rather than as plain lists.</summary>
-    private static readonly string[] CellLists =
+    /// <summary>Each step's list, in the order of the scripts, under its title.</summary>
+    private static readonly (string Title, Func<TutorialConfig, List<TutorialCell?>> Cells)[] CellLists =
     [
-        nameof(TutorialConfig.FirstLeveFirstCells),
-        nameof(TutorialConfig.FirstLeveSecondCells),
-        nameof(TutorialConfig.SecondLeveFirstCells),
-        nameof(TutorialConfig.SecondLeveSecondCells),
-        nameof(TutorialConfig.SecondLeveThirdCells),
-        nameof(TutorialConfig.SecondLeveFourthCells),
-        nameof(TutorialConfig.SecondLeveFifthCells),
-        nameof(TutorialConfig.SecondLeveSixthCells),
+        ("FirstLevel First Cells", config => config.FirstLeveFirstCells),
+        ("FirstLevel Second Cells", config => config.FirstLeveSecondCells),
+        ("SecondLevel First Cells", config => config.SecondLeveFirstCells),
+        ("SecondLevel Second Cells", config => config.SecondLeveSecondCells),
+        ("SecondLevel Third Cells", config => config.SecondLeveThirdCells),
+        ("SecondLevel Fourth Cells", config => config.SecondLeveFourthCells),
+        ("SecondLevel Fifth Cells", config => config.SecondLeveFifthCells),
+        ("SecondLevel Sixth Cells", config => config.SecondLeveSixthCells),
+    ];
+
+    /// <summary>Drawn by <see cref="DrawCellsList"/> rather than as plain lists.</summary>
+    private static readonly string[] CellListNames =
+    [
+        .. typeof(TutorialConfig)
+            .GetProperties()
+            .Where(property => property.PropertyType == typeof(List<TutorialCell?>))
+            .Select(property => property.Name),
     ];
 
     public static void DrawCellsList(string name, List<TutorialCell?> cells)
@@ -28,7 +37,7 @@ public sealed class TutorialConfigDrawer : ConfigSectionDrawer<TutorialConfig>
             using var row = Gui.Row();
             if (Gui.Button("-", width: EditButtonSize))
             {
-                // The next entry moves into this place, and is drawn in the next pass.
+                // The next entry moves into this place, and is drawn in it at once.
                 cells.RemoveAt(index--);
                 continue;
             }
@@ -44,15 +53,9 @@ public sealed class TutorialConfigDrawer : ConfigSectionDrawer<TutorialConfig>
 
     protected override void Draw(Prefs prefs, TutorialConfig config, IReadOnlyList<ConfigSection> configs)
     {
-        GUITools.DrawSimpleFields(config, CellLists);
-        DrawCellsList("FirstLevel First Cells", config.FirstLeveFirstCells);
-        DrawCellsList("FirstLevel Second Cells", config.FirstLeveSecondCells);
-        DrawCellsList("SecondLevel First Cells", config.SecondLeveFirstCells);
-        DrawCellsList("SecondLevel Second Cells", config.SecondLeveSecondCells);
-        DrawCellsList("SecondLevel Third Cells", config.SecondLeveThirdCells);
-        DrawCellsList("SecondLevel Fourth Cells", config.SecondLeveFourthCells);
-        DrawCellsList("SecondLevel Fifth Cells", config.SecondLeveFifthCells);
-        DrawCellsList("SecondLevel Sixth Cells", config.SecondLeveSixthCells);
+        GUITools.DrawSimpleFields(config, CellListNames);
+        foreach (var (title, cells) in CellLists)
+            DrawCellsList(title, cells(config));
     }
 
     private static TutorialCell DrawCell(TutorialCell cell)
