@@ -28,18 +28,12 @@ public static class LongPlay
         var early = default(Holdings);
         for (var won = 1; won <= Late; won++)
         {
-            var measured = won is Early or Late;
-            PlayOn(game, toMenu: measured);
-            if (!measured)
+            PlayOn(game, toMenu: won is Early or Late);
+            if (won != Early)
                 continue;
 
-            var holdings = Measure(game, surface);
-            Console.WriteLine($"{won} levels won: {holdings}");
-            if (won == Early)
-            {
-                early = holdings;
-                FromMenu(game);
-            }
+            early = Measure(game, surface);
+            FromMenu(game);
         }
 
         var late = Measure(game, surface);
