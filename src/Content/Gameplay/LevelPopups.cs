@@ -11,7 +11,7 @@ public static class LevelPopups
 
     public static void Register(AssetCatalogue catalogue) =>
         catalogue
-            .AddTemplate("panels/win", Win)
+            .AddTemplate("panels/win", () => Win())
             .AddTemplate("panels/lose", () => Lose<GameplayLosePopup>(Icons.Heart))
             .AddTemplate("panels/pause", Pause)
             .AddTemplate("panels/progress-bar", SegmentedBar);
@@ -61,7 +61,8 @@ public static class LevelPopups
             );
     }
 
-    private static Node Win() =>
+    /// <param name="lastLineKey">The line under the level's number, when the game's own does not fit.</param>
+    public static Node Win(string? lastLineKey = null) =>
         Popup(
                 out var popup,
                 new()
@@ -89,6 +90,7 @@ public static class LevelPopups
                     ButtonText = next.Label,
                     LevelDataColor = Palette.Coral,
                     Rewards = rewards,
+                    SubtitleNextLineKey = lastLineKey ?? "win.screen.subtitle1.core.template",
                 }
             );
 

@@ -22,7 +22,8 @@ public static class NumbersDemoScene
             .AddTemplate("demo/tab-bar", () => TabBarTemplate.Build(Counted))
             .AddTemplate("demo/background", Background)
             .AddTemplate("demo/hud", NumbersTemplate.Hud)
-            .AddTemplate("demo/numbers", NumbersTemplate.Build);
+            .AddTemplate("demo/numbers", NumbersTemplate.Build)
+            .AddTemplate("demo/win", () => LevelPopups.Win("demo.win.line"));
 
         // The counters' flying icons are the currencies' tokens.
         catalogue.Add("art/icons/coins-token", () => Icons.Coin).Add("art/icons/stars-token", () => Icons.Star);

@@ -14,6 +14,7 @@ public sealed class NumbersDemoTests
         Assert.Equal(100, demo.Balance("coins"));
         Assert.Equal("Level 1", demo.Numbers.IdLevelText.Value);
         demo.TapInOrder();
+        Assert.EndsWith("Every number in order!", demo.Find<GameplayWinPopup>().SubtitleText.Value);
         demo.Continue();
         Assert.Equal(110, demo.Balance("coins"));
 
