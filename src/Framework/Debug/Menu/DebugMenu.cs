@@ -139,7 +139,12 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
     }
 
     private void Show(bool isOpen) =>
-        (_background.Node.Active, _background.Alpha, _background.BlocksRaycasts) = (isOpen, isOpen ? 1 : 0, isOpen);
+        (_background.Node.Active, _background.Alpha, _background.BlocksRaycasts, _console.IsMenuOpen) = (
+            isOpen,
+            isOpen ? 1 : 0,
+            isOpen,
+            isOpen
+        );
 
     private void AddEntries(Container module) => _moduleEntries[module] = module.ResolveAll<IDebugEntry>();
 

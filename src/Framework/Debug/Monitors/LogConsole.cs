@@ -1,6 +1,6 @@
 namespace Dodirov.Core;
 
-/// <summary>The log inside the game: a window that lists it, and a badge at the screen's edge that counts what is new.</summary>
+/// <summary>The log inside the game: a window that lists it, and a badge at the screen's left edge that counts what is new.</summary>
 public sealed class LogConsole : GuiComponent
 {
     private const int KeptLines = 2000;
@@ -36,6 +36,9 @@ public sealed class LogConsole : GuiComponent
 
     public bool IsWindowOpen { get; private set; }
 
+    /// <summary>Whether the debug menu, which lists the log itself, covers the screen; the badge waits meanwhile.</summary>
+    public bool IsMenuOpen { get; set; }
+
     public void ShowLogWindow() => (IsWindowOpen, _scroll) = (true, Vector2.Zero);
 
     /// <summary>The kept messages with their stack traces, the oldest first.</summary>
@@ -49,7 +52,7 @@ public sealed class LogConsole : GuiComponent
     {
         if (IsWindowOpen)
             DrawWindow(GUITools.ResizeGUI(DebugMenu.Width));
-        else if (PopupEnabled)
+        else if (PopupEnabled && !IsMenuOpen)
             DrawBadge(GUITools.ResizeGUI(DebugMenu.Width));
     }
 
@@ -79,11 +82,11 @@ public sealed class LogConsole : GuiComponent
             return [.. _lines];
     }
 
+    // On the left edge, below the top bars: the right one holds the popups' close buttons.
     private void DrawBadge(Rect area)
     {
-        Gui.Space(area.PointAt(new Vector2(0.2f)).Y);
+        Gui.Space(area.PointAt(new Vector2(0.45f)).Y);
         using var row = Gui.Row();
-        Gui.FlexibleSpace();
         using var column = Gui.Column(width: 30);
         foreach (var level in Levels)
         {
