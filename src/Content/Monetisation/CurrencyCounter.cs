@@ -13,7 +13,7 @@ public static class CurrencyCounter
             () => Scrim(Palette.Scrim.WithAlpha(0.6f)).Named("RefillBackground").With(new CanvasGroup())
         );
 
-    /// <summary>The pill of the menu's top bar, 300 by 140.</summary>
+    /// <summary>The pill of the menu's top bar, 350 by 140.</summary>
     public static RectNode Build(string currency) =>
         Counter(out var count, out var icon, TokenOf(currency))
             .Named($"Counter {currency}")

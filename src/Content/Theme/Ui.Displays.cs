@@ -9,10 +9,11 @@ public static partial class Ui
                 "Counter",
                 Surface(Skin.PillCream)
                     .Band(Anchor.Center, 104, y: -2)
-                    .Add(Label(Lettering.Number, out count).Fill(132, 4, 30, 14)),
+                    .Add(Label(Lettering.Number, out count).Fill(132, 4, 26, 14)),
                 Icon(out icon, 152, sprite).At(Anchor.Left, x: 58, y: -2)
             )
-            .Sized(300, 140);
+            // Wide enough for five digits at the full size.
+            .Sized(350, 140);
 
     /// <summary>A small count for the corner of something; it widens with its digits.</summary>
     public static RectNode Badge(out Text count) =>
