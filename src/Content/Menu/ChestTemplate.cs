@@ -44,20 +44,23 @@ public static class ChestTemplate
                     Box("Layouts", layouts).Fill()
                 )
                 .Sized(400, 400),
-            Box(
-                    "Buttons",
-                    Button.Primary("Open", out var openButton).Pulsing().At(Anchor.Center),
+            // The card hugs whichever buttons are shown: first the one that opens the box, then the two that claim.
+            Column(
+                    Space.Medium,
+                    Button.Primary("Open", out var openButton).Pulsing().As(out var opener),
                     Column(
                             Space.Medium,
                             Button.Primary("Double", out var doubling, icon: Icons.Advert),
                             Button.Secondary("Claim", out var claim)
                         )
-                        .At(Anchor.Center)
                         .As(out var claimButtons)
                 )
-                .Sized(660, 420)
+                .Named("Buttons")
+                // Room for the count under the prize.
+                .Padded(new(0, Space.Medium, 0, 0))
         );
         var opening = new AnimationClip(LevelBasedDoubleBonusPanel.OpenTrigger)
+            .Show(opener, false)
             .Show(shut, false)
             .Show(opened)
             .Scale(opened, (0, 0.7f), (0.25f, 1.15f, Ease.OutBack), (0.45f, 1))
