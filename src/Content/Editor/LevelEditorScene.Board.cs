@@ -11,6 +11,10 @@ public static partial class LevelEditorScene
 
     private static readonly Vector2 Face = new(0.96f);
 
+    // The seat and its passenger sit a little smaller and lower, so that the coordinate has the top strip to itself.
+    private static readonly Vector2 Art = new(0.76f);
+    private static readonly Vector2 ArtCentre = new(0, -0.1f);
+
     private static LevelEditorGridCellObjectsConfig Objects() =>
         new() { GridCellObjectField = new(Tile), GridCellObject1X1H = new(Cell) };
 
@@ -56,20 +60,22 @@ public static partial class LevelEditorScene
                     .As(out var root)
                     .Add(
                         Layer("Background", Floor, out var background),
-                        Layer("Seat", Seat, out var seat),
-                        Layer("Icon", null, out var icon),
-                        Caption("Target", new(0, -0.27f), new() { Size = 0.19f, AutoSize = true }, out var target)
+                        Layer("Seat", Seat, out var seat, Art, ArtCentre),
+                        Layer("Icon", null, out var icon, Art, ArtCentre),
+                        Caption("Target", new(0, -0.3f), new() { Size = 0.19f, AutoSize = true }, out var target)
                             .As(out var ticket),
                         Caption(
                             "Coordinate",
-                            new(-0.2f, 0.37f),
+                            new(0, 0.375f),
                             new()
                             {
-                                Size = 0.15f,
+                                Size = 0.2f,
+                                AutoSize = true,
                                 Anchor = TextAnchor.MiddleLeft,
-                                Outline = new(Color.White, 0.045f),
+                                Outline = new(Color.White, 0.05f),
                             },
-                            out var coordinate
+                            out var coordinate,
+                            box: new(0.84f, 0.2f)
                         )
                     )
             )
@@ -87,20 +93,32 @@ public static partial class LevelEditorScene
                 }
             );
 
-    private static Node Layer(string name, string? sprite, out SpriteRenderer renderer) =>
-        new Node(name).With(
-            new SpriteRenderer { Sprite = sprite is null ? null : Assets.Get<Sprite>(sprite), Size = Face }.As(
+    private static Node Layer(
+        string name,
+        string? sprite,
+        out SpriteRenderer renderer,
+        Vector2? size = null,
+        Vector2 centre = default
+    ) =>
+        new Node(name) { LocalPosition = centre.WithZ() }.With(
+            new SpriteRenderer { Sprite = sprite is null ? null : Assets.Get<Sprite>(sprite), Size = size ?? Face }.As(
                 out renderer
             )
         );
 
-    private static Node Caption(string name, Vector2 position, TextStyle style, out WorldText text) =>
+    private static Node Caption(
+        string name,
+        Vector2 position,
+        TextStyle style,
+        out WorldText text,
+        Vector2? box = null
+    ) =>
         new Node(name) { LocalPosition = position.WithZ() }.With(
             new WorldText
             {
                 Style = style,
                 Color = Palette.Ink,
-                BoxSize = new(0.46f, 0.24f),
+                BoxSize = box ?? new(0.46f, 0.24f),
             }.As(out text)
         );
 }
