@@ -59,7 +59,9 @@ public sealed partial class DamagedFilesTests
             }
             catch (Exception exception)
             {
-                findings.Add($"{file}, damage {how}, round {round}: {exception.Message.Split('\n')[0]}");
+                findings.Add(
+                    $"{file}, damage {how}, round {round}: {string.Join(" / ", exception.Message.Split('\n').Take(12))}"
+                );
             }
         }
 
@@ -110,16 +112,17 @@ public sealed partial class DamagedFilesTests
         AcceptWhatNames(game, file);
 
         // A profile that can't be read starts anew; every other one keeps what it held.
-        if (
-            !file.Contains("Common", StringComparison.Ordinal)
-            && game.Resolve<CommonProfile>().PassedLevels.Value != passed
-        )
+        if (!KeepsProgress(file) && game.Resolve<CommonProfile>().PassedLevels.Value != passed)
             throw new TestFailure(
                 $"The passed levels went from {passed} to {game.Resolve<CommonProfile>().PassedLevels.Value}."
             );
         if (others.FirstOrDefault(other => File.Exists(Path.Combine(copy.Path, other + ".bad"))) is { } setAside)
             throw new TestFailure($"{setAside} was set aside, though only {file} was damaged.");
     }
+
+    /// <summary>The files that hold the passed levels, or a win that is still to be counted.</summary>
+    private static bool KeepsProgress(string file) =>
+        file.Contains("Common", StringComparison.Ordinal) || file.Contains("ProgressProfile", StringComparison.Ordinal);
 
     private static void StartWithShipped(string pristine, DateTime end, string key, Func<string, byte[]> damage)
     {
