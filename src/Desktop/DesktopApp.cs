@@ -50,14 +50,20 @@ internal static class DesktopApp
     private static void Loop(Runtime runtime, GameWindow window)
     {
         var pacer = new FramePacer();
+        var times = FrameTimes.FromEnvironment();
         var draw = runtime.Draw;
         while (!Application.IsQuitRequested)
         {
+            times?.BeginFrame();
             window.PumpEvents();
             runtime.Tick();
             window.KeepScreenAwake(Application.KeepScreenAwake);
             window.Show(draw);
+            times?.EndFrame();
             pacer.WaitForNextFrame();
         }
+
+        if (times is not null)
+            EngineLog.Info(times.Summary());
     }
 }

@@ -22,6 +22,7 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draws on a canvas whose present matrix and clip lay out the screen, with Y downwards.</summary>
     public void Draw(SKCanvas canvas)
     {
+        _rasters.BeginFrame(Clock.FrameCount);
         foreach (var camera in Cameras.All)
         {
             if (camera.TargetTexture is { IsDisposed: false } target)

@@ -2,7 +2,9 @@ namespace Dodirov.Engine;
 
 /// <summary>
 /// Keeps the pixels of SVG sprites at the scales at which they are shown. A scale that lasts gets a raster of its own;
-/// one that an animation passes through borrows a larger one. Over the budget, the longest unused rasters go.
+/// one that an animation passes through borrows a larger one. A scale that its sprite has not been shown at for a while goes,
+/// unless it is the last one that sprite was shown at, so that a screen shown again costs nothing. Over the budget, the longest
+/// unused rasters go too.
 /// </summary>
 internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBytes) : IDisposable
 {
@@ -10,6 +12,9 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
     private const int StepsPerDoubling = 8;
     private const int LongestSide = 4096;
     private const int FramesToSettle = 10;
+
+    /// <summary>Two seconds at 60 frames a second: long enough for a scale that comes back, as a pulse's does.</summary>
+    private const int FramesUnshown = 120;
 
     /// <summary>How many steps too small a borrowed raster may be.</summary>
     private const int Slack = 2;
@@ -42,13 +47,16 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
         return raster.Texture;
     }
 
+    /// <param name="frame">The game's frame, which any number of drawings may share.</param>
+    public void BeginFrame(long frame) => _frame = frame;
+
     public void EndFrame()
     {
         (_waiting, _waitedLastFrame) = (_waitedLastFrame, _waiting);
         _waiting.Clear();
+        LetGoOfUnshownScales();
         if (Bytes > budgetBytes)
             Trim();
-        _frame++;
     }
 
     public void Dispose()
@@ -88,6 +96,34 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
         _rasters[sprite].Add(raster);
         Bytes += raster.Bytes;
         return raster;
+    }
+
+    /// <summary>
+    /// Cabins of other sizes show the same sprites at other scales, and particles pass through many: without this, a long
+    /// session would keep every scale it ever settled on. Runs every frame, so it allocates nothing.
+    /// </summary>
+    private void LetGoOfUnshownScales()
+    {
+        foreach (var (sprite, rasters) in _rasters)
+        {
+            var latest = long.MinValue;
+            foreach (var raster in rasters)
+                latest = Math.Max(latest, raster.LastUsed);
+
+            for (var i = rasters.Count - 1; i >= 0; i--)
+            {
+                var raster = rasters[i];
+                if (raster.LastUsed == latest || _frame - raster.LastUsed <= FramesUnshown)
+                    continue;
+
+                rasters.RemoveAt(i);
+                Bytes -= raster.Bytes;
+                raster.Texture.Dispose();
+            }
+
+            if (rasters.Count == 0)
+                _rasters.Remove(sprite);
+        }
     }
 
     /// <summary>What this frame showed stays, whatever the budget: it would only be made again.</summary>

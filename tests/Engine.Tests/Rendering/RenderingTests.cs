@@ -206,6 +206,7 @@ public sealed class RenderingTests
     {
         const long budget = 4 * 400 * 400;
         using var cache = new RasterCache(budget);
+        var frame = 0L;
         HashSet<Texture> whileGrowing = [.. Enumerable.Range(0, 30).Select(frame => Show(1 + frame / 10f))];
         Assert.InRange(whileGrowing.Count, 2, 5);
 
@@ -215,10 +216,39 @@ public sealed class RenderingTests
 
         Texture Show(float scale)
         {
+            cache.BeginFrame(frame++);
             var texture = cache.Get(Square, new Vector2(scale));
             Assert.True(texture.Width >= 80 * scale);
             cache.EndFrame();
             return texture;
+        }
+    }
+
+    [Fact]
+    public void ScalesNoLongerShownAreLetGoButWhatAFrameShowsAndEachSpritesLastScaleStay()
+    {
+        var (round, frame) = (Svg("""<circle cx="50" cy="50" r="50" fill="#fff"/>"""), 0L);
+        using var cache = new RasterCache();
+
+        // A seat at one size, a glimpse of it larger, then at another size, while a badge is shown at two scales at once.
+        Show(60, (Square, 1), (round, 1), (round, 2));
+        Show(1, (Square, 3));
+        Show(200, (Square, 2), (round, 1), (round, 2));
+        Assert.Equal(4 * (200 * 200 + 100 * 100 + 200 * 200), cache.Bytes);
+
+        // The badge leaves the screen and the seat changes size again: each sprite keeps the scales it was last shown at.
+        Show(200, (Square, 1));
+        Assert.Equal(4 * (100 * 100 + 100 * 100 + 200 * 200), cache.Bytes);
+
+        void Show(int frames, params (Sprite Sprite, float Scale)[] shown)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                cache.BeginFrame(frame++);
+                foreach (var (sprite, scale) in shown)
+                    Assert.True(cache.Get(sprite, new Vector2(scale)).Width >= 100 * scale);
+                cache.EndFrame();
+            }
         }
     }
 
