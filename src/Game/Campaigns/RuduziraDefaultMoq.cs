@@ -1,3 +1,4 @@
+using Dodirov.Core.Templates.LevelBased;
 using Dodirov.Ruduzira;
 using Dodirov.Utilities;
 using Context = System.Collections.Generic.Dictionary<string, object?>;
@@ -11,8 +12,12 @@ public class RuduziraDefaultMoq(Core.RuduziraConfig config) : RuduziraEditorMoq
         eventName switch
         {
             "shop_inapp" => Store(),
-            Core.RuduziraConfig.ProgressChestEvent => DoubleBonus(eventName, "chest_bonus", "chest_reward"),
-            Core.RuduziraConfig.DailyGiftEvent => DoubleBonus(eventName, "gift_bonus", "gift_reward"),
+            Core.RuduziraConfig.ProgressChestEvent => SampleCampaigns.DoubleBonus(
+                eventName,
+                "chest_bonus",
+                "chest_reward"
+            ),
+            Core.RuduziraConfig.DailyGiftEvent => SampleCampaigns.DoubleBonus(eventName, "gift_bonus", "gift_reward"),
             "pause_screen_menu" => CrossPromo(),
             "swap_tapped" => Refill("swap_refill", CurrencyType.Swap),
             "shift_tapped" => Refill("shift_refill", CurrencyType.Shift),
@@ -22,7 +27,7 @@ public class RuduziraDefaultMoq(Core.RuduziraConfig config) : RuduziraEditorMoq
         };
 
     private static MixedCampaign Store() =>
-        Mixed(
+        SampleCampaigns.Mixed(
             "menu_in_app_store",
             "menu_store",
             new InAppProduct
@@ -46,31 +51,6 @@ public class RuduziraDefaultMoq(Core.RuduziraConfig config) : RuduziraEditorMoq
             },
             new InAppProduct()
         );
-
-    private static MixedCampaign DoubleBonus(string screenId, string bonusId, string rewardId) =>
-        Mixed(
-            "Bonus Rewarded Campaign",
-            screenId,
-            new BonusProduct
-            {
-                ProductID = bonusId,
-                Context = new() { ["title"] = "BONUS" },
-            },
-            new RewardProduct
-            {
-                ProductID = rewardId,
-                Context = new() { ["title"] = "REWARD" },
-            }
-        );
-
-    private static MixedCampaign Mixed(string name, string screenId, params List<ICampaignProduct> products) =>
-        new()
-        {
-            Type = CampaignType.Mixed,
-            Name = name,
-            Screen = new() { ScreenId = screenId },
-            Products = products,
-        };
 
     private static PromoCampaign CrossPromo()
     {

@@ -1,4 +1,5 @@
 using Dodirov.Core;
+using Dodirov.Core.Templates.LevelBased;
 using Dodirov.Ruduzira;
 using Newtonsoft.Json;
 using Context = System.Collections.Generic.Dictionary<string, object?>;
@@ -23,8 +24,8 @@ public class RuduziraDefaultMoq(RuduziraConfig config) : RuduziraEditorMoq
         eventName switch
         {
             "shop_inapp" => Store(),
-            RuduziraConfig.ProgressChestEvent => DoubleBonus(eventName, "chest_bonus", "chest_reward"),
-            RuduziraConfig.DailyGiftEvent => DoubleBonus(eventName, "gift_bonus", "gift_reward"),
+            RuduziraConfig.ProgressChestEvent => SampleCampaigns.DoubleBonus(eventName, "chest_bonus", "chest_reward"),
+            RuduziraConfig.DailyGiftEvent => SampleCampaigns.DoubleBonus(eventName, "gift_bonus", "gift_reward"),
             "pause_screen_menu" or "menu_open_win_screen" => CrossPromo(),
             "pause_screen_restart" => Interstitial(),
             Core.Templates.LevelBased.GameplayNumbersMechanicPanel.DemoCellsRefill => CellsRefill(),
@@ -84,7 +85,7 @@ public class RuduziraDefaultMoq(RuduziraConfig config) : RuduziraEditorMoq
         [new(0, 3, [new(Coins, 25)]), new(1, 5, [new(Coins, 5)])];
 
     private static MixedCampaign Store() =>
-        Mixed(
+        SampleCampaigns.Mixed(
             "menu_in_app_store",
             "menu_store",
             new InAppProduct
@@ -127,31 +128,6 @@ public class RuduziraDefaultMoq(RuduziraConfig config) : RuduziraEditorMoq
                 },
             }
         );
-
-    private static MixedCampaign DoubleBonus(string screenId, string bonusId, string rewardId) =>
-        Mixed(
-            "Bonus Rewarded Campaign",
-            screenId,
-            new BonusProduct
-            {
-                ProductID = bonusId,
-                Context = new() { ["title"] = "BONUS" },
-            },
-            new RewardProduct
-            {
-                ProductID = rewardId,
-                Context = new() { ["title"] = "REWARD" },
-            }
-        );
-
-    private static MixedCampaign Mixed(string name, string screenId, params List<ICampaignProduct> products) =>
-        new()
-        {
-            Type = CampaignType.Mixed,
-            Name = name,
-            Screen = new() { ScreenId = screenId },
-            Products = products,
-        };
 
     private static PromoCampaign CrossPromo() =>
         new()
