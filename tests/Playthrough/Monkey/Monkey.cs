@@ -66,6 +66,13 @@ public sealed class Monkey : IDisposable
             {
                 input();
             }
+            catch (TestFailure failure) when (GoesOnAfterErrors)
+            {
+                // A stuck game is noted like an error, and the run goes on from a fresh start on the same data.
+                ErrorsSeen.Add(Finding(failure.Message).Message);
+                _game.AcceptErrors(_ => true);
+                Quit();
+            }
             catch (TestFailure failure)
             {
                 throw Finding(failure.Message);
@@ -330,9 +337,12 @@ public sealed class Monkey : IDisposable
     {
         foreach (var (from, to) in Playthrough.SolutionOf(_game.LevelId))
         {
+            // Each tap runs a frame, and a popup in front may take it and end the level.
             if (!CanTapBoard())
                 return;
             _game.Tap(from);
+            if (!CanTapBoard())
+                return;
             _game.Tap(to);
             _game.RunUntil(
                 () => !_game.IsInLevel || !(_game.Board.IsPlayingSteps || _game.Board.Visualizing),
