@@ -38,6 +38,8 @@ public sealed class ConfigTests : IDisposable
     [InlineData($$$"""{"Anything":{"$type":"{{{Own}}}+Box`1[[System.Text.StringBuilder]]"}}""")]
     [InlineData("""{"Driver":{"$type":"Dodirov.Core.HintInfo, Framework"}}""")]
     [InlineData("""{"Speed":1e308,"Text":"s3cret"}""")]
+    [InlineData("""{"Text":"s3cret","Names":["a",1e308]}""")]
+    [InlineData("""{"Text":true}""")]
     public void WrongJsonIsReportedByItsPlaceWithoutItsText(string text)
     {
         var tuning = Load(text);

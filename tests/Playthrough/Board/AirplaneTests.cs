@@ -40,6 +40,23 @@ public class AirplaneTests
         Vector2 Share(Vector3 position) => rig.OnScreen(position) / Screen.Size;
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 800)]
+    public void The_largest_cabin_fits_under_the_hud_in_a_tall_a_wide_and_a_square_window(int width, int height)
+    {
+        using var game = new Playthrough();
+        game.Host.ScreenSize = new(width, height);
+        game.Launch(played => played.SkipTo(50));
+        var (columns, rows) = (game.State.Columns, game.State.Rows);
+
+        var top = game.PointOf(new Vector2Int(0, rows - 1)).Y;
+        var bottom = game.PointOf(new Vector2Int(columns - 1, 0)).Y;
+        Assert.InRange(top / height, 0.3f, 0.88f);
+        Assert.InRange(bottom / height, 0.12f, 0.7f);
+    }
+
     [Fact]
     public void The_airplane_shows_the_boosters_on_landing_then_cheers_closes_and_flies_out_of_sight()
     {
@@ -60,6 +77,33 @@ public class AirplaneTests
         Assert.True(rig.IsActive("roof"));
         Assert.Empty(rig.FindAll<NumberingCellObject>());
         Assert.True(rig.OnScreen(rig.Find("Tail").Position).Y < 0);
+    }
+
+    [Fact]
+    public void The_roof_folds_away_inside_the_hull_and_never_covers_its_outline()
+    {
+        using var rig = new BoardRig(BoardRig.Level("a.b", "#.#", "#.#"));
+        var landed = false;
+        rig.Airbus.OnChangeBoosterHudState += (show, _) => landed |= show;
+        rig.RunUntil(() => landed, what: "the airplane lands");
+
+        // The middle of the ink line that the hull art draws along its outer edge, 6 of its pixels wide.
+        var outline = rig.FindAll("hull").Select(hull => hull.ToWorld(new Vector2(3, -102) / 200)).ToList();
+        var frames = 0;
+        while (rig.IsActive("roof"))
+        {
+            foreach (var point in outline)
+            {
+                var screen = rig.OnScreen(new(point, 0));
+                var pixel = rig.PixelAt(screen.X, screen.Y);
+                Assert.True(pixel.R < 0.4f && pixel.G < 0.4f, $"The outline at {screen} is {pixel} at frame {frames}.");
+            }
+
+            rig.Step();
+            frames++;
+        }
+
+        Assert.InRange(frames, 10, 120);
     }
 
     [Fact]

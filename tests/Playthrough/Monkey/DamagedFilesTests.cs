@@ -88,6 +88,25 @@ public sealed partial class DamagedFilesTests
         );
     }
 
+    [Fact]
+    public void A_game_currency_that_the_shipped_common_config_lost_is_named_and_starts_from_nothing()
+    {
+        var catalogue = GameCatalogue.Create();
+        var common = ((TextAsset)catalogue.Find("Configs/Common.json")!).Text;
+        catalogue.AddText("Configs/Common.json", common.Replace("\"swap\"", "\"swab\"", StringComparison.Ordinal));
+
+        using var game = new Playthrough(catalogue: catalogue).Launch(game => game.SkipTo(3));
+
+        Assert.Equal(
+            1,
+            game.ExpectError(
+                "Configs/Common.json gives no count settings for the currency 'swap', so it starts from 0."
+            )
+        );
+        Assert.Equal(0, game.Balance(Vedudarer.Game.CurrencyType.Swap));
+        game.Win();
+    }
+
     private const int Mutations = 6;
 
     /// <summary>

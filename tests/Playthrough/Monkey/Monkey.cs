@@ -166,8 +166,18 @@ public sealed class Monkey : IDisposable
         }
 
         _game.Advance(3);
-        while (_game.FindAll<TutorialPanel>().FirstOrDefault(IsShown) is { } bubble)
+
+        // The first levels' hand keeps its bubble up and the board locked until its taps are made, which the win then follows.
+        if (_game.IsTaught)
         {
+            Watch();
+            return;
+        }
+
+        for (var taps = 0; _game.FindAll<TutorialPanel>().FirstOrDefault(IsShown) is { } bubble; taps++)
+        {
+            if (taps == 30)
+                throw Finding("The tutorial's bubble stays up however often it is tapped.");
             _game.ClickAt(_game.PointOf(bubble.Body));
             _game.Advance(1);
         }
@@ -288,11 +298,15 @@ public sealed class Monkey : IDisposable
 
     private void Wait() => _game.Advance(_random.NextDouble() * 3);
 
-    /// <summary>Plays the level's solution if its board is as it began, and otherwise starts the level again from the HUD.</summary>
+    /// <summary>
+    /// Plays the level's solution if its board is as it began, and otherwise starts the level again from the HUD and plays it then;
+    /// from the menu, it presses Play.
+    /// </summary>
     private void Solve()
     {
         if (!CanTapBoard())
         {
+            PressPlay();
             Frames();
             return;
         }
@@ -303,8 +317,39 @@ public sealed class Monkey : IDisposable
             _game.FindAll<VedudarerGameplayHudPanel>().FirstOrDefault() is { } hud
             && _game.CanClick(hud.RestartButton.Node)
         )
-            _game.Click(hud.RestartButton);
+            RestartAndSolve(hud);
         Frames();
+    }
+
+    /// <summary>Goes from the menu into the next level, as a player who wants to play on.</summary>
+    private void PressPlay()
+    {
+        if (
+            IsReady
+            && _game.IsInMenu
+            && _game.FindAll<HomePanel>().FirstOrDefault() is { } home
+            && _game.CanClick(home.PlayButton.Node)
+        )
+            _game.Click(home.PlayButton);
+        else if (_game.FindAll<TaskPopup>().FirstOrDefault(IsShown) is { } task && _game.CanClick(task.PlayButton.Node))
+            _game.Click(task.PlayButton);
+    }
+
+    /// <summary>Plays the restarted level at once, before other inputs can disturb its board, so that the monkey gets far.</summary>
+    private void RestartAndSolve(VedudarerGameplayHudPanel hud)
+    {
+        var level = Scenes.Active;
+        _game.Click(hud.RestartButton);
+        for (
+            var frame = 0;
+            frame < 900 && !(Scenes.Active != level && CanTapBoard() && !_game.Board.Visualizing);
+            frame++
+        )
+            _game.Step();
+
+        Watch();
+        if (CanTapBoard() && _game.State.ToDiagnosticString() == _levelStart)
+            SolveFromStart(goOn: true);
     }
 
     /// <summary>Starts the game again in its process, as the debug menu's restart does.</summary>

@@ -24,7 +24,7 @@ public static class ConfigHelper
             ObjectCreationHandling = ObjectCreationHandling.Replace,
             TypeNameHandling = TypeNameHandling.Auto,
             SerializationBinder = new OwnTypesBinder(),
-            Converters = [new AddressableJsonConverter(), new SingleRangeConverter()],
+            Converters = [new AddressableJsonConverter(), new SingleRangeConverter(), new StrictTextConverter()],
             Formatting = Formatting.Indented,
         };
 
