@@ -2,6 +2,7 @@
 # Plays the seeded monkey for a long time: PROCESSES test runs side by side, each with SEEDS seeds of INPUTS inputs.
 # Usage: tools/Monkey/run.sh [INPUTS] [PROCESSES] [SEEDS] [FIRST_SEED]
 # Every seed that breaks the game prints its finding; the last lines add up the inputs that were played.
+# It plays a Release build, which goes about half again as fast; MONKEY_CONFIGURATION=Debug plays the debug one.
 set -uo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -9,14 +10,15 @@ inputs=${1:-20000}
 processes=${2:-$(nproc)}
 seeds=${3:-1}
 first=${4:-1000}
+configuration=${MONKEY_CONFIGURATION:-Release}
 logs=$(mktemp -d)
 
-dotnet build tests/Playthrough -v quiet -nologo >/dev/null || exit 1
+dotnet build tests/Playthrough -c "$configuration" -v quiet -nologo >/dev/null || exit 1
 
 start=$(date +%s)
 for ((process = 0; process < processes; process++)); do
     MONKEY_GO_ON=1 MONKEY_INPUTS=$inputs MONKEY_SEEDS="$((first + process * seeds)),$seeds" \
-        dotnet test tests/Playthrough --no-build --filter "FullyQualifiedName~MonkeyTests" \
+        dotnet test tests/Playthrough -c "$configuration" --no-build --filter "FullyQualifiedName~MonkeyTests" \
         --logger "console;verbosity=normal" >"$logs/$process.log" 2>&1 &
 done
 wait

@@ -36,6 +36,9 @@ public sealed class Monkey : IDisposable
     /// </summary>
     private readonly HashSet<string> _failed = [];
 
+    /// <summary>The stand-ins that are failing now. An answer comes a frame after its question, and carries no caller's name once the build has inlined the frames between.</summary>
+    private readonly HashSet<string> _failing = [];
+
     public Monkey(int seed, string folder)
     {
         _seed = seed;
@@ -66,6 +69,12 @@ public sealed class Monkey : IDisposable
             {
                 input();
             }
+            catch (TestFailure failure) when (GoesOnAfterErrors)
+            {
+                // A stuck game is noted like an error, and the run goes on from a fresh start on the same data.
+                ErrorsSeen.Add(Finding(failure.Message).Message);
+                StartAfresh();
+            }
             catch (TestFailure failure)
             {
                 throw Finding(failure.Message);
@@ -77,6 +86,23 @@ public sealed class Monkey : IDisposable
                 CheckLog();
             }
             catch (TestFailure finding) when (GoesOnAfterErrors)
+            {
+                ErrorsSeen.Add(finding.Message);
+            }
+        }
+    }
+
+    private void StartAfresh()
+    {
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                _game.AcceptErrors(_ => true);
+                Quit();
+                return;
+            }
+            catch (TestFailure finding) when (tries < 3)
             {
                 ErrorsSeen.Add(finding.Message);
             }
@@ -140,8 +166,18 @@ public sealed class Monkey : IDisposable
         }
 
         _game.Advance(3);
-        while (_game.FindAll<TutorialPanel>().FirstOrDefault(IsShown) is { } bubble)
+
+        // The first levels' hand keeps its bubble up and the board locked until its taps are made, which the win then follows.
+        if (_game.IsTaught)
         {
+            Watch();
+            return;
+        }
+
+        for (var taps = 0; _game.FindAll<TutorialPanel>().FirstOrDefault(IsShown) is { } bubble; taps++)
+        {
+            if (taps == 30)
+                throw Finding("The tutorial's bubble stays up however often it is tapped.");
             _game.ClickAt(_game.PointOf(bubble.Body));
             _game.Advance(1);
         }
@@ -244,6 +280,7 @@ public sealed class Monkey : IDisposable
         {
             foreach (var type in StandIns)
                 ((StandIn)_game.Container.Resolve(type)!).IsFailing = false;
+            _failing.Clear();
             _failures.Add($"{Inputs}: none");
         }
         else
@@ -251,6 +288,7 @@ public sealed class Monkey : IDisposable
             var type = StandIns[_random.Next(StandIns.Length)];
             ((StandIn)_game.Container.Resolve(type)!).IsFailing = true;
             _failed.Add(type.Name);
+            _failing.Add(type.Name);
             Note($"  {type.Name} fails");
             _failures.Add($"{Inputs}: {type.Name}");
         }
@@ -260,11 +298,15 @@ public sealed class Monkey : IDisposable
 
     private void Wait() => _game.Advance(_random.NextDouble() * 3);
 
-    /// <summary>Plays the level's solution if its board is as it began, and otherwise starts the level again from the HUD.</summary>
+    /// <summary>
+    /// Plays the level's solution if its board is as it began, and otherwise starts the level again from the HUD and plays it then;
+    /// from the menu, it presses Play.
+    /// </summary>
     private void Solve()
     {
         if (!CanTapBoard())
         {
+            PressPlay();
             Frames();
             return;
         }
@@ -275,8 +317,39 @@ public sealed class Monkey : IDisposable
             _game.FindAll<VedudarerGameplayHudPanel>().FirstOrDefault() is { } hud
             && _game.CanClick(hud.RestartButton.Node)
         )
-            _game.Click(hud.RestartButton);
+            RestartAndSolve(hud);
         Frames();
+    }
+
+    /// <summary>Goes from the menu into the next level, as a player who wants to play on.</summary>
+    private void PressPlay()
+    {
+        if (
+            IsReady
+            && _game.IsInMenu
+            && _game.FindAll<HomePanel>().FirstOrDefault() is { } home
+            && _game.CanClick(home.PlayButton.Node)
+        )
+            _game.Click(home.PlayButton);
+        else if (_game.FindAll<TaskPopup>().FirstOrDefault(IsShown) is { } task && _game.CanClick(task.PlayButton.Node))
+            _game.Click(task.PlayButton);
+    }
+
+    /// <summary>Plays the restarted level at once, before other inputs can disturb its board, so that the monkey gets far.</summary>
+    private void RestartAndSolve(VedudarerGameplayHudPanel hud)
+    {
+        var level = Scenes.Active;
+        _game.Click(hud.RestartButton);
+        for (
+            var frame = 0;
+            frame < 900 && !(Scenes.Active != level && CanTapBoard() && !_game.Board.Visualizing);
+            frame++
+        )
+            _game.Step();
+
+        Watch();
+        if (CanTapBoard() && _game.State.ToDiagnosticString() == _levelStart)
+            SolveFromStart(goOn: true);
     }
 
     /// <summary>Starts the game again in its process, as the debug menu's restart does.</summary>
@@ -298,13 +371,27 @@ public sealed class Monkey : IDisposable
         if (_random.Next(2) == 0)
             _game.SetFocus(false);
         CheckLog();
-        _game.Dispose();
+
+        // Closing the scenes may log too, and the harness then fails its disposal; the unexplained ones are a finding.
+        List<LogEntry> closing = [];
+        try
+        {
+            _game.Dispose();
+        }
+        catch (TestFailure)
+        {
+            closing = [.. _game.UnacceptedErrors.Where(entry => !IsExplained(entry))];
+        }
+
         _wallet = null;
         _failed.Clear();
+        _failing.Clear();
         _failures.Add($"{Inputs}: none");
         _game = new Playthrough(_folder);
         StartWatched(() => _game.Start(BaseApp.StarterScene));
         Restarts++;
+        if (closing is [var first, ..])
+            throw Finding($"An error in the log as the game closed: {first.Message}\n{first.StackTrace}");
     }
 
     /// <summary>Starts the app and follows its wallet from the first frame in which there is one, before any module changes it.</summary>
@@ -330,9 +417,12 @@ public sealed class Monkey : IDisposable
     {
         foreach (var (from, to) in Playthrough.SolutionOf(_game.LevelId))
         {
+            // Each tap runs a frame, and a popup in front may take it and end the level.
             if (!CanTapBoard())
                 return;
             _game.Tap(from);
+            if (!CanTapBoard())
+                return;
             _game.Tap(to);
             _game.RunUntil(
                 () => !_game.IsInLevel || !(_game.Board.IsPlayingSteps || _game.Board.Visualizing),
@@ -420,19 +510,13 @@ public sealed class Monkey : IDisposable
     }
 
     /// <summary>
-    /// A service that was told to fail may log its refusal, and whoever it answers may log the failure; and the debug menu's buttons that throw on purpose log what they threw;
+    /// A service that was told to fail may log its refusal, and whoever it answers or wraps (its driver, its installer) may log
+    /// the failure; and the debug menu's buttons that throw on purpose log what they threw;
     /// nothing else may log an error.
     /// </summary>
     private void CheckLog()
     {
-        _game.AcceptErrors(entry => entry.StackTrace.Contains(nameof(DiagnosticEntry), StringComparison.Ordinal));
-        _game.AcceptErrors(entry =>
-            entry.Message.Contains(" refused \"", StringComparison.Ordinal)
-            || _failed.Any(service =>
-                entry.StackTrace.Contains(service, StringComparison.Ordinal)
-                || entry.Message.Contains($"[{service.Replace("StandIn", "")}]", StringComparison.Ordinal)
-            )
-        );
+        _game.AcceptErrors(IsExplained);
         if (_game.UnacceptedErrors is [var first, ..])
         {
             var message = $"An error in the log: {first.Message}\n{first.StackTrace}";
@@ -440,6 +524,16 @@ public sealed class Monkey : IDisposable
             throw Finding(message);
         }
     }
+
+    private bool IsExplained(LogEntry entry) =>
+        entry.StackTrace.Contains(nameof(DiagnosticEntry), StringComparison.Ordinal)
+        || entry.Message.Contains(" refused \"", StringComparison.Ordinal)
+        || (_failing.Count > 0 && entry.StackTrace.Contains($"{nameof(StandIn)}.Answer", StringComparison.Ordinal))
+        || _failed.Any(service =>
+            entry.StackTrace.Contains(service, StringComparison.Ordinal)
+            || entry.Message.Contains($"[{service.Replace("StandIn", "")}]", StringComparison.Ordinal)
+            || entry.StackTrace.Contains($".{service.Replace("StandIn", "")}", StringComparison.Ordinal)
+        );
 
     private static IEnumerable<string> Counts(Playthrough game) =>
         game.Resolve<CommonConfig>()
@@ -463,8 +557,19 @@ public sealed class Monkey : IDisposable
     /// <summary>Keeps a picture of the screen beside the test, and tells what happened.</summary>
     private TestFailure Finding(string what)
     {
+        if (what.StartsWith($"Monkey {_seed}, after ", StringComparison.Ordinal))
+            return new(what);
+
         var picture = Path.Combine(AppContext.BaseDirectory, "monkey", $"{_seed}.png");
-        _game.SavePng(picture);
+        try
+        {
+            _game.SavePng(picture);
+        }
+        catch (InvalidOperationException)
+        {
+            picture = "none, since the game has stopped";
+        }
+
         return new(
             $"Monkey {_seed}, after {Inputs} inputs: {what}\nServices failed from: {string.Join(", ", _failures)}\nThe last inputs:\n{string.Join("\n", _recent)}\nThe screen: {picture}"
         );

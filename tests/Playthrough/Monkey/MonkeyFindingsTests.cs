@@ -19,4 +19,21 @@ public sealed class MonkeyFindingsTests
             game.ClickAt(gift);
         game.Advance(1);
     }
+
+    [Fact]
+    public void Releasing_the_banner_from_the_debug_menu_leaves_the_panels_that_held_it_off_nothing_to_give_back()
+    {
+        using var game = Playthrough.AtMenu(3);
+        game.PressKey(Key.F8);
+        game.ClickGui("Max Ads Mediator");
+        Assert.DoesNotContain("Temporary Deactivation: 0", game.GuiTexts);
+        game.ClickGui("Release");
+        Assert.Contains("Temporary Deactivation: 0", game.GuiTexts);
+        game.ClickGui("Close");
+
+        game.Click("ShopTab");
+        game.RunUntil(() => game.IsActive("MenuStore"));
+        game.Click("HomeTab");
+        game.Advance(1);
+    }
 }

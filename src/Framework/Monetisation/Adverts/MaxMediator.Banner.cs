@@ -9,6 +9,7 @@ public sealed partial class MaxMediator
 
     private readonly ReactiveProperty<bool> _bannerActive = new();
     private readonly ReactiveProperty<int> _bannerDeactivationsCounter = new();
+    private readonly HashSet<DisposableCounter> _bannerHolds = [];
     private readonly Subject<AdShowResult> _onBannerEvent = new();
     private readonly Subject<Dictionary<string, object?>> _onBannerClicked = new();
     private IBannerAdFilter? _bannerFilter;
@@ -38,7 +39,26 @@ public sealed partial class MaxMediator
 
     private bool HasBannerUnit => !Application.IsEditor && !string.IsNullOrEmpty(_bannerUnitId);
 
-    public IDisposable TemporaryDisableBanner() => new DisposableCounter(_bannerDeactivationsCounter);
+    /// <summary>Keeps the banner away until the result is disposed, or until the debug menu releases every hold.</summary>
+    public IDisposable TemporaryDisableBanner()
+    {
+        var hold = new DisposableCounter(_bannerDeactivationsCounter);
+        _bannerHolds.Add(hold);
+        return Disposable.Create(() =>
+        {
+            _bannerHolds.Remove(hold);
+            hold.Dispose();
+        });
+    }
+
+    /// <summary>Gives back every hold, so that their owners' later disposals give back nothing more.</summary>
+    private void ReleaseBannerHolds()
+    {
+        DisposableCounter[] holds = [.. _bannerHolds];
+        _bannerHolds.Clear();
+        foreach (var hold in holds)
+            hold.Dispose();
+    }
 
     public void RefreshBanner()
     {

@@ -33,7 +33,7 @@ public sealed partial class MaxMediator : IDebugEntry
         {
             Gui.Label($"Temporary Deactivation: {_bannerDeactivationsCounter.Value}");
             if (Gui.Button("Release", width: GUITools.ShortLabelSize))
-                _bannerDeactivationsCounter.Value = 0;
+                ReleaseBannerHolds();
         }
 
         using (GUITools.EnabledScope(false))
