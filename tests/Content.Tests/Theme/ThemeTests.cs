@@ -86,6 +86,22 @@ public sealed class ThemeTests : IDisposable
         Assert.Equal(row.Rect.Max - new Vector2(5), corner.LocalPosition.XY());
     }
 
+    [Fact]
+    public void A_booster_card_leaves_no_word_alone_on_its_last_line()
+    {
+        _stage.Show(BoosterHelp.Shift(), BoosterHelp.Swap());
+
+        Assert.All(
+            _stage.Root.GetAllInChildren<Text>(),
+            text =>
+            {
+                var last = text.CaretAt(text.CharacterCount).Y;
+                var start = Enumerable.Range(0, text.CharacterCount).First(index => text.CaretAt(index).Y == last);
+                Assert.Contains(' ', text.PlainText[start..].Trim());
+            }
+        );
+    }
+
     [Theory]
     [InlineData(typeof(Skin))]
     [InlineData(typeof(Icons))]
