@@ -103,6 +103,20 @@ public sealed class ThemeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_settings_links_stand_in_pairs_and_one_without_its_partner_in_the_middle(bool canRemoveAds)
+    {
+        var page = SettingsTemplate.Build();
+        page.Find("RemoveAds")!.Active = canRemoveAds;
+        _stage.Show(page);
+
+        var middle = _stage.PointOf(page.Find("Links")!).X;
+        Assert.Equal(middle, (_stage.PointOf(page.Find("Share")!).X + _stage.PointOf(page.Find("Rate")!).X) / 2, 0.5);
+        Assert.Equal(canRemoveAds, _stage.PointOf(page.Find("Contact")!).X < middle - 1);
+    }
+
+    [Theory]
     [InlineData(typeof(Skin))]
     [InlineData(typeof(Icons))]
     [InlineData(typeof(Pictures))]
