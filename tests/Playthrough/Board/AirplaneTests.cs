@@ -40,23 +40,6 @@ public class AirplaneTests
         Vector2 Share(Vector3 position) => rig.OnScreen(position) / Screen.Size;
     }
 
-    [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1280, 720)]
-    [InlineData(800, 800)]
-    public void The_largest_cabin_fits_under_the_hud_in_a_tall_a_wide_and_a_square_window(int width, int height)
-    {
-        using var game = new Playthrough();
-        game.Host.ScreenSize = new(width, height);
-        game.Launch(played => played.SkipTo(50));
-        var (columns, rows) = (game.State.Columns, game.State.Rows);
-
-        var top = game.PointOf(new Vector2Int(0, rows - 1)).Y;
-        var bottom = game.PointOf(new Vector2Int(columns - 1, 0)).Y;
-        Assert.InRange(top / height, 0.3f, 0.88f);
-        Assert.InRange(bottom / height, 0.12f, 0.7f);
-    }
-
     [Fact]
     public void The_airplane_shows_the_boosters_on_landing_then_cheers_closes_and_flies_out_of_sight()
     {

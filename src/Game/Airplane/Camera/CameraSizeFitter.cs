@@ -18,17 +18,13 @@ public sealed class CameraSizeFitter : Component
     public required float Shift { get; init; }
 
     /// <summary>The size that the camera should have. Nothing is changed.</summary>
-    /// <remarks>
-    /// A screen wider than the reference, such as a desktop window, sees as much height as the reference does, so that the cabin
-    /// still fits between the HUD and the boosters, with more sky at its sides.
-    /// </remarks>
     public float ResizeCameraToFitPoints()
     {
         var width = Math.Max(
             MinOrthographicSize,
             Vector3.Distance(LeftPositionAnchor.Position, RightPositionAnchor.Position)
         );
-        return Math.Max((float)Screen.Height / Screen.Width, DefaultScreen) * width / DefaultScreen;
+        return (float)Screen.Height / Screen.Width * width / DefaultScreen;
     }
 
     public void MoveCameraPosition(int boardSettingsRows, float speed, float duration)
