@@ -189,6 +189,21 @@ public class StorageTests
         }
     }
 
+    [Fact]
+    public void A_shipped_bundle_with_nothing_to_show_is_named_and_gives_no_content()
+    {
+        using var sdk = new SdkRig();
+        Assets.Catalogue.AddText("Campaigns/Bundles/blank.json", """{ "name": "Blank", "children": [] }""");
+
+        using var handle = sdk.Await(RuduziraManager.Storage.LoadBundle("content://Campaigns/Bundles/blank.json", 5));
+
+        Assert.Null(handle.Value);
+        sdk.ExpectError("File blank.json located in cache but can't load it from disk");
+        sdk.ExpectError("The bundle has nothing that can be shown.");
+        // The address is tried on the web next, which fails too.
+        sdk.AcceptErrors(_ => true);
+    }
+
     private static string Nested(int depth) =>
         string.Concat(Enumerable.Repeat("""{ "children": [""", depth)) + string.Concat(Enumerable.Repeat("]}", depth));
 

@@ -96,6 +96,37 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void A_refill_for_an_advert_is_marked_once_and_the_booster_counts_up_as_its_icons_land()
+    {
+        using var game = Playthrough.OnPlan(0, Crossed);
+        game.Resolve<Wallet>().Set(CurrencyType.Shift, 0, Wallet.DefaultSource);
+        game.Advance(1);
+        game.Click("Shift");
+        var popup = game.WaitFor<VedudarerCommonRefillPopup>();
+        Assert.Single(
+            popup.OkButton.Node.Tree(includeInactive: false),
+            node => node.Get<Image>()?.Sprite == Content.Icons.Advert
+        );
+
+        game.Click(popup.OkButton);
+        var count = game.Find<ShiftBoosterButton>().View.BoostersCountText;
+        var refills = game.Resolve<RefillService>();
+        game.RunUntil(() => refills.InProgress && game.Balance(CurrencyType.Shift) > 0, what: "the shifts fly in");
+        var shown = new List<int> { int.Parse(count.Value) };
+        while (refills.InProgress)
+        {
+            game.Step();
+            shown.Add(int.Parse(count.Value));
+        }
+
+        var granted = game.Balance(CurrencyType.Shift);
+        Assert.Equal(0, shown[0]);
+        Assert.Equal(granted, shown[^1]);
+        Assert.Equal(shown.Order(), shown);
+        Assert.True(shown.Distinct().Count() > 2, $"The count went {string.Join(", ", shown.Distinct())}.");
+    }
+
+    [Fact]
     public void A_booster_pressed_while_the_other_lets_go_of_the_board_waits_for_it_and_then_locks()
     {
         using var game = Playthrough.OnPlan(0, Crossed);

@@ -7,8 +7,18 @@ public sealed class BundleStorage(Node rootTransform) : Storage<CreativeBundle>(
 {
     protected override CreativeBundle Decode(byte[] bytes) => CreativeBundle.Parse(Encoding.UTF8.GetString(bytes));
 
-    protected override CreativeBundle? LoadShipped(string key) =>
-        Assets.Find<TextAsset>(key) is { } file ? CreativeBundle.Parse(file.Text) : null;
+    /// <summary>A shipped bundle may have been edited by hand, so it is held to the same test as a downloaded one.</summary>
+    /// <exception cref="InvalidDataException">The text is no bundle that can be shown.</exception>
+    protected override CreativeBundle? LoadShipped(string key)
+    {
+        if (Assets.Find<TextAsset>(key) is not { } file)
+            return null;
+
+        var bundle = CreativeBundle.Parse(file.Text);
+        return CanBeShown(bundle)
+            ? bundle
+            : throw new InvalidDataException("The bundle has nothing that can be shown.");
+    }
 
     protected override StorageResultCode Check(byte[] bytes)
     {

@@ -11,6 +11,9 @@ internal sealed class AirplaneTemplate
     /// <summary>From the centre of the cell beside the board to the outside of the hull.</summary>
     private const float HullOverhang = HalfWidth - AirbusController.DefaultScaleSize / 2 - 0.5f;
 
+    /// <summary>How far in from its pivot a roof panel meets the inside of the hull's wall; it folds away there.</summary>
+    private const float WallInset = 26f / 200;
+
     private readonly List<Node> _roofPanels = [];
 
     public static Node Build(out AirbusController controller) => new AirplaneTemplate().Assemble(out controller);
@@ -91,10 +94,14 @@ internal sealed class AirplaneTemplate
             RoofPanel("cabin/roof-rear")
         );
 
+    /// <summary>A panel that folds against the inside of the wall, so that it never covers the hull's outline.</summary>
     private Node RoofPanel(string art)
     {
-        _roofPanels.Add(Picture(art, BoardOrder.Roof));
-        return _roofPanels[^1];
+        var fold = new Node("Fold") { LocalPosition = new(WallInset, 0, 0) }.Add(
+            Picture(art, BoardOrder.Roof, new(-WallInset, 0, 0))
+        );
+        _roofPanels.Add(fold);
+        return fold;
     }
 
     /// <summary>The two halves of the roof fold away into the sides of the hull.</summary>

@@ -32,8 +32,8 @@ internal sealed class PassengerFigure
         {
             SortingOrder = BoardOrder.Passenger,
             Color = Palette.Ink,
-            BoxSize = new Vector2(70, 50) * Pixel,
-            Style = new TextStyle { Size = 41 * Pixel, AutoSize = true },
+            BoxSize = new Vector2(72, 60) * Pixel,
+            Style = new TextStyle { Size = 45 * Pixel, AutoSize = true },
         };
         Body = new Node("Body") { LocalPosition = At(0, -Base) }.Add(
             new Node("Parts") { LocalPosition = At(0, Base) }.Add(

@@ -19,9 +19,7 @@ public static class RefillPopup
                 new() { Ribbon = Skin.RibbonBlue },
                 Picture(picture, 420),
                 Label(Lettering.Body, out var subtitle),
-                Button
-                    .Primary("Get", out var get, icon: Icons.Advert)
-                    .Add(Picture(Icons.Advert, 72).Named("Advert").At(Anchor.Left, x: 70).As(out var advert))
+                Button.Primary("Get", out var get, icon: Icons.Advert)
             )
             .Named("RefillPopup")
             .With(
@@ -31,7 +29,7 @@ public static class RefillPopup
                     SupportBanner = true,
                     OkButton = get,
                     CloseButton = popup.Close,
-                    AdMarker = advert,
+                    AdMarker = get.Icon.Node,
                     ButtonImage = get.Face,
                     InAppButtonSprite = Skin.ButtonGreen,
                     RewardButtonSprite = Skin.ButtonGreen,

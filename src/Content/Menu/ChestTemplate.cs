@@ -57,7 +57,7 @@ public static class ChestTemplate
                 )
                 .Named("Buttons")
                 // Room for the count under the prize.
-                .Padded(new(0, Space.Medium, 0, 0))
+                .Padded(new(0, Space.Large, 0, 0))
         );
         var opening = new AnimationClip(LevelBasedDoubleBonusPanel.OpenTrigger)
             .Show(opener, false)
@@ -108,7 +108,7 @@ public static class ChestTemplate
                 Enumerable
                     .Range(1, count)
                     .Select(place =>
-                        new RectNode($"{place}").At(Anchor.Center, (place - (count + 1) / 2f) * RewardSpacing, 30)
+                        new RectNode($"{place}").At(Anchor.Center, (place - (count + 1) / 2f) * RewardSpacing, 60)
                     )
             )
             .Fill();

@@ -21,7 +21,7 @@ public static class SettingsTemplate
                                 Switch("Vibration", Icons.Vibration, "vibration", out var vibration)
                             )
                             .Named("Switches")
-                            .Padded(new(Space.Large, Space.Large, Space.Large, 52))
+                            .Padded(new(Space.Large, Space.Large, Space.Large, 84))
                             .With(new Image { Sprite = Skin.Popup, RaycastTarget = false })
                             .Wide(860),
                         Grid(

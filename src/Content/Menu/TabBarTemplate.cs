@@ -78,7 +78,7 @@ public static class TabBarTemplate
         var look = Box(
                 "Look",
                 Picture(icon, 96).At(Anchor.Center, y: 22).As(out var picture),
-                Label(Lettering.Small.Sized(36), out _, key).Sized(TabWidth - 40, 50).At(Anchor.Bottom, y: 18)
+                Label(Lettering.Small.Sized(36), out _, key).Sized(TabWidth - 40, 50).At(Anchor.Bottom, y: 40)
             )
             .Fill();
         var raise = new AnimationClip("selected")

@@ -19,9 +19,24 @@ internal sealed class FrameRenderer : IDisposable
 
     public static FrameRenderer Current => Local.Value;
 
+    /// <summary>
+    /// The graphics card's context that the screen is drawn with, once a frame has been drawn on it; none for a screen in
+    /// memory. Pictures drawn for the screen are kept there, so that they are neither held twice nor copied to it each frame.
+    /// </summary>
+    internal GRContext? Gpu
+    {
+        get => _rasters.Gpu;
+        private set => _rasters.Gpu = value;
+    }
+
+    /// <summary>A surface to draw a picture on for later frames, where the screen is drawn.</summary>
+    internal SKSurface NewSurface(SKImageInfo info) =>
+        (Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : null) ?? SKSurface.Create(info);
+
     /// <summary>Draws on a canvas whose present matrix and clip lay out the screen, with Y downwards.</summary>
     public void Draw(SKCanvas canvas)
     {
+        Gpu ??= canvas.Context as GRContext;
         _rasters.BeginFrame(Clock.FrameCount);
         foreach (var camera in Cameras.All)
         {

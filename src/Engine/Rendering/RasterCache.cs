@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Dodirov.Engine;
 
 /// <summary>
@@ -28,6 +30,9 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
     private long _frame;
 
     public long Bytes { get; private set; }
+
+    /// <summary>Where new rasters go once drawn; none keeps them in memory.</summary>
+    public GRContext? Gpu { get; set; }
 
     /// <param name="sprite">A sprite made of SVG.</param>
     /// <param name="scale">Device pixels to one of the sprite's, along each of its axes.</param>
@@ -92,6 +97,8 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
     private Raster Make(Sprite sprite, Vector2Int step)
     {
         var texture = sprite.ToTexture(PixelsAt(step.X, sprite.Size.X), PixelsAt(step.Y, sprite.Size.Y));
+        if (Gpu is not null)
+            texture = texture.MoveTo(Gpu);
         var raster = new Raster(sprite, step, texture);
         _rasters[sprite].Add(raster);
         Bytes += raster.Bytes;

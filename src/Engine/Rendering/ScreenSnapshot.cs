@@ -24,7 +24,7 @@ public static class ScreenSnapshot
 
         var size = Vector2.Max(Vector2.Round(Screen.Size * Reduction), Vector2.One);
         var info = new SKImageInfo((int)size.X, (int)size.Y);
-        using var surface = SKSurface.Create(info);
+        using var surface = FrameRenderer.Current.NewSurface(info);
         surface.Canvas.Scale(size.X / Screen.Width, size.Y / Screen.Height);
         FrameRenderer.Current.Draw(surface.Canvas);
         using var sharp = surface.Snapshot();

@@ -37,6 +37,16 @@ public class Texture : IDisposable
         return new Texture(SKImage.FromBitmap(bitmap));
     }
 
+    /// <summary>The same picture in the graphics card's memory, in place of this one, which is disposed.</summary>
+    internal Texture MoveTo(GRContext gpu)
+    {
+        if (Pixels?.ToTextureImage(gpu) is not { } uploaded)
+            return this;
+
+        Dispose();
+        return new Texture(uploaded);
+    }
+
     public byte[] EncodePng()
     {
         using var data = (Pixels ?? throw new InvalidOperationException("The texture holds no picture.")).Encode();

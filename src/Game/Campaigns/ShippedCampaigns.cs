@@ -21,10 +21,33 @@ public sealed class ShippedCampaigns(Core.RuduziraConfig config) : RuduziraDefau
     public override HashSet<LtoInfo> ActiveLtoOffers()
     {
         var offers = Parse("Offers", () => CampaignJson.ReadOffers(Read("Offers") ?? "[]"), []);
+        offers.RemoveWhere(offer => ProblemOf(offer.BadgeCreative.Resource) is { } problem && PassOver(offer, problem));
         var midnight = Clock.UtcNow - Clock.Now.TimeOfDay - DateTime.UnixEpoch;
         foreach (var offer in offers)
             (offer.StartTime, offer.EndTime) = (offer.StartTime + midnight, offer.EndTime + midnight);
         return offers;
+    }
+
+    /// <summary>Why a badge can't be shown: only a known kind of creative from the content folder or the web can.</summary>
+    private static string? ProblemOf(CreativeResource resource)
+    {
+        if (!Enum.IsDefined(resource.Type))
+            return $"its badge is of the unknown kind {(int)resource.Type}";
+        if (resource.Url is not { } url)
+            return "its badge has no address";
+        if (ShippedCreative.KeyOf(url) is { } key)
+            return Assets.Catalogue.Contains(key) ? null : $"its badge {key} is not in the content folder";
+        return Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+            ? null
+            : "its badge's address leads neither to the content folder nor to the web";
+    }
+
+    private static bool PassOver(LtoInfo offer, string problem)
+    {
+        EngineLog.Error(
+            $"Can't show the offer {offer.CampaignName} of Campaigns/Offers.json, so it is passed over: {problem}"
+        );
+        return true;
     }
 
     private static string? Read(string name) => Assets.Find<TextAsset>($"Campaigns/{name}.json")?.Text;

@@ -12,9 +12,6 @@ public sealed class GameplayNumbersMechanicPanel : GameplayMechanicPanelBase
     public const string DemoMovesRefill = "demo_moves_refill";
     public const string DemoSwapsRefill = "demo_swaps_refill";
 
-    /// <summary>How many segments the progress bar is drawn with, whatever the number of buttons.</summary>
-    private const int BarSegments = 4;
-
     private readonly CompositeDisposable _disposables = [];
     private readonly List<int> _choices = [];
     private IPanel<GameplayProgressBarPanel> _progressBarLoader = null!;
@@ -150,7 +147,8 @@ public sealed class GameplayNumbersMechanicPanel : GameplayMechanicPanelBase
 
         _settings = GameplayPrototypeSerializedData.Parse(_levelData.Model.SerializedData);
         _progressBar = await _progressBarLoader.LoadPanel();
-        _progressBar.Init(BarSegments, _settings.ViewMode, _settings.UpdateMode);
+        // A segment for each number, so that the counter reads as the taps made of the taps needed.
+        _progressBar.Init(Buttons.Count, _settings.ViewMode, _settings.UpdateMode);
         await _progressBar.ShowAsync();
     }
 

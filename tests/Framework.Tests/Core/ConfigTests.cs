@@ -37,6 +37,9 @@ public sealed class ConfigTests : IDisposable
     [InlineData("""{"Anything":{"$type":"System.Text.StringBuilder, System.Runtime"}}""")]
     [InlineData($$$"""{"Anything":{"$type":"{{{Own}}}+Box`1[[System.Text.StringBuilder]]"}}""")]
     [InlineData("""{"Driver":{"$type":"Dodirov.Core.HintInfo, Framework"}}""")]
+    [InlineData("""{"Speed":1e308,"Text":"s3cret"}""")]
+    [InlineData("""{"Text":"s3cret","Names":["a",1e308]}""")]
+    [InlineData("""{"Text":true}""")]
     public void WrongJsonIsReportedByItsPlaceWithoutItsText(string text)
     {
         var tuning = Load(text);
@@ -75,6 +78,64 @@ public sealed class ConfigTests : IDisposable
         edited.SaveCurrentConfigOnDevice();
         edited.DeleteConfigsFromPersistentData();
         Assert.Null(Load("{}").Driver);
+    }
+
+    [Theory]
+    [InlineData("""{"Count":3,"Delay":2147483648}""", "its Delay of 2147483648 lies outside 0 to 5")]
+    [InlineData("""{"Count":3,"Speed":-1e39}""", "wrong json at line 1, position")]
+    [InlineData("""{"Count":3,"Delay":9}""", null)]
+    public void AnEditedCopyWithANumberThatNoEditorWroteIsPassedOver(string copy, string? problem)
+    {
+        Directory.CreateDirectory(ConfigService.PathInPersistentData);
+        File.WriteAllText(Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json"), copy);
+
+        // The shipped value may lie outside the range, and a copy may keep it.
+        var tuning = Load("""{"Count":2,"Delay":9}""");
+
+        var warnings = _engine.Log.Where(entry => entry.Message.StartsWith("Can't use the edited config")).ToList();
+        if (problem is null)
+        {
+            Assert.Empty(warnings);
+            Assert.Equal(3, tuning.Count);
+            return;
+        }
+        Assert.Contains($"FineTuning.json: {problem}", Assert.Single(warnings).Message);
+        Assert.Equal((2, 9f, 0f), (tuning.Count, tuning.Delay, tuning.Speed));
+    }
+
+    [Theory]
+    [InlineData("""[{"Name":"swap"}]""", "no currency settings for the currency 'shift'")]
+    [InlineData(
+        """[{"Name":"shift","ValueType":1},null,{"Name":"swap"}]""",
+        "no currency settings for the currency 'shift'"
+    )]
+    [InlineData("""[{"Name":"swap"},{"Name":"shift","Default":5},{"Name":"coins"}]""", null)]
+    public void AnEditedCommonCopyKeepsEveryCurrencyThatShips(string currencies, string? problem)
+    {
+        _engine.Catalogue.AddText(
+            "Configs/Common.json",
+            """{"Currencies":[{"Name":"shift","Default":3},{"Name":"swap"}]}"""
+        );
+        Directory.CreateDirectory(ConfigService.PathInPersistentData);
+        File.WriteAllText(
+            Path.Combine(ConfigService.PathInPersistentData, "Common.json"),
+            $$"""{"GdprDelay":2,"Currencies":{{currencies}}}"""
+        );
+        var common = new CommonConfig();
+        _engine.Await(new ConfigService([common]).Load());
+
+        var warnings = _engine.Log.Where(entry => entry.Message.StartsWith("Can't use the edited config")).ToList();
+        if (problem is null)
+        {
+            Assert.Empty(warnings);
+            Assert.Equal(
+                (2f, 5, 3),
+                (common.GdprDelay, common.GetCurrencySettings("shift")!.Default, common.Currencies.Count)
+            );
+            return;
+        }
+        Assert.Contains($"Common.json: it has {problem}", Assert.Single(warnings).Message);
+        Assert.Equal((0.5f, 3), (common.GdprDelay, common.GetCurrencySettings("shift")!.Default));
     }
 
     [Fact]
@@ -165,6 +226,9 @@ public sealed class ConfigTests : IDisposable
 
         [RemoteProperty("speed")]
         public float Speed { get; set; }
+
+        [ValueRange(0, 5)]
+        public float Delay { get; set; }
 
         [RemoteProperty("steps")]
         public List<int> Steps { get; set; } = [1, 2];

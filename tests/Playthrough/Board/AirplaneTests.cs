@@ -63,6 +63,33 @@ public class AirplaneTests
     }
 
     [Fact]
+    public void The_roof_folds_away_inside_the_hull_and_never_covers_its_outline()
+    {
+        using var rig = new BoardRig(BoardRig.Level("a.b", "#.#", "#.#"));
+        var landed = false;
+        rig.Airbus.OnChangeBoosterHudState += (show, _) => landed |= show;
+        rig.RunUntil(() => landed, what: "the airplane lands");
+
+        // The middle of the ink line that the hull art draws along its outer edge, 6 of its pixels wide.
+        var outline = rig.FindAll("hull").Select(hull => hull.ToWorld(new Vector2(3, -102) / 200)).ToList();
+        var frames = 0;
+        while (rig.IsActive("roof"))
+        {
+            foreach (var point in outline)
+            {
+                var screen = rig.OnScreen(new(point, 0));
+                var pixel = rig.PixelAt(screen.X, screen.Y);
+                Assert.True(pixel.R < 0.4f && pixel.G < 0.4f, $"The outline at {screen} is {pixel} at frame {frames}.");
+            }
+
+            rig.Step();
+            frames++;
+        }
+
+        Assert.InRange(frames, 10, 120);
+    }
+
+    [Fact]
     public void A_lift_takes_the_whole_board_from_under_the_dim_overlay_to_under_the_hand_and_back()
     {
         using var rig = BoardRig.Arrived("a.#", "# #", "A..");

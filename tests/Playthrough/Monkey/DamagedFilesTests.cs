@@ -2,27 +2,38 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Dodirov.Content;
 using Dodirov.Core;
+using Dodirov.Core.Templates.LevelBased;
+using Dodirov.Ruduzira;
+using Newtonsoft.Json.Linq;
 
 namespace Dodirov.Playthroughs;
 
 /// <summary>
 /// Every file that the game reads, damaged at random, one at a time: the game starts all the same, says which file it could not
-/// use, and leaves the others as they were. FILE_MUTATIONS sets how many damages a seed tries and FILE_MUTATION_SEED the seed,
+/// use, and leaves the others as they were. Besides the whole files, the text of the level that the player comes back to is
+/// damaged on its own, since a damage of the whole file seldom reaches it. FILE_MUTATIONS sets how many damages a seed tries and FILE_MUTATION_SEED the seed,
 /// for a long run.
 /// </summary>
 public sealed partial class DamagedFilesTests
 {
-    /// <summary>Texts of the game's own folder, which ship with it and are read through the catalogue.</summary>
+    private const string LevelsKey = "Configs/LevelBasedLevels.json";
+
+    /// <summary>The offer badge that the player's folder keeps in its cache of downloaded creatives.</summary>
+    private const string BadgeUrl = "https://cdn.example/offer-badge.png";
+
+    /// <summary>Texts of the game's own folder, which ship with it and are read through the catalogue: configs and campaign data.</summary>
     private static readonly string[] ShippedTexts =
     [
         "Configs/Common.json",
-        "Configs/LevelBasedLevels.json",
+        LevelsKey,
         "Configs/LevelBasedProgress.json",
         "Configs/MergesConfig.json",
         "Configs/Ruduzira.json",
         "Configs/Store.json",
-        "Campaigns/Features.json",
-        "Campaigns/Offers.json",
+        .. GameCatalogue
+            .Create()
+            .Keys.Where(key => key.StartsWith("Campaigns/", StringComparison.Ordinal) && key.EndsWith(".json"))
+            .Order(StringComparer.Ordinal),
     ];
 
     [Fact]
@@ -34,33 +45,39 @@ public sealed partial class DamagedFilesTests
             : 1;
         var random = new Random(seed);
         using var pristine = new TempFolder();
-        var (passed, end) = PlayedFolder(pristine.Path);
+        var (passed, end, level) = PlayedFolder(pristine.Path);
         var dataFiles = DataFiles(pristine.Path);
         var findings = new List<string>();
 
         for (var round = 0; round < count; round++)
         {
-            var useShipped = random.Next(3) == 0;
-            var file = useShipped
-                ? ShippedTexts[random.Next(ShippedTexts.Length)]
+            var target = random.Next(9);
+            var (useShipped, useLevel) = (target < 3, target == 3);
+            var file =
+                useShipped ? ShippedTexts[random.Next(ShippedTexts.Length)]
+                : useLevel ? level
                 : dataFiles[random.Next(dataFiles.Count)];
             var how = random.Next(Mutations);
+            var what = "";
+            byte[] Damage(byte[] bytes)
+            {
+                (var damaged, what) = Mutate(bytes, how, random);
+                return damaged;
+            }
+
             try
             {
                 if (useShipped)
-                    StartWithShipped(
-                        pristine.Path,
-                        end,
-                        file,
-                        text => Mutate(Encoding.UTF8.GetBytes(text), how, random)
-                    );
+                    StartWithShipped(pristine.Path, end, file, text => Damage(Encoding.UTF8.GetBytes(text)));
+                else if (useLevel)
+                    StartWithDamagedLevel(pristine.Path, end, level, Damage);
                 else
-                    StartWithDamaged(pristine.Path, end, file, how, random, passed);
+                    StartWithDamaged(pristine.Path, end, file, Damage, passed);
             }
             catch (Exception exception)
             {
                 findings.Add(
-                    $"{file}, damage {how}, round {round}: {string.Join(" / ", exception.Message.Split('\n').Take(12))}"
+                    $"{file} ({what}), round {round}: {string.Join(" / ", exception.Message.Split('\n').Take(12))}"
                 );
             }
         }
@@ -71,18 +88,65 @@ public sealed partial class DamagedFilesTests
         );
     }
 
+    [Fact]
+    public void A_game_currency_that_the_shipped_common_config_lost_is_named_and_starts_from_nothing()
+    {
+        var catalogue = GameCatalogue.Create();
+        var common = ((TextAsset)catalogue.Find("Configs/Common.json")!).Text;
+        catalogue.AddText("Configs/Common.json", common.Replace("\"swap\"", "\"swab\"", StringComparison.Ordinal));
+
+        using var game = new Playthrough(catalogue: catalogue).Launch(game => game.SkipTo(3));
+
+        Assert.Equal(
+            1,
+            game.ExpectError(
+                "Configs/Common.json gives no count settings for the currency 'swap', so it starts from 0."
+            )
+        );
+        Assert.Equal(0, game.Balance(Vedudarer.Game.CurrencyType.Swap));
+        game.Win();
+    }
+
     private const int Mutations = 6;
 
-    /// <summary>A folder with every kind of file that the game writes: profiles, settings, notifications and edited configs.</summary>
-    private static (int Passed, DateTime End) PlayedFolder(string folder)
+    /// <summary>
+    /// A folder with every kind of file that the game writes: profiles, settings, notifications, edited configs and a downloaded
+    /// creative. Gives the level that the player is in at the end.
+    /// </summary>
+    private static (int Passed, DateTime End, string Level) PlayedFolder(string folder)
     {
-        using var game = Playthrough.AtLevel(3, dataFolder: folder);
+        using var game = new Playthrough(folder, catalogue: Catalogue());
+        using (var badge = Assets.Get<Sprite>("art/pictures/sample-offer-swap").ToTexture(60, 90))
+            game.Host.Network.Serve(BadgeUrl, badge.EncodePng());
+        game.Launch(game => game.SkipTo(3));
         game.Win();
-        game.Leave(() => game.Click(game.Find<Core.Templates.LevelBased.GameplayWinPopup>().NextLevelButton));
+        game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
         ConfigHelper.SaveSectionToPersistentData(game.Resolve<CommonConfig>());
+        game.Await(RuduziraManager.Storage.LoadImage(BadgeUrl, -1)).Dispose();
+
+        var notifications = game.Resolve<NotificationService>();
+        var reminder = notifications.CreateNotification();
+        (reminder.Title, reminder.Body, reminder.DeliveryTime) = (
+            "Boarding",
+            "Your flight waits",
+            Clock.Now.AddDays(1)
+        );
+        notifications.ScheduleNotification(reminder);
+
         game.SetFocus(false);
         game.Step(10);
-        return (game.Resolve<CommonProfile>().PassedLevels.Value, game.Host.UtcNow);
+        return (game.Resolve<CommonProfile>().PassedLevels.Value, game.Host.UtcNow, game.LevelId);
+    }
+
+    /// <summary>The game's own catalogue, whose first offer shows the badge that was downloaded.</summary>
+    private static AssetCatalogue Catalogue()
+    {
+        var catalogue = GameCatalogue.Create();
+        var offers = ((TextAsset)catalogue.Find("Campaigns/Offers.json")!).Text;
+        return catalogue.AddText(
+            "Campaigns/Offers.json",
+            offers.Replace("content://art/pictures/sample-offer-swap", BadgeUrl, StringComparison.Ordinal)
+        );
     }
 
     private static List<string> DataFiles(string folder) =>
@@ -97,16 +161,22 @@ public sealed partial class DamagedFilesTests
                 .Order(StringComparer.Ordinal),
         ];
 
-    private static void StartWithDamaged(string pristine, DateTime end, string file, int how, Random random, int passed)
+    private static void StartWithDamaged(
+        string pristine,
+        DateTime end,
+        string file,
+        Func<byte[], byte[]> damage,
+        int passed
+    )
     {
         using var copy = new TempFolder();
         CopyFolder(pristine, copy.Path);
         var path = Path.Combine(copy.Path, file);
-        File.WriteAllBytes(path, Mutate(File.ReadAllBytes(path), how, random));
+        File.WriteAllBytes(path, damage(File.ReadAllBytes(path)));
         var others = DataFiles(copy.Path)
             .Where(other => other != file && other.StartsWith("profiles", StringComparison.Ordinal));
 
-        using var game = StartLater(new Playthrough(copy.Path), end);
+        using var game = StartLater(new Playthrough(copy.Path, catalogue: Catalogue()), end);
         AcceptWhatNames(game, file);
         game.Step(30);
         AcceptWhatNames(game, file);
@@ -128,7 +198,7 @@ public sealed partial class DamagedFilesTests
     {
         using var copy = new TempFolder();
         CopyFolder(pristine, copy.Path);
-        var catalogue = GameCatalogue.Create();
+        var catalogue = Catalogue();
         var text = ((TextAsset)catalogue.Find(key)!).Text;
         catalogue.AddText(key, Encoding.UTF8.GetString(damage(text)));
 
@@ -136,6 +206,26 @@ public sealed partial class DamagedFilesTests
         AcceptWhatNames(game, key);
         game.Step(30);
         AcceptWhatNames(game, key);
+    }
+
+    /// <summary>The player comes back to the menu, and plays on into the level whose text is damaged.</summary>
+    private static void StartWithDamagedLevel(string pristine, DateTime end, string level, Func<byte[], byte[]> damage)
+    {
+        using var copy = new TempFolder();
+        CopyFolder(pristine, copy.Path);
+        var catalogue = Catalogue();
+        var levels = JObject.Parse(((TextAsset)catalogue.Find(LevelsKey)!).Text);
+        var entry = levels.Descendants().OfType<JObject>().First(each => (string?)each["Id"] == level);
+        entry["SerializedData"] = Encoding.UTF8.GetString(
+            damage(Encoding.UTF8.GetBytes((string)entry["SerializedData"]!))
+        );
+        catalogue.AddText(LevelsKey, levels.ToString());
+
+        using var game = StartLater(new Playthrough(copy.Path, catalogue: catalogue), end);
+        AcceptWhatNames(game, level);
+        game.Leave(() => game.Click(game.Find<HomePanel>().PlayButton));
+        game.Step(30);
+        AcceptWhatNames(game, level);
     }
 
     /// <summary>A copy of the folder is a player who comes back, a minute after the last session ended.</summary>
@@ -158,36 +248,42 @@ public sealed partial class DamagedFilesTests
             throw new TestFailure($"An error that does not name {file}: {errors[0].Message}");
     }
 
-    private static byte[] Mutate(byte[] bytes, int how, Random random)
+    /// <summary>The damaged bytes, and what was done to them, so that a finding can be made again by hand.</summary>
+    private static (byte[] Bytes, string What) Mutate(byte[] bytes, int how, Random random)
     {
         var at = bytes.Length == 0 ? 0 : random.Next(bytes.Length);
         switch (how)
         {
             case 0:
-                return bytes[..at];
+                return (bytes[..at], $"cut at byte {at}");
             case 1:
                 var flipped = (byte[])bytes.Clone();
+                var places = new List<int>();
                 for (var flip = 0; flip < 1 + random.Next(4) && flipped.Length > 0; flip++)
-                    flipped[random.Next(flipped.Length)] ^= (byte)(1 << random.Next(8));
-                return flipped;
+                {
+                    var place = random.Next(flipped.Length);
+                    flipped[place] ^= (byte)(1 << random.Next(8));
+                    places.Add(place);
+                }
+                return (flipped, $"bits flipped at bytes {string.Join(", ", places)}");
             case 2:
                 var garbage = new byte[1 + random.Next(16)];
                 random.NextBytes(garbage);
-                return [.. bytes[..at], .. garbage, .. bytes[at..]];
+                return ([.. bytes[..at], .. garbage, .. bytes[at..]], $"{garbage.Length} random bytes put in at {at}");
             case 3:
-                return [];
+                return ([], "emptied");
             default:
                 // Well-formed, but a value of the wrong kind or size in place of a real one.
                 var text = Encoding.UTF8.GetString(bytes);
                 var values = Value().Matches(text);
                 if (values.Count == 0)
-                    return bytes[..at];
-                var value = values[random.Next(values.Count)];
+                    return (bytes[..at], $"cut at byte {at}");
+                var value = values[random.Next(values.Count)].Groups[1];
                 string[] wrong = ["null", "\"?\"", "-1", "1e308", "[]", "{}", "2147483648", "true"];
-                return Encoding.UTF8.GetBytes(
-                    text[..value.Groups[1].Index]
-                        + wrong[random.Next(wrong.Length)]
-                        + text[(value.Groups[1].Index + value.Groups[1].Length)..]
+                var put = wrong[random.Next(wrong.Length)];
+                return (
+                    Encoding.UTF8.GetBytes(text[..value.Index] + put + text[(value.Index + value.Length)..]),
+                    $"{value.Value} at character {value.Index} made {put}"
                 );
         }
     }

@@ -33,6 +33,22 @@ public sealed class NumbersDemoTests
     }
 
     [Fact]
+    public void The_demonstration_s_bar_counts_the_taps_made_of_the_numbers_to_tap()
+    {
+        using var demo = Demo.Launch();
+        var bar = demo.Find<GameplayProgressBarPanel>();
+        Assert.Equal("0/5", bar.CounterText.Value);
+
+        for (var number = 0; number < 3; number++)
+        {
+            demo.Tap(number);
+            demo.Advance(0.6);
+        }
+
+        Assert.Equal("3/5", bar.CounterText.Value);
+    }
+
+    [Fact]
     public void The_demonstration_s_shop_shows_both_of_its_packs_and_sells_them()
     {
         using var demo = Demo.Launch();

@@ -65,6 +65,15 @@ public sealed class CommonConfig : ConfigSection
     public CurrencySettings? GetCurrencySettings<TEnum>(TEnum currency)
         where TEnum : Enum => GetCurrencySettings(currency.ToMemberName());
 
+    /// <summary>Every currency that ships must keep its settings and kind, or the wallet can't hold it.</summary>
+    public override string? FindProblemAgainst(ConfigSection shipped) =>
+        ((CommonConfig)shipped).Currencies.Find(currency =>
+            currency is not null && Currencies.Find(own => own?.Name == currency.Name)?.ValueType != currency.ValueType
+        )
+            is { } lost
+            ? $"it has no {lost.ValueType.ToString().ToLowerInvariant()} settings for the currency '{lost.Name}'"
+            : null;
+
     /// <summary>Drops the entries that the text gave as null.</summary>
     public override void OnConfigLoaded()
     {

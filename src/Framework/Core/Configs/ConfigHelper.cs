@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Reflection;
 using Newtonsoft.Json;
 
 namespace Dodirov.Core;
@@ -22,7 +24,7 @@ public static class ConfigHelper
             ObjectCreationHandling = ObjectCreationHandling.Replace,
             TypeNameHandling = TypeNameHandling.Auto,
             SerializationBinder = new OwnTypesBinder(),
-            Converters = [new AddressableJsonConverter()],
+            Converters = [new AddressableJsonConverter(), new SingleRangeConverter(), new StrictTextConverter()],
             Formatting = Formatting.Indented,
         };
 
@@ -45,7 +47,10 @@ public static class ConfigHelper
             EngineLog.Error($"Can't load config {FileNameOf(section)}: wrong json\n{place}");
     }
 
-    /// <summary>False without a usable copy. One that is there but can't be used is named, since its edits are lost.</summary>
+    /// <summary>
+    /// Puts the copy edited on the device over the shipped values that the section holds; false without a usable copy. One that
+    /// is there but can't be used is named, since its edits are lost, and leaves the section as it was.
+    /// </summary>
     public static bool TryPopulateFromPersistentDataTo(ConfigSection section)
     {
         var path = DeviceCopyOf(section);
@@ -54,9 +59,16 @@ public static class ConfigHelper
         {
             if (!File.Exists(path))
                 return false;
-            if (TryPopulate(section, File.ReadAllText(path), out var place))
+            var text = File.ReadAllText(path);
+            var copy = (ConfigSection)Activator.CreateInstance(section.GetType(), nonPublic: true)!;
+            if (!TryPopulate(copy, text, out var place))
+                problem = $"wrong json at {place}";
+            else if ((OutsideEditorRange(copy, section) ?? copy.FindProblemAgainst(section)) is { } why)
+                problem = why;
+            else if (TryPopulate(section, text, out _))
                 return true;
-            problem = $"wrong json at {place}";
+            else
+                problem = "it could not be read a second time";
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -78,6 +90,34 @@ public static class ConfigHelper
         {
             EngineLog.Error($"Can't save config {section.Name} to {path}");
         }
+    }
+
+    /// <summary>
+    /// The debug editor offers a number only within its range, so a copy that holds one outside it, other than the shipped value,
+    /// was not written by the editor. Such a value, a wait of years for one, would hold the game up without a word.
+    /// </summary>
+    private static string? OutsideEditorRange(ConfigSection copy, ConfigSection shipped)
+    {
+        foreach (var property in copy.GetType().GetProperties(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (
+                property.GetCustomAttribute<ValueRangeAttribute>() is not { } range
+                || range.MinValue >= range.MaxValue
+                || property.GetIndexParameters().Length > 0
+                || property.GetValue(copy) is not IConvertible number
+                || property.PropertyType.IsEnum
+            )
+                continue;
+
+            var value = number.ToDouble(CultureInfo.InvariantCulture);
+            if (
+                (value < range.MinValue || value > range.MaxValue)
+                && !Equals(property.GetValue(copy), property.GetValue(shipped))
+            )
+                return $"its {property.Name} of {value.ToString(CultureInfo.InvariantCulture)} lies outside {range.MinValue.ToString(CultureInfo.InvariantCulture)} to {range.MaxValue.ToString(CultureInfo.InvariantCulture)}";
+        }
+
+        return null;
     }
 
     private static string FileNameOf(ConfigSection section) => FixName(section.Name) + ".json";

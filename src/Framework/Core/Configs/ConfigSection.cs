@@ -11,4 +11,9 @@ public abstract class ConfigSection
 
     /// <summary>Runs whenever remote values were set on this section.</summary>
     public virtual void OnConfigUpdated() { }
+
+    /// <summary>
+    /// Why this section, read from a copy edited on the device, can't take the place of the shipped values, or null when it can.
+    /// </summary>
+    public virtual string? FindProblemAgainst(ConfigSection shipped) => null;
 }

@@ -46,13 +46,17 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
     protected override async Task InitializeAsync()
     {
         var useDeviceCopies = !BuildInfo.IsRelease && !Application.IsEditor;
-        await Task.WhenAll(
-            configs
-                .Where(section => !(useDeviceCopies && ConfigHelper.TryPopulateFromPersistentDataTo(section)))
-                .Select(ConfigHelper.PopulateFromAddressablesTo)
-        );
+        await Task.WhenAll(configs.Select(section => Fill(section, useDeviceCopies)));
 
         foreach (var section in configs)
             EngineLog.Guard(section.OnConfigLoaded);
+    }
+
+    /// <summary>An edited copy goes over the shipped values, which it must be checked against.</summary>
+    private static async Task Fill(ConfigSection section, bool useDeviceCopy)
+    {
+        await ConfigHelper.PopulateFromAddressablesTo(section);
+        if (useDeviceCopy)
+            ConfigHelper.TryPopulateFromPersistentDataTo(section);
     }
 }

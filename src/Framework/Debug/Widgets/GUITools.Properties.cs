@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Reflection;
 
@@ -33,6 +34,9 @@ public static partial class GUITools
 
     private static readonly HashSet<Type> FieldTypes = [.. ElementTypes, typeof(bool), typeof(decimal), typeof(Color)];
 
+    /// <summary>What reflection says of a type's editable properties; asking it again in every pass costs more than drawing them.</summary>
+    private static readonly ConcurrentDictionary<Type, EditableProperty[]> EditableProperties = new();
+
     /// <inheritdoc cref="DrawSimpleFields(object, float, ReadOnlySpan{string})"/>
     public static void DrawSimpleFields(object? typeObject, params ReadOnlySpan<string> exclude) =>
         DrawSimpleFields(typeObject, 0, exclude);
@@ -46,18 +50,18 @@ public static partial class GUITools
         if (typeObject is null)
             return;
 
-        foreach (var property in PropertiesOf(typeObject.GetType()).Where(IsEditable))
+        foreach (var property in EditableProperties.GetOrAdd(typeObject.GetType(), FindEditableProperties))
         {
-            if (exclude.Contains(property.Name))
+            if (exclude.Contains(property.Info.Name))
                 continue;
 
-            foreach (var decoration in property.GetCustomAttributes<GUIToolsDrawerAttribute>())
+            foreach (var decoration in property.Decorations)
                 decoration.Draw();
 
             using var row = Gui.Row();
             Gui.Space(offset);
             if (DrawProperty(typeObject, property) is { } edited)
-                Call(property.SetMethod!, typeObject, edited);
+                Call(property.Info.SetMethod!, typeObject, edited);
         }
     }
 
@@ -70,27 +74,39 @@ public static partial class GUITools
                 .Concat(PropertiesOf(type.BaseType))
                 .DistinctBy(property => property.Name);
 
+    private static EditableProperty[] FindEditableProperties(Type type) =>
+        [
+            .. PropertiesOf(type)
+                .Where(IsEditable)
+                .Select(property => new EditableProperty(
+                    property,
+                    [.. property.GetCustomAttributes<GUIToolsDrawerAttribute>()],
+                    property.GetCustomAttribute<ValueRangeAttribute>() ?? new ValueRangeAttribute(0, 0),
+                    property.GetCustomAttribute<MembersNameAttribute>()?.Label ?? "",
+                    property.PropertyType.IsSubclassOfRawGeneric(typeof(List<>))
+                        ? property.PropertyType.GetCollectItemTypes().FirstOrDefault(ElementTypes.Contains)
+                        : null
+                )),
+        ];
+
     private static bool IsEditable(PropertyInfo property) =>
         property is { CanRead: true, CanWrite: true }
         && property.GetIndexParameters() is []
         && property.GetCustomAttribute<BrowsableAttribute>() is not { Browsable: false };
 
     /// <returns>The value to write back, or none when the property has no widget.</returns>
-    private static object? DrawProperty(object owner, PropertyInfo property)
+    private static object? DrawProperty(object owner, EditableProperty editable)
     {
+        var (property, range) = (editable.Info, editable.Range);
         var type = property.PropertyType;
-        var range = property.GetCustomAttribute<ValueRangeAttribute>() ?? new ValueRangeAttribute(0, 0);
         if (type.IsEnum)
             return DrawEnumField(property.Name, Read()!, property, owner.GetType());
         if (FieldTypes.Contains(type))
             return DrawField(property.Name, Read() ?? BlankOf(type), range.MinValue, range.MaxValue);
-        if (!type.IsSubclassOfRawGeneric(typeof(List<>)) || Read() is not { } list)
-            return null;
-        if (type.GetCollectItemTypes().FirstOrDefault(ElementTypes.Contains) is not { } elementType)
+        if (editable.ListEditor is not { } editor || Read() is not { } list)
             return null;
 
-        var label = property.GetCustomAttribute<MembersNameAttribute>()?.Label ?? "";
-        var editor = typeof(GUITools).GetMethod(nameof(DrawListField))!.MakeGenericMethod(elementType);
+        var label = editable.MembersLabel;
         Call(editor, null, property.Name, label, list, range.MinValue, range.MaxValue, ShortLabelSize, null);
         return list;
 
@@ -99,4 +115,19 @@ public static partial class GUITools
 
     private static object? Call(MethodInfo method, object? target, params object?[] arguments) =>
         method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+
+    private sealed record EditableProperty(
+        PropertyInfo Info,
+        GUIToolsDrawerAttribute[] Decorations,
+        ValueRangeAttribute Range,
+        string MembersLabel,
+        Type? ListElementType
+    )
+    {
+        /// <summary>The list editor of the element kind, for a list of a kind that has one.</summary>
+        public MethodInfo? ListEditor { get; } =
+            ListElementType is null
+                ? null
+                : typeof(GUITools).GetMethod(nameof(DrawListField))!.MakeGenericMethod(ListElementType);
+    }
 }

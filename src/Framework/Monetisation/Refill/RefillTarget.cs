@@ -7,6 +7,7 @@ namespace Dodirov.Core;
 public class RefillTarget : Component
 {
     private readonly Subject<RefillObject> _refillObjectFinished = new();
+    private readonly ReactiveProperty<int> _currentCount = new();
     private Wallet _wallet = null!;
     private RefillService _refillService = null!;
 
@@ -39,7 +40,10 @@ public class RefillTarget : Component
     public bool IsInitialized { get; private set; }
 
     /// <summary>The number that the counter shows. During a flight it runs behind <see cref="TargetCount"/>.</summary>
-    public int CurrentCount { get; private set; }
+    public int CurrentCount => _currentCount.Value;
+
+    /// <summary>The number that the counter shows, for a view that draws the count itself.</summary>
+    public ReadOnlyReactiveProperty<int> ShownCount => _currentCount;
 
     public int TargetCount { get; private set; }
 
@@ -76,7 +80,7 @@ public class RefillTarget : Component
 
     public virtual void UpdateCurrentCount(int count)
     {
-        CurrentCount = count;
+        _currentCount.Value = count;
         Counter?.Value = $"{count}";
     }
 

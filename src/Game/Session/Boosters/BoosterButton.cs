@@ -41,7 +41,9 @@ public abstract class BoosterButton : Component
         }
 
         _subscriptions.Add(View.Button.Clicked.Subscribe(_ => OnBoosterButtonPressed().Forget()));
-        _subscriptions.Add(Wallet.Currencies.Get(BoosterType).Subscribe(View.ShowCount));
+        // A rise flies to the button first, and its count follows the icons that land.
+        var shown = Node.Get<RefillTarget>()?.ShownCount ?? Wallet.Currencies.Get(BoosterType);
+        _subscriptions.Add(shown.Subscribe(View.ShowCount));
     }
 
     public virtual void Dispose() => _subscriptions.Clear();

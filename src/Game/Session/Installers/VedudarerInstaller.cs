@@ -15,6 +15,7 @@ public sealed class VedudarerInstaller : SceneInstaller
         Container.BindConfigSection<SessionConfig>();
         Container.BindConfigSection<GamePanelsConfig>();
         Container.BindConfigSection<TutorialConfig>();
+        Container.BindService<CurrencyCheck>();
 
         Container.Bind<RuduziraEditorMoq>().To<ShippedCampaigns>();
         Container.BindCustomClass<SessionDebug>();
