@@ -461,7 +461,17 @@ public sealed class Monkey : IDisposable
             && _game.CanClick(win.NextLevelButton.Node)
         )
         {
-            _game.Leave(() => _game.Click(win.NextLevelButton));
+            // Before a level with goals or boosters the task popup asks first, over the won level.
+            var level = Scenes.Active;
+            _game.Click(win.NextLevelButton);
+            _game.RunUntil(
+                () =>
+                    Scenes.Active != level && (_game.IsInMenu || _game.IsInLevel)
+                    || _game.FindAll<TaskPopup>().FirstOrDefault(IsShown) is { } task
+                        && _game.CanClick(task.PlayButton.Node),
+                what: "the next module or the task popup is shown"
+            );
+            CloseTaskPopup();
             _game.RunUntil(() => IsReady && (_game.IsInMenu || _game.IsInLevel), what: "the next module is ready");
             CloseTaskPopup();
         }
