@@ -5,7 +5,7 @@ The game runs in an X display (Xvfb) and is played by real clicks: consent, then
 each time, which saves the progress and starts the game again in its process. After each kill, every profile must still be readable JSON, no profile may have
 been set aside as damaged, and the saved progress may never go back. The next start must log no error.
 
-Usage: kill_test.py [--rounds 200] [--display :33] [--seed 1] [--data DIR] [--program artifacts/bin/Desktop/debug/Desktop.dll]
+Usage: kill_test.py [--rounds 200] [--display :33] [--seed 1] [--data DIR] [--program artifacts/bin/Desktop/debug/Vedudarer.dll]
 """
 import argparse
 import json
@@ -103,7 +103,7 @@ def main():
     parser.add_argument("--seed", type=int, default=1)
     parser.add_argument("--data")
     parser.add_argument("--longest", type=float, default=20, help="the longest life of a round, in seconds")
-    parser.add_argument("--program", default="artifacts/bin/Desktop/debug/Desktop.dll")
+    parser.add_argument("--program", default="artifacts/bin/Desktop/debug/Vedudarer.dll")
     arguments = parser.parse_args()
 
     rng = random.Random(arguments.seed)

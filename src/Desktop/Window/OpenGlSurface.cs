@@ -10,8 +10,17 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
 {
     private const int StencilBits = 8;
 
+    /// <summary>
+    /// Skia keeps the textures it no longer needs for later drawings of the same size, up to a budget far above what the game
+    /// shows at once; a software driver holds each of them in main memory. Those left unused this long go back to the driver.
+    /// </summary>
+    private const long UnusedMilliseconds = 5000;
+
+    private const int FramesBetweenCleanUps = 60;
+
     private SKSurface? _surface;
     private Vector2Int _size;
+    private long _frames;
 
     public string Name => "OpenGL";
 
@@ -60,6 +69,8 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        if (++_frames % FramesBetweenCleanUps == 0)
+            skia.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     public void Dispose()
