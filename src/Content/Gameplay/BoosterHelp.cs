@@ -24,7 +24,7 @@ public static class BoosterHelp
                 Row(
                         Space.Small,
                         Picture(picture, 232),
-                        Label(Lettering.Body.Sized(34), $"booster.{booster}.help").Widening()
+                        Label(Lettering.Body.Sized(34).Balanced, $"booster.{booster}.help").Widening()
                     )
                     .Fill(18, 14, 22, 34)
             )

@@ -14,6 +14,9 @@ public static class TutorialTemplates
 
     private const float HandScale = 0.62f;
 
+    /// <summary>How far the bubble's shadow reaches below its white face.</summary>
+    private const float BubbleShadow = 13;
+
     /// <summary>Where along its edge each kind of bubble has its tail, and so the point it is put on.</summary>
     private static readonly Vector2 BelowTail = new(0.5f, 0);
     private static readonly Vector2 AboveTail = new(0.7f, 1);
@@ -118,14 +121,15 @@ public static class TutorialTemplates
         var bottom = Label(Lettering.Body.Sized(44).In(Palette.Navy), out var bottomText).Widening();
         var hint = Picture(Icons.Hand, 64)
             .Named("Tap hint")
-            .Pin(Anchor.BottomRight, 18, 10)
+            .Pin(Anchor.BottomRight, 18, 10 + BubbleShadow)
             .With(new CanvasGroup { Alpha = 0 }.As(out var hintGroup));
 
         var below = Tail("Tail below", flipped: false, out var belowImage);
         var above = Tail("Tail above", flipped: true, out var aboveImage);
+        // The bubble's shadow takes the lower edge's room, so the words keep as much again above it.
         var description = Column(Space.Small, Face(), words, bottom, hint, below, above)
             .Named("Description")
-            .Padded(new(Space.Large, Space.Medium, Space.Large, Space.Medium))
+            .Padded(new(Space.Large, Space.Medium, Space.Large, Space.Medium + BubbleShadow))
             .Hugging();
 
         var body = new RectNode("Body") { Size = new(0, 0), LocalScale = new(BubbleScale) }

@@ -24,21 +24,29 @@ public static class SettingsTemplate
                             .Padded(new(Space.Large, Space.Large, Space.Large, 84))
                             .With(new Image { Sprite = Skin.Popup, RaycastTarget = false })
                             .Wide(860),
-                        Grid(
-                                2,
-                                LinkSize,
+                        // In pairs, each row centred, so that a link left without its partner stands in the middle.
+                        Column(
                                 Space.Medium,
-                                Link("Share", Icons.Share, "share.app", out var share),
-                                Link("Rate", Icons.Star, "rate.us", out var rate),
-                                Link("Terms", Icons.Document, "terms.of.use", out var terms),
-                                Link("Privacy", Icons.Shield, "privacy.policy", out var privacy),
-                                Link("Contact", Icons.Mail, "contact.us", out var contact),
-                                Link(
-                                    "RemoveAds",
-                                    Icons.NoAdverts,
-                                    "remove.ad.offer.core.template",
-                                    out var removeAds,
-                                    Tone.Gold
+                                Row(
+                                    Space.Medium,
+                                    Link("Share", Icons.Share, "share.app", out var share),
+                                    Link("Rate", Icons.Star, "rate.us", out var rate)
+                                ),
+                                Row(
+                                    Space.Medium,
+                                    Link("Terms", Icons.Document, "terms.of.use", out var terms),
+                                    Link("Privacy", Icons.Shield, "privacy.policy", out var privacy)
+                                ),
+                                Row(
+                                    Space.Medium,
+                                    Link("Contact", Icons.Mail, "contact.us", out var contact),
+                                    Link(
+                                        "RemoveAds",
+                                        Icons.NoAdverts,
+                                        "remove.ad.offer.core.template",
+                                        out var removeAds,
+                                        Tone.Gold
+                                    )
                                 )
                             )
                             .Named("Links")

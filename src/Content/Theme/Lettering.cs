@@ -21,6 +21,9 @@ public sealed record Lettering(TextStyle Style, Color Color)
 
     public Lettering Wrapped => this with { Style = Style with { Wrap = true } };
 
+    /// <summary>Wrapped into even lines, for a short paragraph in a narrow box.</summary>
+    public Lettering Balanced => this with { Style = Style with { Wrap = true, Balanced = true } };
+
     public static Lettering Outlined(float size) =>
         new(
             new TextStyle

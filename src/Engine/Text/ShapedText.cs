@@ -6,6 +6,10 @@ internal sealed class ShapedText
     // A box that was made as wide as its text must not wrap it over a rounding error.
     private const float Tolerance = 0.05f;
 
+    // Balancing halves the width this often at most, and stops once the lines are within this much of their best.
+    private const int BalancingSteps = 16;
+    private const float BalancingPrecision = 1;
+
     private readonly TextCharacter[] _characters;
 
     public ShapedText(string text, TextStyle style)
@@ -40,11 +44,25 @@ internal sealed class ShapedText
     }
 
     /// <summary>Fills the list with the lines; even an empty text has one.</summary>
-    public void BreakLines(float maxWidth, List<TextLine> lines)
+    /// <param name="balanced">Evens the lines out: they are broken at the narrowest width that makes no more of them.</param>
+    public void BreakLines(float maxWidth, List<TextLine> lines, bool balanced = false)
     {
-        lines.Clear();
-        for (var start = 0; start <= Length; start = lines[^1].Next)
-            lines.Add(LineFrom(start, maxWidth + Tolerance));
+        Break(maxWidth, lines);
+        if (!balanced || lines.Count < 2 || float.IsInfinity(maxWidth))
+            return;
+
+        // Fewer lines never come from a narrower width, so the narrowest one that keeps their number can be halved towards.
+        var (count, splits) = (lines.Count, SplitWords(lines));
+        var (fitting, tooNarrow) = (Widest(lines), 0f);
+        for (var step = 0; step < BalancingSteps && fitting - tooNarrow > BalancingPrecision; step++)
+        {
+            var middle = (fitting + tooNarrow) / 2;
+            Break(middle, lines);
+            (fitting, tooNarrow) =
+                lines.Count == count && SplitWords(lines) <= splits ? (middle, tooNarrow) : (fitting, middle);
+        }
+
+        Break(fitting, lines);
     }
 
     public override string ToString() => string.Concat(_characters.Select(character => character.Value));
@@ -72,4 +90,27 @@ internal sealed class ShapedText
     }
 
     private bool FollowsHyphen(int index) => this[index - 1].Value == '-' && char.IsLetter(this[index].Value);
+
+    private static float Widest(List<TextLine> lines)
+    {
+        var widest = 0f;
+        foreach (var line in lines)
+            widest = MathF.Max(widest, line.Width);
+        return widest;
+    }
+
+    private static int SplitWords(List<TextLine> lines)
+    {
+        var count = 0;
+        foreach (var line in lines)
+            count += line.SplitsWord ? 1 : 0;
+        return count;
+    }
+
+    private void Break(float maxWidth, List<TextLine> lines)
+    {
+        lines.Clear();
+        for (var start = 0; start <= Length; start = lines[^1].Next)
+            lines.Add(LineFrom(start, maxWidth + Tolerance));
+    }
 }

@@ -202,7 +202,7 @@ internal sealed class TextLayout : IDisposable
     private Vector2 Break(float fontSize, float width, List<TextLine> lines)
     {
         var scale = fontSize / Typeface.Em;
-        Shaped.BreakLines(Style.Wrap ? width / scale : float.PositiveInfinity, lines);
+        Shaped.BreakLines(Style.Wrap ? width / scale : float.PositiveInfinity, lines, Style.Balanced);
 
         var widest = 0f;
         foreach (var line in lines)

@@ -20,6 +20,9 @@ public sealed record TextStyle
     /// <summary>Breaks lines at the box's width. A line feed always breaks.</summary>
     public bool Wrap { get; init; }
 
+    /// <summary>Makes wrapped lines as even as their number allows, so that no word is left alone on the last one.</summary>
+    public bool Balanced { get; init; }
+
     /// <summary>The height of a line as a multiple of the font size. Capitals stand in the middle of it.</summary>
     public float LineHeight { get; init; } = 1.2f;
 

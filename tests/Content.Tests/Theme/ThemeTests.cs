@@ -86,6 +86,36 @@ public sealed class ThemeTests : IDisposable
         Assert.Equal(row.Rect.Max - new Vector2(5), corner.LocalPosition.XY());
     }
 
+    [Fact]
+    public void A_booster_card_leaves_no_word_alone_on_its_last_line()
+    {
+        _stage.Show(BoosterHelp.Shift(), BoosterHelp.Swap());
+
+        Assert.All(
+            _stage.Root.GetAllInChildren<Text>(),
+            text =>
+            {
+                var last = text.CaretAt(text.CharacterCount).Y;
+                var start = Enumerable.Range(0, text.CharacterCount).First(index => text.CaretAt(index).Y == last);
+                Assert.Contains(' ', text.PlainText[start..].Trim());
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_settings_links_stand_in_pairs_and_one_without_its_partner_in_the_middle(bool canRemoveAds)
+    {
+        var page = SettingsTemplate.Build();
+        page.Find("RemoveAds")!.Active = canRemoveAds;
+        _stage.Show(page);
+
+        var middle = _stage.PointOf(page.Find("Links")!).X;
+        Assert.Equal(middle, (_stage.PointOf(page.Find("Share")!).X + _stage.PointOf(page.Find("Rate")!).X) / 2, 0.5);
+        Assert.Equal(canRemoveAds, _stage.PointOf(page.Find("Contact")!).X < middle - 1);
+    }
+
     [Theory]
     [InlineData(typeof(Skin))]
     [InlineData(typeof(Icons))]

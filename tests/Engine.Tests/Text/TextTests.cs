@@ -36,6 +36,34 @@ public sealed class TextTests : IDisposable
         Assert.Equal(lines, layout.Lines.Select(line => value[line.Start..line.End]));
     }
 
+    [Theory]
+    [InlineData("one two three four", 150, new[] { "one two three", "four" }, new[] { "one two", "three four" })]
+    [InlineData(
+        "Hi\none two three four",
+        150,
+        new[] { "Hi", "one two three", "four" },
+        new[] { "Hi", "one two", "three four" }
+    )]
+    [InlineData("WWWWW", 45, new[] { "WW", "WW", "W" }, new[] { "WW", "WW", "W" })]
+    [InlineData("one two", 500, new[] { "one two" }, new[] { "one two" })]
+    public void Balanced_lines_are_as_even_as_their_number_allows(
+        string value,
+        float width,
+        string[] greedy,
+        string[] balanced
+    )
+    {
+        Assert.Equal(greedy, LinesOf(TopLeft with { Wrap = true }));
+        Assert.Equal(balanced, LinesOf(TopLeft with { Wrap = true, Balanced = true }));
+
+        IEnumerable<string> LinesOf(TextStyle style)
+        {
+            using var layout = new TextLayout { Value = value, Style = style };
+            layout.Box = new Rect(0, 0, width, 100);
+            return layout.Lines.Select(line => value[line.Start..line.End]).ToList();
+        }
+    }
+
     [Fact]
     public void Pairs_are_kerned_and_fixed_width_digits_keep_a_timer_still()
     {

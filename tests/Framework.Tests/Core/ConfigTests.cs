@@ -82,6 +82,7 @@ public sealed class ConfigTests : IDisposable
 
     [Theory]
     [InlineData("""{"Count":3,"Delay":2147483648}""", "its Delay of 2147483648 lies outside 0 to 5")]
+    [InlineData("""{"Count":3,"Delay":NaN}""", "its Delay of NaN lies outside 0 to 5")]
     [InlineData("""{"Count":3,"Speed":-1e39}""", "wrong json at line 1, position")]
     [InlineData("""{"Count":3,"Delay":9}""", null)]
     public void AnEditedCopyWithANumberThatNoEditorWroteIsPassedOver(string copy, string? problem)

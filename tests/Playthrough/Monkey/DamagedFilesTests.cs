@@ -109,6 +109,9 @@ public sealed partial class DamagedFilesTests
 
     private const int Mutations = 6;
 
+    /// <summary>A damaged time that lies after the present reads as a clock that was turned back, and is reported as such.</summary>
+    private const string ClockTurnedBack = "Probably time change detected";
+
     /// <summary>
     /// A folder with every kind of file that the game writes: profiles, settings, notifications, edited configs and a downloaded
     /// creative. Gives the level that the player is in at the end.
@@ -177,9 +180,9 @@ public sealed partial class DamagedFilesTests
             .Where(other => other != file && other.StartsWith("profiles", StringComparison.Ordinal));
 
         using var game = StartLater(new Playthrough(copy.Path, catalogue: Catalogue()), end);
-        AcceptWhatNames(game, file);
+        AcceptWhatNames(game, file, ClockTurnedBack);
         game.Step(30);
-        AcceptWhatNames(game, file);
+        AcceptWhatNames(game, file, ClockTurnedBack);
 
         // A profile that can't be read starts anew; every other one keeps what it held.
         if (!KeepsProgress(file) && game.Resolve<CommonProfile>().PassedLevels.Value != passed)
@@ -200,12 +203,21 @@ public sealed partial class DamagedFilesTests
         CopyFolder(pristine, copy.Path);
         var catalogue = Catalogue();
         var text = ((TextAsset)catalogue.Find(key)!).Text;
-        catalogue.AddText(key, Encoding.UTF8.GetString(damage(text)));
+        var damaged = Encoding.UTF8.GetString(damage(text));
+        catalogue.AddText(key, damaged);
 
+        // A web address that the damage made is named by the download that fails.
+        string[] addresses =
+        [
+            .. WebAddress()
+                .Matches(damaged)
+                .Select(match => match.Value)
+                .Except(WebAddress().Matches(text).Select(match => match.Value)),
+        ];
         using var game = StartLater(new Playthrough(copy.Path, catalogue: catalogue), end);
-        AcceptWhatNames(game, key);
+        AcceptWhatNames(game, key, addresses);
         game.Step(30);
-        AcceptWhatNames(game, key);
+        AcceptWhatNames(game, key, addresses);
     }
 
     /// <summary>The player comes back to the menu, and plays on into the level whose text is damaged.</summary>
@@ -236,15 +248,18 @@ public sealed partial class DamagedFilesTests
     }
 
     /// <summary>
-    /// Errors are expected only when one of them names the file or its section, which is the clear message; the details of the
-    /// exception that may follow it are fine. Errors without such a message are a finding.
+    /// Errors are expected only when one of them names the file or its section, or says what else the damage did, which is the
+    /// clear message; the details of the exception that may follow it are fine. Errors without such a message are a finding.
     /// </summary>
-    private static void AcceptWhatNames(Playthrough game, string file)
+    private static void AcceptWhatNames(Playthrough game, string file, params IReadOnlyList<string> alsoClear)
     {
-        var name = Path.GetFileNameWithoutExtension(file);
+        string[] clear = [Path.GetFileNameWithoutExtension(file), .. alsoClear];
         var errors = game.UnacceptedErrors;
         game.AcceptErrors(_ => true);
-        if (errors.Count > 0 && !errors.Any(entry => entry.Message.Contains(name, StringComparison.OrdinalIgnoreCase)))
+        if (
+            errors.Count > 0
+            && !errors.Any(entry => clear.Any(text => entry.Message.Contains(text, StringComparison.OrdinalIgnoreCase)))
+        )
             throw new TestFailure($"An error that does not name {file}: {errors[0].Message}");
     }
 
@@ -300,4 +315,7 @@ public sealed partial class DamagedFilesTests
 
     [GeneratedRegex(""":\s*("[^"]*"|-?[0-9][0-9.eE+-]*|true|false|null)""")]
     private static partial Regex Value();
+
+    [GeneratedRegex("""https?://[^"\s]*""")]
+    private static partial Regex WebAddress();
 }

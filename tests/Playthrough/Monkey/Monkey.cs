@@ -437,16 +437,41 @@ public sealed class Monkey : IDisposable
         if (!goOn)
             return;
 
+        // A pause asked for while the last walks ran takes its turn first, and its popup stands over the won board until the
+        // player resumes.
         _game.RunUntil(
-            () => !_game.IsInLevel || _game.FindAll<GameplayWinPopup>().Any(IsShown),
-            what: "the win popup is shown or the level has gone"
+            () =>
+                !_game.IsInLevel
+                || _game.FindAll<GameplayWinPopup>().Any(IsShown)
+                || _game.FindAll<GameplayPausePopup>().FirstOrDefault(IsShown) is { } pause
+                    && _game.CanClick(pause.ResumeButtons[0].Node),
+            what: "the win or the pause popup is shown, or the level has gone"
         );
+        if (_game.FindAll<GameplayPausePopup>().FirstOrDefault(IsShown) is { } paused)
+        {
+            _game.Click(paused.ResumeButtons[0]);
+            _game.RunUntil(
+                () => !_game.IsInLevel || _game.FindAll<GameplayWinPopup>().Any(IsShown),
+                what: "the win popup is shown after the pause, or the level has gone"
+            );
+        }
+
         if (
             _game.FindAll<GameplayWinPopup>().FirstOrDefault(IsShown) is { } win
             && _game.CanClick(win.NextLevelButton.Node)
         )
         {
-            _game.Leave(() => _game.Click(win.NextLevelButton));
+            // Before a level with goals or boosters the task popup asks first, over the won level.
+            var level = Scenes.Active;
+            _game.Click(win.NextLevelButton);
+            _game.RunUntil(
+                () =>
+                    Scenes.Active != level && (_game.IsInMenu || _game.IsInLevel)
+                    || _game.FindAll<TaskPopup>().FirstOrDefault(IsShown) is { } task
+                        && _game.CanClick(task.PlayButton.Node),
+                what: "the next module or the task popup is shown"
+            );
+            CloseTaskPopup();
             _game.RunUntil(() => IsReady && (_game.IsInMenu || _game.IsInLevel), what: "the next module is ready");
             CloseTaskPopup();
         }
@@ -511,7 +536,8 @@ public sealed class Monkey : IDisposable
 
     /// <summary>
     /// A service that was told to fail may log its refusal, and whoever it answers or wraps (its driver, its installer) may log
-    /// the failure; and the debug menu's buttons that throw on purpose log what they threw;
+    /// the failure; the debug menu's buttons that throw on purpose log what they threw, and content that its editor removed is
+    /// reported missing;
     /// nothing else may log an error.
     /// </summary>
     private void CheckLog()
@@ -527,6 +553,7 @@ public sealed class Monkey : IDisposable
 
     private bool IsExplained(LogEntry entry) =>
         entry.StackTrace.Contains(nameof(DiagnosticEntry), StringComparison.Ordinal)
+        || (entry.Message.EndsWith(" is not found!", StringComparison.Ordinal) && HasEditedConfigs)
         || entry.Message.Contains(" refused \"", StringComparison.Ordinal)
         || (_failing.Count > 0 && entry.StackTrace.Contains($"{nameof(StandIn)}.Answer", StringComparison.Ordinal))
         || _failed.Any(service =>
@@ -534,6 +561,12 @@ public sealed class Monkey : IDisposable
             || entry.Message.Contains($"[{service.Replace("StandIn", "")}]", StringComparison.Ordinal)
             || entry.StackTrace.Contains($".{service.Replace("StandIn", "")}", StringComparison.Ordinal)
         );
+
+    /// <summary>
+    /// Whether the debug menu's configuration editor has kept changes, which may remove what a level names, such as a goal's
+    /// picture; the game then says so.
+    /// </summary>
+    private bool HasEditedConfigs => Directory.Exists(Path.Combine(_folder, "Configs"));
 
     private static IEnumerable<string> Counts(Playthrough game) =>
         game.Resolve<CommonConfig>()
@@ -545,6 +578,20 @@ public sealed class Monkey : IDisposable
     {
         var wallet = game.Resolve<Wallet>().Currencies;
         return wallet.Get(currency).CurrentValue + wallet.GetCached(currency);
+    }
+
+    /// <summary>The panels that are up, and the scene, for a finding's report.</summary>
+    private string InFront()
+    {
+        try
+        {
+            var panels = _game.FindAll<Panel>().Where(IsShown).Select(panel => panel.Node.Name);
+            return $"{Scenes.Active.Name}: {string.Join(", ", panels)}";
+        }
+        catch (InvalidOperationException)
+        {
+            return "nothing, since the game has stopped";
+        }
     }
 
     private void Note(string input)
@@ -571,7 +618,7 @@ public sealed class Monkey : IDisposable
         }
 
         return new(
-            $"Monkey {_seed}, after {Inputs} inputs: {what}\nServices failed from: {string.Join(", ", _failures)}\nThe last inputs:\n{string.Join("\n", _recent)}\nThe screen: {picture}"
+            $"Monkey {_seed}, after {Inputs} inputs: {what}\nServices failed from: {string.Join(", ", _failures)}\nThe last inputs:\n{string.Join("\n", _recent)}\nIn front: {InFront()}\nThe screen: {picture}"
         );
     }
 }

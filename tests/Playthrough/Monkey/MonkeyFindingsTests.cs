@@ -1,5 +1,6 @@
 using Dodirov.Core;
 using Dodirov.Core.Templates.LevelBased;
+using Dodirov.Vedudarer.Game;
 
 namespace Dodirov.Playthroughs;
 
@@ -35,5 +36,26 @@ public sealed class MonkeyFindingsTests
         game.RunUntil(() => game.IsActive("MenuStore"));
         game.Click("HomeTab");
         game.Advance(1);
+    }
+
+    [Fact]
+    public void An_empty_booster_tapped_during_the_last_walk_offers_no_refill_that_would_refuse_the_revive()
+    {
+        using var game = Playthrough.AtLevel(5);
+        game.Resolve<Wallet>().Remove(CurrencyType.Swap, game.Balance(CurrencyType.Swap), source: "");
+        var (from, to) = game.Solution[0];
+        for (var left = game.MovesLeft; left > 1; left--, (from, to) = (to, from))
+            game.Move(from, to);
+
+        game.StartMove(from, to);
+        game.Click("Swap");
+        game.WaitFor<GameplayLosePopup>();
+        Assert.False(game.IsActive("RefillPopup"));
+        game.Click("Revive");
+        game.WatchAdvert();
+        Assert.Equal(3, game.MovesLeft);
+
+        game.Click("Swap");
+        game.RunUntil(() => game.IsActive("RefillPopup"), what: "the refill is offered once the board is at rest");
     }
 }

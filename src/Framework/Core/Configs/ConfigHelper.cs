@@ -103,21 +103,23 @@ public static class ConfigHelper
             if (
                 property.GetCustomAttribute<ValueRangeAttribute>() is not { } range
                 || range.MinValue >= range.MaxValue
-                || property.GetIndexParameters().Length > 0
-                || property.GetValue(copy) is not IConvertible number
                 || property.PropertyType.IsEnum
+                || Type.GetTypeCode(property.PropertyType) is < TypeCode.SByte or > TypeCode.Decimal
+                || property.GetIndexParameters().Length > 0
             )
                 continue;
 
-            var value = number.ToDouble(CultureInfo.InvariantCulture);
+            var value = Convert.ToDouble(property.GetValue(copy), CultureInfo.InvariantCulture);
             if (
-                (value < range.MinValue || value > range.MaxValue)
+                (double.IsNaN(value) || value < range.MinValue || value > range.MaxValue)
                 && !Equals(property.GetValue(copy), property.GetValue(shipped))
             )
-                return $"its {property.Name} of {value.ToString(CultureInfo.InvariantCulture)} lies outside {range.MinValue.ToString(CultureInfo.InvariantCulture)} to {range.MaxValue.ToString(CultureInfo.InvariantCulture)}";
+                return $"its {property.Name} of {Text(value)} lies outside {Text(range.MinValue)} to {Text(range.MaxValue)}";
         }
 
         return null;
+
+        static string Text(double number) => number.ToString(CultureInfo.InvariantCulture);
     }
 
     private static string FileNameOf(ConfigSection section) => FixName(section.Name) + ".json";

@@ -9,6 +9,7 @@ public abstract class BoosterButton : Component
     private readonly CompositeDisposable _subscriptions = [];
     private RuduziraService _campaigns = null!;
     private MergesBoard _board = null!;
+    private InputManager _input = null!;
     private bool _isApply;
 
     public required BoosterButtonView View { get; init; }
@@ -71,8 +72,17 @@ public abstract class BoosterButton : Component
         Wallet wallet,
         MergesGame game,
         MergesBoard board,
+        InputManager input,
         CancellationToken cancellation
-    ) => (_campaigns, Wallet, Game, _board, Cancellation) = (campaigns, wallet, game, board, cancellation);
+    ) =>
+        (_campaigns, Wallet, Game, _board, _input, Cancellation) = (
+            campaigns,
+            wallet,
+            game,
+            board,
+            input,
+            cancellation
+        );
 
     private async Task OnBoosterButtonPressed()
     {
@@ -98,8 +108,15 @@ public abstract class BoosterButton : Component
             await RequestCampaign(EndedBoosterCountSpot);
     }
 
+    /// <summary>
+    /// Only while a move could follow: an offer made during the last walk would stay open under the lose popup, and as a
+    /// campaign of the same kind it would refuse the revive's advert.
+    /// </summary>
     private Task OfferRefill()
     {
+        if (!_input.CanPerformActions || !_input.CanMove)
+            return Task.CompletedTask;
+
         SendRefillBoosterPressed();
         return RequestCampaign(RefillBoosterPressedSpot);
     }

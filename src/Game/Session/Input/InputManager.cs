@@ -14,6 +14,9 @@ public sealed class InputManager(
     /// <summary>Whether a booster may start. Moves are less strict: they are taken while a passenger walks.</summary>
     public bool CanPerformActions => OtherLocks == 0 && !board.Visualizing;
 
+    /// <inheritdoc cref="InputMovingController.CanMove"/>
+    public bool CanMove => movingController.CanMove;
+
     /// <summary>True while a booster waits for its cells.</summary>
     public bool IsOperation => boosterController.IsOperation;
 

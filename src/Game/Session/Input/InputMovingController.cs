@@ -16,7 +16,8 @@ public sealed class InputMovingController(
 
     public bool HasSelected => _currentCell is not null;
 
-    private bool CanMove => _levelData?.IsOutOfMoves(wallet) == false;
+    /// <summary>Whether the level has begun and leaves a move.</summary>
+    public bool CanMove => _levelData?.IsOutOfMoves(wallet) == false;
 
     public void Initialize(LevelData level) => _levelData = level;
 
