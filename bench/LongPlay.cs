@@ -25,7 +25,7 @@ public static class LongPlay
         ObservableTracker.EnableTracking = true;
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
         using var game = new Playthrough().Launch(NoMenuBetweenLevels);
-        var early = default(Holdings);
+        var early = default((Holdings Game, int Rasters));
         for (var won = 1; won <= Late; won++)
         {
             PlayOn(game, toMenu: won is Early or Late);
@@ -41,9 +41,9 @@ public static class LongPlay
         foreach (
             var (what, after20, after200) in new[]
             {
-                ("managed heap, KB", early.HeapBytes / 1024, late.HeapBytes / 1024),
-                ("nodes", early.Nodes, late.Nodes),
-                ("subscriptions", early.Subscriptions, late.Subscriptions),
+                ("managed heap, KB", early.Game.HeapBytes / 1024, late.Game.HeapBytes / 1024),
+                ("nodes", early.Game.Nodes, late.Game.Nodes),
+                ("subscriptions", early.Game.Subscriptions, late.Game.Subscriptions),
                 ("sprite rasters", early.Rasters, late.Rasters),
             }
         )
@@ -126,21 +126,11 @@ public static class LongPlay
         (progress.WinScreenReturnMenu, progress.FtueSkipMenuMaxLevel) = (false, int.MaxValue);
     }
 
-    /// <summary>What the game holds once a frame has been drawn and the collector has run.</summary>
-    private static Holdings Measure(TestEngine game, SKSurface surface)
+    /// <summary>What the game holds once a frame has been drawn and the collector has run, and the renderer's rasters.</summary>
+    private static (Holdings Game, int Rasters) Measure(TestEngine game, SKSurface surface)
     {
         game.Draw(surface.Canvas);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        var subscriptions = 0;
-        ObservableTracker.ForEachActiveTask(_ => subscriptions++);
-        return new Holdings(
-            GC.GetTotalMemory(forceFullCollection: true),
-            Scenes.Roots.Sum(root => root.Tree().Count()),
-            subscriptions,
-            RasterCount()
-        );
+        return (Holdings.Measure(), RasterCount());
     }
 
     // The renderer keeps its rasters to itself; a count of them is all that is wanted here.
@@ -151,6 +141,4 @@ public static class LongPlay
         var rasters = (System.Collections.IDictionary)cache.GetType().GetField("_rasters", Private)!.GetValue(cache)!;
         return rasters.Values.Cast<System.Collections.ICollection>().Sum(list => list.Count);
     }
-
-    private readonly record struct Holdings(long HeapBytes, int Nodes, int Subscriptions, int Rasters);
 }

@@ -21,9 +21,9 @@ public sealed class MenuHoldingsTests
             using var surface = SKSurface.Create(new SKImageInfo(540, 960));
             using var game = Playthrough.AtMenu(3);
             Stand(game, surface, seconds: 10);
-            var early = Measure();
+            var early = Holdings.Measure();
             Stand(game, surface, seconds: 30);
-            var late = Measure();
+            var late = Holdings.Measure();
 
             Assert.True(game.IsInMenu);
             Assert.Equal((early.Nodes, early.Subscriptions), (late.Nodes, late.Subscriptions));
@@ -43,22 +43,6 @@ public sealed class MenuHoldingsTests
             game.Draw(surface.Canvas);
         }
     }
-
-    private static Holdings Measure()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        var subscriptions = 0;
-        ObservableTracker.ForEachActiveTask(_ => subscriptions++);
-        return new Holdings(
-            GC.GetTotalMemory(forceFullCollection: true),
-            Scenes.Roots.Sum(root => root.Tree().Count()),
-            subscriptions
-        );
-    }
-
-    private readonly record struct Holdings(long HeapBytes, int Nodes, int Subscriptions);
 }
 
 [CollectionDefinition(nameof(MenuHoldingsTests), DisableParallelization = true)]
