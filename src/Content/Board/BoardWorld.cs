@@ -85,6 +85,7 @@ public static class BoardWorld
                 OrthographicSize = 15,
                 Background = Palette.Sky,
                 CullingMask = Layers.MaskOf(Layers.Default),
+                StillOrders = new SortingRange(BoardOrder.Airplane, BoardOrder.Label),
             }.As(out camera),
             new CameraSizeFitter
             {

@@ -34,6 +34,15 @@ public sealed class Camera : Component
     /// <summary>Where the camera draws instead of the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>
+    /// Sorting orders whose drawables mostly stand still, such as a room behind the figures that move in it. While none of them
+    /// moves or changes they are drawn from a picture of their own, made once; whatever else has an order among them is drawn
+    /// over that picture.
+    /// </summary>
+    public SortingRange? StillOrders { get; set; }
+
+    internal StillPicture? StillPicture { get; set; }
+
     /// <summary>The size in pixels of what the camera draws on.</summary>
     public Vector2 PixelSize => TargetTexture?.Size ?? Screen.Size;
 
@@ -66,5 +75,10 @@ public sealed class Camera : Component
 
     protected override void OnEnabled() => Cameras.Add(this);
 
-    protected override void OnDisabled() => Cameras.Remove(this);
+    protected override void OnDisabled()
+    {
+        Cameras.Remove(this);
+        StillPicture?.Dispose();
+        StillPicture = null;
+    }
 }

@@ -20,6 +20,12 @@ public abstract class Drawable : Component
     /// <summary>Whether every running <see cref="SpriteMask"/> cuts its shape out of this one.</summary>
     public bool IsCutByMasks { get; set; }
 
+    /// <summary>
+    /// Adds to the hash all that its drawing depends on besides its node's placement, its colours and those of its groups.
+    /// False where that cannot be told, as for something that changes by itself.
+    /// </summary>
+    internal virtual bool AddLook(ref HashCode look) => false;
+
     /// <summary>Draws in the node's own space, where Y grows upwards. It must not change the scene.</summary>
     protected internal abstract void Draw(Painter painter);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Dodirov.Engine;
@@ -6,6 +7,7 @@ namespace Dodirov.Engine;
 internal sealed class FrameRenderer : IDisposable
 {
     private static readonly RunLocal<FrameRenderer> Local = new();
+    private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
 
     private readonly RasterCache _rasters = new();
     private readonly DrawOrder _order = new();
@@ -88,9 +90,30 @@ internal sealed class FrameRenderer : IDisposable
 
         _order.Collect(camera);
         var toDevice = WorldToDevice(camera);
+        var items = _order.Items;
+        if (camera?.StillOrders is not { } still)
+        {
+            DrawItems(items, toDevice);
+            return;
+        }
+
+        var first = 0;
+        while (first < items.Length && items[first].SortingOrder < still.First)
+            first++;
+        var end = first;
+        while (end < items.Length && still.Contains(items[end].SortingOrder))
+            end++;
+
+        DrawItems(items[..first], toDevice);
+        DrawStill(camera, items[first..end], toDevice);
+        DrawItems(items[end..], toDevice);
+    }
+
+    private void DrawItems(ReadOnlySpan<DrawItem> items, in Matrix3x2 toDevice)
+    {
         var unclipped = _canvas.Save();
         ClipMask? clip = null;
-        foreach (ref readonly var item in _order.Items)
+        foreach (ref readonly var item in items)
         {
             if (item.Alpha <= 0 || item.Drawable.Alpha <= 0)
                 continue;
@@ -109,6 +132,64 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         _canvas.RestoreToCount(unclipped);
+    }
+
+    /// <summary>Draws the still orders from their picture, made again first if they have moved since it was made.</summary>
+    private void DrawStill(Camera camera, ReadOnlySpan<DrawItem> items, in Matrix3x2 toDevice)
+    {
+        var picture = camera.StillPicture ??= new StillPicture();
+        var size = new SKSizeI(_canvas.DeviceClipBounds.Right, _canvas.DeviceClipBounds.Bottom);
+        if (size.Width <= 0 || size.Height <= 0 || !picture.Settle(LookOf(items, toDevice, size)))
+        {
+            DrawItems(items, toDevice);
+            return;
+        }
+
+        if (picture.Pixels is null)
+        {
+            var screen = _canvas;
+            _canvas = picture.BeginDrawing(size, NewSurface);
+            DrawItems(items, toDevice);
+            picture.EndDrawing();
+            _canvas = screen;
+        }
+
+        if (picture.Pixels is { } pixels)
+        {
+            _canvas.Save();
+            _canvas.ResetMatrix();
+            _canvas.DrawImage(pixels, 0, 0, PixelForPixel);
+            _canvas.Restore();
+        }
+    }
+
+    /// <summary>A hash of all that the drawing of the items depends on; none where one of them cannot tell.</summary>
+    private int? LookOf(ReadOnlySpan<DrawItem> items, in Matrix3x2 toDevice, SKSizeI size)
+    {
+        var look = new HashCode();
+        look.Add(size);
+        look.Add(items.Length);
+        foreach (ref readonly var item in items)
+        {
+            var drawable = item.Drawable;
+            if ((drawable.IsCutByMasks && !_order.Masks.IsEmpty) || !drawable.AddLook(ref look))
+                return null;
+
+            look.Add(RuntimeHelpers.GetHashCode(drawable));
+            look.Add(drawable.Node.WorldMatrix * toDevice);
+            look.Add(drawable.Color);
+            look.Add(drawable.Tint);
+            look.Add(item.Alpha);
+            for (var clip = item.Clip; clip is not null; clip = clip.Outer)
+            {
+                look.Add(RuntimeHelpers.GetHashCode(clip));
+                look.Add(clip.Node.WorldMatrix * toDevice);
+                look.Add(clip.RectNode.Rect);
+                look.Add(clip.CornerRadius);
+            }
+        }
+
+        return look.ToHashCode();
     }
 
     private void Clip(ClipMask? innermost, in Matrix3x2 toDevice)

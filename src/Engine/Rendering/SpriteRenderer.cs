@@ -17,6 +17,15 @@ public class SpriteRenderer : Renderer
 
     private Rect Area => Sprite?.AreaAroundPivot(Size ?? Sprite.WorldSize) ?? default;
 
+    /// <summary>A sprite's own pixels can change where a camera draws them.</summary>
+    internal override bool AddLook(ref HashCode look)
+    {
+        look.Add(Sprite);
+        look.Add(Size);
+        look.Add(FlipX);
+        return Sprite?.Texture is not RenderTexture;
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is null)

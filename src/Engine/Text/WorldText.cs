@@ -25,6 +25,14 @@ public sealed class WorldText : Renderer
         set => _layout.Box = Rect.FromCenter(Vector2.Zero, value);
     }
 
+    internal override bool AddLook(ref HashCode look)
+    {
+        look.Add(Value);
+        look.Add(Style);
+        look.Add(BoxSize);
+        return true;
+    }
+
     protected internal override void Draw(Painter painter) => _layout.Draw(painter.Canvas, Color * painter.Tint);
 
     protected override void OnDestroyed() => _layout.Dispose();
