@@ -5,7 +5,7 @@ namespace Dodirov.Desktop;
 /// <summary>
 /// Times the work of each frame, from taking its events to presenting it, and logs a summary at quit. Off unless
 /// VEDUDARER_FRAME_TIMES is set, as a developer does to measure the game in the real window; the waits between frames are not
-/// counted. Frames go into buckets of a tenth of a millisecond, so that timing allocates nothing.
+/// counted. A whole number of seconds as its value leaves out the frames before then, such as those of start-up. Frames go into buckets of a tenth of a millisecond, so that timing allocates nothing.
 /// </summary>
 internal sealed class FrameTimes
 {
@@ -16,18 +16,29 @@ internal sealed class FrameTimes
     private const double BudgetMs = 1000.0 / 60;
 
     private readonly long[] _counts = new long[Buckets];
+    private readonly long _firstCounted;
     private long _frames;
     private long _start;
     private double _totalMs;
     private double _slowestMs;
 
+    private FrameTimes(int secondsLeftOut) =>
+        _firstCounted = Stopwatch.GetTimestamp() + secondsLeftOut * Stopwatch.Frequency;
+
     public static FrameTimes? FromEnvironment() =>
-        string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Variable)) ? null : new FrameTimes();
+        Environment.GetEnvironmentVariable(Variable) switch
+        {
+            null or "" => null,
+            var value => new FrameTimes(int.TryParse(value, out var seconds) ? Math.Max(seconds, 0) : 0),
+        };
 
     public void BeginFrame() => _start = Stopwatch.GetTimestamp();
 
     public void EndFrame()
     {
+        if (_start < _firstCounted)
+            return;
+
         var ms = Stopwatch.GetElapsedTime(_start).TotalMilliseconds;
         _counts[Math.Min((int)(ms / BucketMs), Buckets - 1)]++;
         (_frames, _totalMs, _slowestMs) = (_frames + 1, _totalMs + ms, Math.Max(_slowestMs, ms));
