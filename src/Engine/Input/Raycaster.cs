@@ -30,6 +30,7 @@ public static class Raycaster
             return state.Hits;
 
         Layout.Flush();
+        state.Order.Walk();
         CastThrough(null, point, state);
         var cameras = Cameras.OnScreen;
         for (var i = cameras.Count - 1; i >= 0; i--)

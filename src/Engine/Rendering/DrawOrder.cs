@@ -2,16 +2,19 @@ using System.Runtime.InteropServices;
 
 namespace Dodirov.Engine;
 
-/// <summary>The one order of everything that is shown: camera by camera, then the overlay canvases.</summary>
+/// <summary>
+/// The one order of everything that is shown: camera by camera, then the overlay canvases. The scenes are walked once, by
+/// <see cref="Walk"/>, for all the cameras that then <see cref="Collect"/> from it what they show.
+/// </summary>
 public sealed class DrawOrder
 {
     /// <summary>Among equal orders, a canvas that fills the screen is in front of all the world.</summary>
     private const float ScreenDepth = float.NegativeInfinity;
 
+    private readonly List<Seen> _seen = [];
     private readonly List<DrawItem> _items = [];
     private readonly List<SortKey> _keys = [];
     private readonly List<DrawItem> _masks = [];
-    private Camera? _camera;
     private bool _isSorted;
 
     internal DrawOrder() { }
@@ -25,6 +28,7 @@ public sealed class DrawOrder
     public static List<DrawItem> FrontToBack()
     {
         var order = new DrawOrder();
+        order.Walk();
         List<DrawItem> all = [];
         foreach (var camera in Cameras.OnScreen.Append(null))
         {
@@ -36,17 +40,25 @@ public sealed class DrawOrder
         return all;
     }
 
-    /// <summary>Finds what a camera shows; with none, what the overlay canvases show.</summary>
+    /// <summary>Finds every drawable that is running in the scenes as they stand now, with what it takes from above.</summary>
+    internal void Walk()
+    {
+        _seen.Clear();
+        for (var i = 0; i < Scenes.Loaded.Count; i++)
+            Visit(Scenes.Loaded[i]);
+        Visit(Scenes.Persistent);
+    }
+
+    /// <summary>Picks from the last <see cref="Walk"/> what a camera shows; with none, what the overlay canvases show.</summary>
     internal void Collect(Camera? camera)
     {
-        (_camera, _isSorted) = (camera, true);
+        _isSorted = true;
         _items.Clear();
         _keys.Clear();
         _masks.Clear();
 
-        for (var i = 0; i < Scenes.Loaded.Count; i++)
-            Visit(Scenes.Loaded[i]);
-        Visit(Scenes.Persistent);
+        foreach (ref readonly var seen in CollectionsMarshal.AsSpan(_seen))
+            Consider(seen, camera);
 
         if (!_isSorted)
             CollectionsMarshal.AsSpan(_keys).Sort(CollectionsMarshal.AsSpan(_items));
@@ -55,7 +67,7 @@ public sealed class DrawOrder
     private void Visit(Scene scene)
     {
         foreach (var root in scene.RootList)
-            Visit(root, new Inherited { Alpha = 1 });
+            Visit(root, new Inherited { Alpha = 1, Layer = Layers.Default });
     }
 
     private void Visit(Node node, Inherited state)
@@ -63,65 +75,94 @@ public sealed class DrawOrder
         if (!node.IsActiveInScene)
             return;
 
-        var components = node.Components;
-        if (node is RectNode && !Inherit(node, ref state))
+        if (node.OwnLayer >= 0)
+            state.Layer = node.OwnLayer;
+
+        var components = node.ComponentList;
+        if (node is RectNode && !Inherit(components, ref state))
             return;
 
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Drawable { IsRunning: true } drawable)
-                Consider(drawable, state);
+                _seen.Add(new Seen(drawable, state));
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
             Visit(children[i], state);
     }
 
     /// <returns>False when a canvas that is switched off hides the node and all below it.</returns>
-    private bool Inherit(Node node, ref Inherited state)
+    private static bool Inherit(List<Component> components, ref Inherited state)
     {
-        if (node.Get<Canvas>() is { } canvas)
+        var (canvas, group, clip) = ((Canvas?)null, (CanvasGroup?)null, (ClipMask?)null);
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas found:
+                    canvas ??= found;
+                    break;
+                case CanvasGroup found:
+                    group ??= found;
+                    break;
+                case ClipMask found:
+                    clip ??= found;
+                    break;
+            }
+        }
+
+        if (canvas is not null)
         {
             if (!canvas.Enabled)
                 return false;
             Enter(canvas, ref state);
         }
 
-        if (node.Get<CanvasGroup>() is { Enabled: true } group)
+        if (group is { Enabled: true })
             state.Alpha = group.Alpha * (group.IgnoreParentGroups ? 1 : state.Alpha);
 
-        if (node.Get<ClipMask>() is { Enabled: true } clip)
+        if (clip is { Enabled: true })
             (clip.Outer, state.Clip) = (state.Clip, clip);
         return true;
     }
 
-    private void Enter(Canvas canvas, ref Inherited state)
+    private static void Enter(Canvas canvas, ref Inherited state)
     {
         if (state.Root is null || canvas.OverrideSorting)
             (state.SortingOrder, state.Clip) = (canvas.SortingOrder, null);
 
         var root = state.Root ??= canvas;
-        var isInWorld = root.RenderMode == CanvasRenderMode.World;
-        var isOurs = isInWorld ? _camera is not null : root.ViewCamera == _camera;
-        state.IsShown = isOurs && _camera?.Sees(canvas.Node.Layer) != false;
-        state.Depth = isInWorld ? root.Node.Position.Z : ScreenDepth;
+        state.CanvasLayer = state.Layer;
+        state.Depth = root.RenderMode == CanvasRenderMode.World ? root.Node.Position.Z : ScreenDepth;
     }
 
-    private void Consider(Drawable drawable, in Inherited state)
+    private void Consider(in Seen seen, Camera? camera)
     {
+        var (drawable, state) = (seen.Drawable, seen.State);
         if (drawable is SpriteMask)
         {
-            var camera = state.Root is { RenderMode: not CanvasRenderMode.World } root ? root.ViewCamera : _camera;
-            _masks.Add(new DrawItem(drawable, camera, 0, 1, null));
+            var maskCamera = state.Root is { RenderMode: not CanvasRenderMode.World } root ? root.ViewCamera : camera;
+            _masks.Add(new DrawItem(drawable, maskCamera, 0, 1, null));
         }
         else if (drawable is Renderer renderer && (state.Root is null || !renderer.JoinsCanvas))
         {
-            if (_camera?.Sees(renderer.Node.Layer) == true)
-                Add(new DrawItem(renderer, _camera, renderer.SortingOrder, 1, null), renderer.Node.Position.Z);
+            if (camera?.Sees(state.Layer) == true)
+                Add(new DrawItem(renderer, camera, renderer.SortingOrder, 1, null), renderer.Node.Position.Z);
         }
-        else if (state.IsShown)
-            Add(new DrawItem(drawable, _camera, state.SortingOrder, state.Alpha, state.Clip), state.Depth);
+        else if (IsShown(state, camera))
+            Add(new DrawItem(drawable, camera, state.SortingOrder, state.Alpha, state.Clip), state.Depth);
+    }
+
+    /// <summary>A world canvas is shown by every camera that sees its layer; another canvas by its own camera, or the overlay.</summary>
+    private static bool IsShown(in Inherited state, Camera? camera)
+    {
+        if (state.Root is not { } root)
+            return false;
+
+        var isOurs = root.RenderMode == CanvasRenderMode.World ? camera is not null : root.ViewCamera == camera;
+        return isOurs && camera?.Sees(state.CanvasLayer) != false;
     }
 
     private void Add(in DrawItem item, float depth)
@@ -132,15 +173,18 @@ public sealed class DrawOrder
         _items.Add(item);
     }
 
-    /// <summary>What a node takes from the canvases, groups and masks above it.</summary>
+    /// <summary>What a node takes from the canvases, groups and masks above it, and the layer it is on.</summary>
     private record struct Inherited(
         Canvas? Root,
-        bool IsShown,
+        int Layer,
+        int CanvasLayer,
         int SortingOrder,
         float Depth,
         float Alpha,
         ClipMask? Clip
     );
+
+    private readonly record struct Seen(Drawable Drawable, Inherited State);
 
     private readonly record struct SortKey(int Order, float Depth, int Sequence) : IComparable<SortKey>
     {

@@ -38,6 +38,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         Gpu ??= canvas.Context as GRContext;
         _rasters.BeginFrame(Clock.FrameCount);
+        _order.Walk();
         foreach (var camera in Cameras.All)
         {
             if (camera.TargetTexture is { IsDisposed: false } target)

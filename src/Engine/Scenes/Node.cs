@@ -14,9 +14,12 @@ public partial class Node(string name = "Node") : SceneObject
     /// <summary>One of the 32 <see cref="Layers"/>. A node whose layer was never set is on its parent's.</summary>
     public int Layer
     {
-        get => field >= 0 ? field : Parent?.Layer ?? Layers.Default;
-        set;
-    } = -1;
+        get => OwnLayer >= 0 ? OwnLayer : Parent?.Layer ?? Layers.Default;
+        set => OwnLayer = value;
+    }
+
+    /// <summary>The layer set on this node, or -1, so that a walk down the tree can hand the layer on.</summary>
+    internal int OwnLayer { get; private set; } = -1;
 
     /// <summary>The node's own switch.</summary>
     public bool Active
@@ -41,6 +44,11 @@ public partial class Node(string name = "Node") : SceneObject
     public Node? Parent { get; private set; }
 
     public IReadOnlyList<Node> Children => _children;
+
+    /// <summary>The children as they are held, for the walks that run every frame.</summary>
+    internal List<Node> ChildList => _children;
+
+    internal List<Component> ComponentList => _components;
 
     public IReadOnlyList<Component> Components => _components;
 
