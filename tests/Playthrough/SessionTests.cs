@@ -60,6 +60,28 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void A_move_still_held_down_when_the_pause_comes_is_not_made_under_its_popup()
+    {
+        using var game = Playthrough.OnPlan(2, Crossed);
+        var (from, to) = (new Vector2Int(2, 0), new Vector2Int(1, 0));
+        game.Tap(from);
+        game.PressAt(game.PointOf(to));
+        game.PressKey(Key.Escape);
+        game.WaitFor<GameplayPausePopup>();
+        game.ReleaseAt(game.PointOf(to));
+        game.Advance(1);
+        Assert.False(game.State[to].IsTile);
+        Assert.Equal(2, game.MovesLeft);
+
+        game.Click("Resume");
+        game.RunUntil(() => !game.IsActive("PausePopup"), what: "the pause popup is gone");
+        Assert.True(game.Resolve<InputMovingController>().HasSelected);
+        game.Tap(to);
+        game.RunUntil(() => !game.Board.Visualizing);
+        Assert.True(game.State[to].IsTile);
+    }
+
+    [Fact]
     public void A_shift_flies_a_passenger_even_where_no_walk_goes_for_one_unit_and_no_move()
     {
         using var game = Playthrough.OnPlan(2, Crossed);

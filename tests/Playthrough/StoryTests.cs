@@ -1,3 +1,4 @@
+using Dodirov.Core;
 using Dodirov.Core.Templates.LevelBased;
 using Dodirov.Vedudarer.Game;
 
@@ -59,6 +60,31 @@ public sealed class StoryTests
         second.FollowHand(second.Solution);
         second.WaitFor<GameplayWinPopup>();
         Assert.True(Entry(second).Completed);
+    }
+
+    [Fact]
+    public void While_the_hand_points_the_boosters_under_the_dim_take_no_tap_neither_to_start_nor_to_offer_a_refill()
+    {
+        using var game = Playthrough.Fresh();
+        game.Resolve<Wallet>().Set(CurrencyType.Swap, 0, Wallet.DefaultSource);
+        var (locker, shifts) = (game.Resolve<CellLocker>(), game.Balance(CurrencyType.Shift));
+        foreach (var cell in new[] { game.Solution[0].From, game.Solution[0].To })
+        {
+            game.WaitForHand();
+            var lesson = locker.Current;
+            Assert.False(game.CanClick("Shift") || game.CanClick("Swap"));
+            game.ClickAt(game.PointOf(game.Find("Shift")));
+            game.ClickAt(game.PointOf(game.Find("Swap")));
+            game.Advance(1);
+
+            Assert.False(game.IsActive("BoosterHelp") || game.IsActive("RefillPopup"));
+            Assert.False(game.Resolve<InputManager>().IsOperation);
+            Assert.Same(lesson, locker.Current);
+            Assert.Equal(shifts, game.Balance(CurrencyType.Shift));
+            game.Tap(cell);
+        }
+
+        game.WaitFor<GameplayWinPopup>();
     }
 
     [Fact]

@@ -57,7 +57,10 @@ public static class TutorialTemplates
             MaskCurve = new((0, 0.66f), (0.66f, 0)),
         };
 
-    /// <summary>A dim that covers its parent. The board's passes presses on to the cells; the HUD's has holes cut in it.</summary>
+    /// <summary>
+    /// A dim that covers its parent. The board's passes presses on to the cells; the HUD's has holes cut in it, and the locks
+    /// decide whether it keeps presses off the rest.
+    /// </summary>
     public static RectNode Overlay(string name, out Image image, bool onBoard = false)
     {
         var catchesPresses = onBoard;

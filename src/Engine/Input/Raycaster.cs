@@ -49,22 +49,35 @@ public static class Raycaster
         var items = state.Order.Items;
         var index = items.Length - 1;
         for (; index >= 0 && items[index].SortingOrder >= 0; index--)
-            CastAt(items[index], point, state.Hits);
+            CastAt(items[index], point, state);
         if (camera is not null)
             CastAtColliders(camera, camera.ScreenToWorld(point), state.Hits);
         for (; index >= 0; index--)
-            CastAt(items[index], point, state.Hits);
+            CastAt(items[index], point, state);
     }
 
-    private static void CastAt(in DrawItem item, Vector2 point, List<RaycastHit> hits)
+    private static void CastAt(in DrawItem item, Vector2 point, State state)
     {
         if (
             item.Drawable is Graphic { RaycastTarget: true, Node: RectNode node } graphic
             && node.Covers(node.Rect, item.ToWorld(point))
             && item.ClipContains(point)
             && CanvasGroup.AllowRaycasts(node)
+            && !(graphic.IsCutByMasks && IsCutAt(state.Order.Masks, point))
         )
-            hits.Add(new RaycastHit(graphic));
+            state.Hits.Add(new RaycastHit(graphic));
+    }
+
+    /// <summary>Where a hole is cut out of a graphic, the pointer goes through to what lies under it.</summary>
+    private static bool IsCutAt(ReadOnlySpan<DrawItem> masks, Vector2 point)
+    {
+        foreach (ref readonly var mask in masks)
+        {
+            if (mask.Drawable.Node is RectNode hole && hole.Covers(hole.Rect, mask.ToWorld(point)))
+                return true;
+        }
+
+        return false;
     }
 
     private static void CastAtColliders(Camera camera, Vector2 worldPoint, List<RaycastHit> hits)

@@ -90,6 +90,27 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void A_hole_cut_in_an_overlay_lets_the_pointer_through_to_what_lies_under_it()
+    {
+        using var stage = new InputStage();
+        var hole = new RectNode("Hole") { Size = new(40, 40) }.With(new SpriteMask());
+        stage.Root.Add(
+            Box("Button"),
+            new RectNode("Dim") { Size = new(540, 960) }
+                .With(new Image { IsCutByMasks = true })
+                .Add(hole),
+            Box("Badge", 10, 10)
+        );
+        var besideIt = Middle + new Vector2(30, 0);
+
+        Assert.Equal(["Badge", "Button"], stage.Events.RaycastAll(Middle).Select(hit => hit.Node.Name));
+        Assert.Equal(["Dim", "Button"], stage.Events.RaycastAll(besideIt).Select(hit => hit.Node.Name));
+
+        hole.Active = false;
+        Assert.Equal(["Badge", "Dim", "Button"], stage.Events.RaycastAll(Middle).Select(hit => hit.Node.Name));
+    }
+
+    [Fact]
     public void Keys_and_fingers_can_be_polled_for_one_frame()
     {
         using var engine = new TestEngine();

@@ -51,12 +51,14 @@ public class ConfigEditorTests
         app.ClickGui("Common");
         Assert.False(Directory.Exists(ConfigService.PathInPersistentData));
 
-        app.TypeInGui("GdprDelay", "1.75");
-        Assert.Equal(1.75f, app.Resolve<CommonConfig>().GdprDelay);
+        // Like the other short waits, the consent's goes no further than its slider.
+        app.SlideGui("GdprDelay", 1);
+        Assert.Equal(5f, app.Resolve<CommonConfig>().GdprDelay);
 
         app.ClickGui("Restart");
         app.Boot().PressKey(Key.F8);
-        Assert.Equal("1.75", app.GuiField("GdprDelay"));
+        Assert.Contains("[5]", app.GuiTexts);
+        Assert.Equal(5f, app.Resolve<CommonConfig>().GdprDelay);
 
         app.ClickGui("ResetCurrentConfigToDefault");
         Assert.Equal(shipped, app.Boot().Resolve<CommonConfig>().GdprDelay);

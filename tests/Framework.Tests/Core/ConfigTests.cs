@@ -38,6 +38,9 @@ public sealed class ConfigTests : IDisposable
     [InlineData($$$"""{"Anything":{"$type":"{{{Own}}}+Box`1[[System.Text.StringBuilder]]"}}""")]
     [InlineData("""{"Driver":{"$type":"Dodirov.Core.HintInfo, Framework"}}""")]
     [InlineData("""{"Speed":1e308,"Text":"s3cret"}""")]
+    [InlineData("""{"Speed":NaN,"Text":"s3cret"}""")]
+    [InlineData("""{"Speed":-Infinity,"Text":"s3cret"}""")]
+    [InlineData("""{"Speed":"Infinity","Text":"s3cret"}""")]
     [InlineData("""{"Text":"s3cret","Names":["a",1e308]}""")]
     [InlineData("""{"Text":true}""")]
     public void WrongJsonIsReportedByItsPlaceWithoutItsText(string text)
@@ -82,8 +85,10 @@ public sealed class ConfigTests : IDisposable
 
     [Theory]
     [InlineData("""{"Count":3,"Delay":2147483648}""", "its Delay of 2147483648 lies outside 0 to 5")]
-    [InlineData("""{"Count":3,"Delay":NaN}""", "its Delay of NaN lies outside 0 to 5")]
+    [InlineData("""{"Count":3,"Delay":NaN}""", "wrong json at line 1, position")]
     [InlineData("""{"Count":3,"Speed":-1e39}""", "wrong json at line 1, position")]
+    [InlineData("""{"Count":3,"Speed":Infinity}""", "wrong json at line 1, position")]
+    [InlineData("""{"Count":3,"Speed":"NaN"}""", "wrong json at line 1, position")]
     [InlineData("""{"Count":3,"Delay":9}""", null)]
     public void AnEditedCopyWithANumberThatNoEditorWroteIsPassedOver(string copy, string? problem)
     {

@@ -24,6 +24,7 @@ public sealed class CommonConfig : ConfigSection
     public float RefillBackgroundFadeOutTime { get; set; } = 0.1f;
 
     /// <summary>The wait before the consent dialog shows.</summary>
+    [ValueRange(0, 5)]
     public float GdprDelay { get; set; } = 0.5f;
 
     public List<CurrencySettings> Currencies { get; set; } = [];

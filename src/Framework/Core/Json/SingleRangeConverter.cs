@@ -4,8 +4,8 @@ using Newtonsoft.Json.Linq;
 namespace Dodirov.Core;
 
 /// <summary>
-/// Reads a 32-bit float as the serializer would, but refuses a number beyond its range, which would silently become an infinity:
-/// a wait of that long never ends.
+/// Reads a 32-bit float as the serializer would, but refuses a number beyond its range, which would silently become an infinity,
+/// and refuses an infinity or NaN written out: a wait of that long never ends, and one of NaN is over at once or never.
 /// </summary>
 public sealed class SingleRangeConverter : JsonConverter
 {
@@ -21,14 +21,15 @@ public sealed class SingleRangeConverter : JsonConverter
     )
     {
         var token = JToken.ReadFrom(reader);
+        var value = token.ToObject(objectType);
         if (
             token is JValue { Type: JTokenType.Float or JTokenType.Integer } number
-            && (double)number is var value
-            && double.IsFinite(value)
-            && Math.Abs(value) > float.MaxValue
+            && Math.Abs((double)number) > float.MaxValue
         )
             throw new JsonSerializationException($"The number at {token.Path} is beyond the range of a 32-bit float.");
-        return token.ToObject(objectType);
+        if (value is float single && !float.IsFinite(single))
+            throw new JsonSerializationException($"The number at {token.Path} is not finite.");
+        return value;
     }
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>

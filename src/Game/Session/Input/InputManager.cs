@@ -1,3 +1,5 @@
+using Dodirov.Core.Templates.LevelBased;
+
 namespace Dodirov.Vedudarer.Game;
 
 /// <summary>Hands the touches on the board's cells to a waiting booster, or else to the move input.</summary>
@@ -5,7 +7,8 @@ public sealed class InputManager(
     InputBoosterController boosterController,
     InputMovingController movingController,
     CellsContainer cells,
-    MergesBoard board
+    MergesBoard board,
+    [Id(LevelBasedScreenIds.PausePopup)] IPanel<GameplayResultPopupBase> pausePopup
 )
 {
     /// <summary>How many outsiders hold the input back.</summary>
@@ -20,8 +23,11 @@ public sealed class InputManager(
     /// <summary>True while a booster waits for its cells.</summary>
     public bool IsOperation => boosterController.IsOperation;
 
-    /// <summary>While steps play the scene lags behind the game, so a touch would reach another cell than it seems to.</summary>
-    private bool IsDeaf => OtherLocks > 0 || board.IsPlayingSteps;
+    /// <summary>
+    /// While steps play the scene lags behind the game, so a touch would reach another cell than it seems to. A pause holds the
+    /// board still: its popup keeps new presses off, and the release of one made before it came makes no move under it.
+    /// </summary>
+    private bool IsDeaf => OtherLocks > 0 || board.IsPlayingSteps || pausePopup.Panel is not null;
 
     public void Initialize(LevelData level)
     {

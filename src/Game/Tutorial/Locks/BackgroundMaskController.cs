@@ -47,6 +47,9 @@ public class BackgroundMaskController : Component
         ];
     }
 
+    /// <inheritdoc cref="BackgroundMaskInfo.CatchPresses"/>
+    public void CatchPresses(bool isCaught) => _chosen.ForEach(overlay => overlay.CatchPresses(isCaught));
+
     /// <summary>Overlays of a panel come after the scene's own of the same type.</summary>
     public void AddOverlays(PanelDimOverlay overlays)
     {

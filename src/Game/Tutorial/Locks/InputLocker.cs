@@ -16,7 +16,10 @@ public abstract class InputLocker(BackgroundMaskController backgroundMaskControl
     /// <summary>True while a lock fades in or out.</summary>
     public bool IsAnim { get; private set; }
 
-    /// <summary>Puts a lock in force, in place of any that is.</summary>
+    /// <summary>
+    /// Puts a lock in force, in place of any that is. A tutorial's lock leaves nothing to be pressed but what it lights; a booster's
+    /// leaves the other booster to be pressed, which withdraws the waiting one.
+    /// </summary>
     public virtual async Task ApplyMask(
         IReadOnlyList<TutorialCell?> masks,
         IEnumerable<AnimationMask>? animationMasks,
@@ -31,6 +34,7 @@ public abstract class InputLocker(BackgroundMaskController backgroundMaskControl
         IsLocked = IsAnim = true;
         var dim = backgroundMaskController;
         dim.SetupMask(maskType, invertMaskType);
+        dim.CatchPresses(isTutorial);
         dim.SetNextMaskVisible(true);
         dim.SetCurrentMaskVisible(Current is not null || dim.AnimationMasks.Count > 0);
 
