@@ -32,8 +32,7 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>A surface to draw a picture on for later frames, where the screen is drawn.</summary>
-    internal SKSurface NewSurface(SKImageInfo info) =>
-        (Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : null) ?? SKSurface.Create(info);
+    internal SKSurface NewSurface(SKImageInfo info) => _rasters.NewSurface(info);
 
     /// <summary>Draws on a canvas whose present matrix and clip lay out the screen, with Y downwards.</summary>
     public void Draw(SKCanvas canvas)

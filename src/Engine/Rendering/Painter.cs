@@ -131,6 +131,14 @@ public sealed class Painter
 
     private void DrawStretched(Texture texture, Rect area, Color color)
     {
+        if (texture is AtlasTexture { IsDisposed: false } shared)
+        {
+            EnterImageSpace(area, texture.Size);
+            var whole = SKRect.Create(texture.Width, texture.Height);
+            _canvas.DrawImage(shared.Page, shared.Region, whole, Smooth, ImagePaint(color));
+            return;
+        }
+
         if (texture.Pixels is not { } pixels)
             return;
 

@@ -8,7 +8,7 @@ namespace Dodirov.Engine;
 /// unless it is the last one that sprite was shown at, so that a screen shown again costs nothing. Over the budget, the longest
 /// unused rasters go too.
 /// </summary>
-internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBytes) : IDisposable
+internal sealed class RasterCache : IDisposable
 {
     private const long DefaultBudgetBytes = 128 << 20;
     private const int StepsPerDoubling = 8;
@@ -25,11 +25,20 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
     private const int Headroom = 4;
 
     private readonly Dictionary<Sprite, List<Raster>> _rasters = [];
+    private readonly TextureAtlas _atlas;
     private Dictionary<(Sprite, Vector2Int), int> _waiting = [];
     private Dictionary<(Sprite, Vector2Int), int> _waitedLastFrame = [];
     private long _frame;
 
+    private readonly long _budgetBytes;
+
+    public RasterCache(long budgetBytes = DefaultBudgetBytes) =>
+        (_budgetBytes, _atlas) = (budgetBytes, new TextureAtlas(NewSurface));
+
     public long Bytes { get; private set; }
+
+    /// <summary>The pages that small rasters share.</summary>
+    public int AtlasPages => _atlas.PageCount;
 
     /// <summary>Where new rasters go once drawn; none keeps them in memory.</summary>
     public GRContext? Gpu { get; set; }
@@ -60,7 +69,7 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
         (_waiting, _waitedLastFrame) = (_waitedLastFrame, _waiting);
         _waiting.Clear();
         LetGoOfUnshownScales();
-        if (Bytes > budgetBytes)
+        if (Bytes > _budgetBytes)
             Trim();
     }
 
@@ -68,7 +77,12 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
     {
         foreach (var raster in _rasters.Values.SelectMany(rasters => rasters))
             raster.Texture.Dispose();
+        _atlas.Dispose();
     }
+
+    /// <summary>A surface to draw a picture on for later frames, where new rasters go.</summary>
+    internal SKSurface NewSurface(SKImageInfo info) =>
+        (Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : null) ?? SKSurface.Create(info);
 
     /// <summary>Rounds up, but not for an error in the last digits.</summary>
     private static int StepOf(float scale, float side) =>
@@ -97,7 +111,13 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
     private Raster Make(Sprite sprite, Vector2Int step)
     {
         var texture = sprite.ToTexture(PixelsAt(step.X, sprite.Size.X), PixelsAt(step.Y, sprite.Size.Y));
-        if (Gpu is not null)
+        if (sprite.Border == default && texture.Pixels is { } pixels && TextureAtlas.Takes(pixels))
+        {
+            var shared = _atlas.Add(pixels);
+            texture.Dispose();
+            texture = shared;
+        }
+        else if (Gpu is not null)
             texture = texture.MoveTo(Gpu);
         var raster = new Raster(sprite, step, texture);
         _rasters[sprite].Add(raster);
@@ -137,7 +157,7 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
     private void Trim()
     {
         var unused = _rasters.Values.SelectMany(rasters => rasters).Where(raster => raster.LastUsed < _frame);
-        foreach (var raster in unused.OrderBy(raster => raster.LastUsed).TakeWhile(_ => Bytes > budgetBytes))
+        foreach (var raster in unused.OrderBy(raster => raster.LastUsed).TakeWhile(_ => Bytes > _budgetBytes))
         {
             _rasters[raster.Sprite].Remove(raster);
             Bytes -= raster.Bytes;

@@ -1,0 +1,177 @@
+using SkiaSharp;
+
+namespace Dodirov.Engine;
+
+/// <summary>
+/// Shares a few large pictures among many small rasters. Things drawn one after another from one picture go to the graphics
+/// driver as one draw, where each texture of its own would cost a draw and a change of the driver's state; a cabin full of
+/// passengers, each of a dozen parts, is drawn mostly from one page.
+/// </summary>
+internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : IDisposable
+{
+    public const int PageSide = 1024;
+
+    /// <summary>Larger rasters keep textures of their own, so that a page holds many.</summary>
+    public const int LargestSide = 256;
+
+    /// <summary>
+    /// Pixels around each raster that repeat its edge, so that smoothing never reaches a neighbour and the raster is drawn as a
+    /// texture of its own would be, which repeats its edge beyond its end.
+    /// </summary>
+    private const int Gutter = 2;
+
+    private readonly List<Page> _pages = [];
+
+    public int PageCount => _pages.Count;
+
+    /// <summary>Whether a raster is small enough to share a page.</summary>
+    public static bool Takes(SKImage raster) => raster.Width <= LargestSide && raster.Height <= LargestSide;
+
+    /// <summary>Copies a raster onto a page, a new one if none has room.</summary>
+    public AtlasTexture Add(SKImage raster)
+    {
+        var size = new Vector2Int(raster.Width + 2 * Gutter, raster.Height + 2 * Gutter);
+        foreach (var page in _pages)
+        {
+            if (page.TryPlace(size) is { } place)
+                return page.Draw(raster, place, Gutter);
+        }
+
+        var fresh = new Page(this, newSurface(new SKImageInfo(PageSide, PageSide)));
+        _pages.Add(fresh);
+        return fresh.Draw(
+            raster,
+            fresh.TryPlace(size) ?? throw new ArgumentException("The raster is larger than a page."),
+            Gutter
+        );
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in _pages)
+            page.Dispose();
+        _pages.Clear();
+    }
+
+    private void Drop(Page page)
+    {
+        _pages.Remove(page);
+        page.Dispose();
+    }
+
+    /// <summary>
+    /// One picture, filled shelf by shelf from the top; a place given back is taken again by a raster that fits in it, and a
+    /// page with no raster left goes.
+    /// </summary>
+    internal sealed class Page(TextureAtlas atlas, SKSurface surface) : IDisposable
+    {
+        private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
+
+        private readonly List<SKRectI> _freed = [];
+        private SKImage? _image;
+        private int _shelfTop;
+        private int _shelfHeight;
+        private int _shelfEnd;
+        private int _rasters;
+
+        /// <summary>The page as it stands; made again after it is drawn on.</summary>
+        public SKImage Image => _image ??= surface.Snapshot();
+
+        public SKRectI? TryPlace(Vector2Int size)
+        {
+            for (var i = 0; i < _freed.Count; i++)
+            {
+                var place = _freed[i];
+                if (place.Width >= size.X && place.Height >= size.Y)
+                {
+                    _freed.RemoveAt(i);
+                    return place;
+                }
+            }
+
+            if (_shelfEnd + size.X > PageSide)
+                (_shelfTop, _shelfEnd, _shelfHeight) = (_shelfTop + _shelfHeight, 0, 0);
+            if (_shelfTop + size.Y > PageSide || size.X > PageSide)
+                return null;
+
+            var shelfPlace = SKRectI.Create(_shelfEnd, _shelfTop, size.X, size.Y);
+            _shelfEnd += size.X;
+            _shelfHeight = Math.Max(_shelfHeight, size.Y);
+            return shelfPlace;
+        }
+
+        /// <summary>The last picture goes first, or the surface would have to copy it before it is drawn on.</summary>
+        public AtlasTexture Draw(SKImage raster, SKRectI place, int gutter)
+        {
+            _image?.Dispose();
+            _image = null;
+            var canvas = surface.Canvas;
+            var (width, height) = (raster.Width, raster.Height);
+            var region = SKRectI.Create(place.Left + gutter, place.Top + gutter, width, height);
+            canvas.Save();
+            canvas.ClipRect(place);
+            canvas.Clear();
+            canvas.Restore();
+
+            // Each edge, and each corner pixel, stretched over the gutter beside it.
+            int[] froms = [0, 0, width - 1],
+                tos = [-gutter, 0, width];
+            int[] fromRows = [0, 0, height - 1],
+                toRows = [-gutter, 0, height];
+            for (var column = 0; column < 3; column++)
+            {
+                for (var row = 0; row < 3; row++)
+                {
+                    var (spanX, spanY) = (column == 1 ? width : 1, row == 1 ? height : 1);
+                    var source = SKRect.Create(froms[column], fromRows[row], spanX, spanY);
+                    var target = SKRect.Create(
+                        region.Left + tos[column],
+                        region.Top + toRows[row],
+                        column == 1 ? width : gutter,
+                        row == 1 ? height : gutter
+                    );
+                    canvas.DrawImage(raster, source, target, PixelForPixel);
+                }
+            }
+
+            _rasters++;
+            return new AtlasTexture(this, place, region);
+        }
+
+        public void GiveBack(SKRectI place)
+        {
+            _freed.Add(place);
+            if (--_rasters == 0)
+                atlas.Drop(this);
+        }
+
+        public void Dispose()
+        {
+            _image?.Dispose();
+            _image = null;
+            surface.Dispose();
+        }
+    }
+}
+
+/// <summary>A raster kept on a page of a <see cref="TextureAtlas"/>.</summary>
+internal sealed class AtlasTexture : Texture
+{
+    private readonly TextureAtlas.Page _page;
+    private readonly SKRectI _place;
+
+    internal AtlasTexture(TextureAtlas.Page page, SKRectI place, SKRectI region)
+        : base(region.Width, region.Height) => (_page, _place, Region) = (page, place, region);
+
+    public SKImage Page => _page.Image;
+
+    /// <summary>Where on the page the raster lies.</summary>
+    public SKRect Region { get; }
+
+    public override void Dispose()
+    {
+        if (!IsDisposed)
+            _page.GiveBack(_place);
+        base.Dispose();
+    }
+}

@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Dodirov.Engine.Tests;
+
+public sealed class TextureAtlasTests
+{
+    private static readonly Sprite Square = Sprite.FromSvg(
+        """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect width="100" height="100" fill="#fff"/></svg>"""
+    );
+
+    /// <summary>Tiles on a page meet without a seam, as textures of their own do, wherever their edges fall between pixels.</summary>
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    [InlineData(0.8f)]
+    public void TilesFromAPageMeetWithoutASeam(float shift)
+    {
+        using var engine = new TestEngine();
+        engine.Add(new Node()).AddComponent(new Camera { OrthographicSize = 480 });
+        foreach (var x in (float[])[-50, 50])
+        {
+            engine.Add(new Node().With(new SpriteRenderer { Sprite = Square, Size = new(100) })).LocalPosition = new(
+                x + shift,
+                0,
+                0
+            );
+        }
+
+        for (var column = 225; column < 315; column++)
+            Assert.Equal(Color.White, engine.PixelAt(column, 480));
+    }
+
+    [Fact]
+    public void APlaceGivenBackIsTakenAgainAndAPageWithNothingLeftGoes()
+    {
+        using var atlas = new TextureAtlas(info => SKSurface.Create(info));
+        using var small = Raster(100, 100);
+        var first = atlas.Add(small);
+        var second = atlas.Add(small);
+        first.Dispose();
+        var third = atlas.Add(small);
+        Assert.Equal(first.Region, third.Region);
+        Assert.Equal(1, atlas.PageCount);
+
+        using var wide = Raster(TextureAtlas.LargestSide, TextureAtlas.LargestSide);
+        var many = Enumerable.Range(0, 10).Select(_ => atlas.Add(wide)).ToList();
+        Assert.Equal(2, atlas.PageCount);
+
+        foreach (var texture in many.Append(second).Append(third))
+            texture.Dispose();
+        Assert.Equal(0, atlas.PageCount);
+    }
+
+    private static SKImage Raster(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Clear(SKColors.Red);
+        return surface.Snapshot();
+    }
+}
