@@ -10,14 +10,26 @@ internal sealed class FrameRenderer : IDisposable
     private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
 
     private readonly RasterCache _rasters = new();
+
+    /// <summary>
+    /// Rasters for the pictures that cameras draw into textures in main memory, which would otherwise read the graphics card's
+    /// pages back every frame.
+    /// </summary>
+    private readonly RasterCache _memoryRasters = new();
     private readonly DrawOrder _order = new();
     private readonly SKPaint _eraser = new() { BlendMode = SKBlendMode.DstOut };
     private readonly SKRoundRect _clipShape = new();
-    private readonly Painter _painter;
+    private readonly Painter _screenPainter;
+    private readonly Painter _memoryPainter;
+    private Painter _painter;
     private SKCanvas _canvas = null!;
     private Matrix3x2 _screenToDevice;
 
-    public FrameRenderer() => _painter = new Painter(_rasters);
+    public FrameRenderer()
+    {
+        (_screenPainter, _memoryPainter) = (new Painter(_rasters), new Painter(_memoryRasters));
+        _painter = _screenPainter;
+    }
 
     public static FrameRenderer Current => Local.Value;
 
@@ -39,6 +51,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         Gpu ??= canvas.Context as GRContext;
         _rasters.BeginFrame(Clock.FrameCount);
+        _memoryRasters.BeginFrame(Clock.FrameCount);
         _order.Walk();
         foreach (var camera in Cameras.All)
         {
@@ -56,11 +69,13 @@ internal sealed class FrameRenderer : IDisposable
 
         canvas.RestoreToCount(saved);
         _rasters.EndFrame();
+        _memoryRasters.EndFrame();
     }
 
     public void Dispose()
     {
         _rasters.Dispose();
+        _memoryRasters.Dispose();
         _eraser.Dispose();
         _clipShape.Dispose();
     }
@@ -68,7 +83,9 @@ internal sealed class FrameRenderer : IDisposable
     private void DrawToTexture(Camera camera, RenderTexture target)
     {
         var saved = Begin(target.BeginDrawing(), target.Height);
+        _painter = _memoryPainter;
         DrawView(camera);
+        _painter = _screenPainter;
         _canvas.RestoreToCount(saved);
         target.EndDrawing();
     }
