@@ -6,7 +6,8 @@ namespace Dodirov.Engine;
 /// Keeps the pixels of SVG sprites at the scales at which they are shown. A scale that lasts gets a raster of its own;
 /// one that an animation passes through borrows a larger one. A scale that its sprite has not been shown at for a while goes,
 /// unless it is the last one that sprite was shown at, so that a screen shown again costs nothing. Over the budget, the longest
-/// unused rasters go too.
+/// unused rasters go too. Small rasters share the pages of a <see cref="TextureAtlas"/>; larger and sliced ones keep textures of
+/// their own.
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
