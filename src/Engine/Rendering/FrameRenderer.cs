@@ -153,6 +153,9 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draws the still orders from their picture, made again first if they have moved since it was made.</summary>
     private void DrawStill(Camera camera, ReadOnlySpan<DrawItem> items, in Matrix3x2 toDevice)
     {
+        if (items.IsEmpty)
+            return;
+
         var picture = camera.StillPicture ??= new StillPicture();
         var size = new SKSizeI(_canvas.DeviceClipBounds.Right, _canvas.DeviceClipBounds.Bottom);
         if (size.Width <= 0 || size.Height <= 0 || !picture.Settle(LookOf(items, toDevice, size)))

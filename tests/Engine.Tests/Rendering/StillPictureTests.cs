@@ -70,6 +70,20 @@ public sealed class StillPictureTests
         Assert.Equal(5, floor.Draws);
     }
 
+    [Fact]
+    public void NoPictureIsMadeOrDrawnWhileNothingHasAStillOrder()
+    {
+        using var engine = new TestEngine();
+        var camera = engine
+            .Add(new Node())
+            .AddComponent(new Camera { OrthographicSize = Middle.Y, StillOrders = new(1, 5) });
+        engine.Add(new Node().With(new CountingSprite(Color.Blue, order: 8)));
+
+        Settle(engine);
+        Assert.Equal(Color.Blue, At(engine, 0, 0));
+        Assert.Null(camera.StillPicture?.Pixels);
+    }
+
     private static void Settle(TestEngine engine)
     {
         for (var frame = 0; frame < 4; frame++)
