@@ -35,9 +35,7 @@ internal static class DesktopApp
         {
             EngineLog.Info($"{Application.ProductName} {Application.Version}: {host.Description}.");
             runtime.Start(options.Scene);
-            using (var picture = icon.Result)
-                host.Window.SetIcon(picture);
-            Loop(runtime, host.Window);
+            Loop(runtime, host.Window, icon);
             return 0;
         }
         catch (Exception exception)
@@ -47,7 +45,8 @@ internal static class DesktopApp
         }
     }
 
-    private static void Loop(Runtime runtime, GameWindow window)
+    /// <param name="icon">Given to the window once it is drawn, which is not worth holding the first frame back.</param>
+    private static void Loop(Runtime runtime, GameWindow window, Task<Texture?>? icon)
     {
         var pacer = new FramePacer();
         var times = FrameTimes.FromEnvironment();
@@ -59,6 +58,13 @@ internal static class DesktopApp
             runtime.Tick();
             window.KeepScreenAwake(Application.KeepScreenAwake);
             window.Show(draw);
+            if (icon is { IsCompleted: true })
+            {
+                using (var picture = icon.Result)
+                    window.SetIcon(picture);
+                icon = null;
+            }
+
             times?.EndFrame();
             pacer.WaitForNextFrame();
         }

@@ -17,8 +17,11 @@ public static class Assets
     /// <summary>Whether the key names an asset. Nothing is loaded.</summary>
     public static bool Exists(string key) => Catalogue.Contains(key);
 
-    /// <summary>Ends with the next frame's update.</summary>
-    public static Task InitializeAsync() => Wait.NextFrame();
+    /// <summary>
+    /// Ends with the update of the second frame from now, so that a frame has been drawn in between: what the first scene shows
+    /// is on the screen while the program goes on starting.
+    /// </summary>
+    public static Task InitializeAsync() => Wait.Frames(2);
 
     /// <summary>Fails for a missing asset, one of another type, and one that can't be made.</summary>
     public static AssetHandle<T> Load<T>(string key)
