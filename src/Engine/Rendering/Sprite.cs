@@ -10,9 +10,9 @@ public sealed class Sprite
 {
     private const float DefaultPixelsPerUnit = 100;
 
-    private readonly Lazy<SKSvg>? _drawing;
+    private readonly Lazy<SKPicture?>? _drawing;
 
-    private Sprite(string name, Vector2 size, Texture? texture, Lazy<SKSvg>? drawing) =>
+    private Sprite(string name, Vector2 size, Texture? texture, Lazy<SKPicture?>? drawing) =>
         (Name, Size, Texture, _drawing) = (name, size, texture, drawing);
 
     public string Name { get; }
@@ -45,7 +45,7 @@ public sealed class Sprite
         if (Numbers("width") is not [> 0 and var width] || Numbers("height") is not [> 0 and var height])
             throw new InvalidDataException($"The sprite \"{name}\" has no width and height.");
 
-        return new Sprite(name, new Vector2(width, height), null, new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(svg)))
+        return new Sprite(name, new Vector2(width, height), null, new Lazy<SKPicture?>(() => SvgReader.Read(svg)))
         {
             Pivot = Numbers("data-pivot") is [var x, var y] ? new Vector2(x, y) : new Vector2(0.5f),
             Border = Numbers("data-border") is [var left, var top, var right, var bottom]
@@ -66,7 +66,7 @@ public sealed class Sprite
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         surface.Canvas.Scale(width / Size.X, height / Size.Y);
-        if (_drawing?.Value.Picture is { } picture)
+        if (_drawing?.Value is { } picture)
             surface.Canvas.DrawPicture(picture);
         else if (Texture?.Pixels is { } pixels)
             surface.Canvas.DrawImage(pixels, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell));
@@ -76,4 +76,20 @@ public sealed class Sprite
     public override string ToString() => Name;
 
     internal Rect AreaAroundPivot(Vector2 size) => new(-size * Pivot, size);
+
+    /// <summary>
+    /// Keeps only the picture of what it reads. The reader's document and models would otherwise stay as long as the sprite:
+    /// about 75 KB of the managed heap for each of the game's sprites.
+    /// </summary>
+    private sealed class SvgReader : SKSvg
+    {
+        public static SKPicture? Read(string svg)
+        {
+            using var reader = new SvgReader();
+            reader.FromSvg(svg);
+            var picture = reader.Picture;
+            reader.Picture = null;
+            return picture;
+        }
+    }
 }
