@@ -58,8 +58,18 @@ public sealed class Painter
 
     public void DrawSprite(Sprite sprite, Rect area, Color color)
     {
-        if (Shows(area, color))
-            DrawStretched(TextureOf(sprite, area.Size / sprite.Size), area, color);
+        if (!Shows(area, color))
+            return;
+
+        if (sprite.Texture is { } own)
+        {
+            DrawStretched(own, area, color, isTinted: false);
+            return;
+        }
+
+        var tint = OpaqueTint(color);
+        var raster = _rasters.Get(sprite, area.Size / sprite.Size * PixelScale, tint, out var isTinted);
+        DrawStretched(raster, area, color, isTinted);
     }
 
     /// <summary>Draws a sprite with another placement than the node's, as a particle needs.</summary>
@@ -74,7 +84,7 @@ public sealed class Painter
     public void DrawTexture(Texture texture, Rect area, Color color)
     {
         if (Shows(area, color))
-            DrawStretched(texture, area, color);
+            DrawStretched(texture, area, color, isTinted: false);
     }
 
     /// <summary>
@@ -129,13 +139,14 @@ public sealed class Painter
     private Texture TextureOf(Sprite sprite, Vector2 unitsPerPixel) =>
         sprite.Texture ?? _rasters.Get(sprite, unitsPerPixel * PixelScale);
 
-    private void DrawStretched(Texture texture, Rect area, Color color)
+    /// <param name="isTinted">Whether the texture's pixels have the tint in them already.</param>
+    private void DrawStretched(Texture texture, Rect area, Color color, bool isTinted)
     {
         if (texture is AtlasTexture { IsDisposed: false } shared)
         {
             EnterImageSpace(area, texture.Size);
             var whole = SKRect.Create(texture.Width, texture.Height);
-            _canvas.DrawImage(shared.Page, shared.Region, whole, Smooth, ImagePaint(color));
+            _canvas.DrawImage(shared.Page, shared.Region, whole, Smooth, ImagePaint(color, isTinted));
             return;
         }
 
@@ -144,7 +155,8 @@ public sealed class Painter
 
         var shrinkage = texture.Size / (area.Size * PixelScale);
         EnterImageSpace(area, texture.Size);
-        _canvas.DrawImage(pixels, 0, 0, MathF.Min(shrinkage.X, shrinkage.Y) > 2 ? Shrunk : Smooth, ImagePaint(color));
+        var sampling = MathF.Min(shrinkage.X, shrinkage.Y) > 2 ? Shrunk : Smooth;
+        _canvas.DrawImage(pixels, 0, 0, sampling, ImagePaint(color, isTinted));
     }
 
     /// <summary>Skia never smooths the edges of patches, so turned ones are drawn a little too large inside a smooth clip.</summary>
@@ -157,7 +169,7 @@ public sealed class Painter
             whole.Inflate(0.5f, 0.5f);
         }
 
-        _canvas.DrawImageNinePatch(pixels, middle, whole, SKFilterMode.Linear, ImagePaint(color));
+        _canvas.DrawImageNinePatch(pixels, middle, whole, SKFilterMode.Linear, ImagePaint(color, isTinted: false));
         _canvas.RestoreToCount(saved);
     }
 
@@ -169,10 +181,13 @@ public sealed class Painter
         _isInLocalSpace = false;
     }
 
-    private SKPaint ImagePaint(Color color)
+    /// <summary>What multiplies the colours of a picture, besides the alpha.</summary>
+    private SKColor OpaqueTint(Color color) => (color * Tint).ToSkia().WithAlpha(byte.MaxValue);
+
+    private SKPaint ImagePaint(Color color, bool isTinted)
     {
         var tinted = (color * Tint).ToSkia();
-        var tint = tinted.WithAlpha(byte.MaxValue);
+        var tint = isTinted ? SKColors.White : tinted.WithAlpha(byte.MaxValue);
         if (tint != _imageTint)
             _imagePaint.ColorFilter = tint == SKColors.White ? null : FilterFor(tint);
         _imageTint = tint;

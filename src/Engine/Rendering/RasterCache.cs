@@ -7,7 +7,8 @@ namespace Dodirov.Engine;
 /// one that an animation passes through borrows a larger one. A scale that its sprite has not been shown at for a while goes,
 /// unless it is the last one that sprite was shown at, so that a screen shown again costs nothing. Over the budget, the longest
 /// unused rasters go too. Small rasters share the pages of a <see cref="TextureAtlas"/>; larger and sliced ones keep textures of
-/// their own.
+/// their own. A small sprite that is shown with a lasting tint gets a raster with the tint in it, so that runs of tinted sprites
+/// from one page go to the driver as one draw, where each colour filter would be a draw of its own.
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
@@ -27,8 +28,8 @@ internal sealed class RasterCache : IDisposable
 
     private readonly Dictionary<Sprite, List<Raster>> _rasters = [];
     private readonly TextureAtlas _atlas;
-    private Dictionary<(Sprite, Vector2Int), int> _waiting = [];
-    private Dictionary<(Sprite, Vector2Int), int> _waitedLastFrame = [];
+    private Dictionary<(Sprite, Vector2Int, SKColor), int> _waiting = [];
+    private Dictionary<(Sprite, Vector2Int, SKColor), int> _waitedLastFrame = [];
     private long _frame;
 
     private readonly long _budgetBytes;
@@ -46,17 +47,43 @@ internal sealed class RasterCache : IDisposable
 
     /// <param name="sprite">A sprite made of SVG.</param>
     /// <param name="scale">Device pixels to one of the sprite's, along each of its axes.</param>
-    public Texture Get(Sprite sprite, Vector2 scale)
+    public Texture Get(Sprite sprite, Vector2 scale) => Get(sprite, scale, SKColors.White, out _);
+
+    /// <summary>
+    /// The raster with an opaque tint multiplied into its pixels, once the tint has lasted at that scale; until then, and for a
+    /// tint that changes from frame to frame, the untinted one, which the caller tints as it draws.
+    /// </summary>
+    /// <param name="isTinted">Whether the tint is in the raster already.</param>
+    public Texture Get(Sprite sprite, Vector2 scale, SKColor tint, out bool isTinted)
     {
         var step = new Vector2Int(StepOf(scale.X, sprite.Size.X), StepOf(scale.Y, sprite.Size.Y));
         if (!_rasters.TryGetValue(sprite, out var rasters))
             _rasters[sprite] = rasters = [];
 
-        var raster = Nearest(rasters, step);
+        isTinted = tint != SKColors.White && Bakes(sprite, step);
+        if (isTinted)
+        {
+            var tinted = Nearest(rasters, step, tint);
+            if ((tinted is null || tinted.Step != step) && HasSettled(sprite, step, tint))
+                tinted = Make(sprite, step, tint);
+            if (tinted is not null)
+            {
+                tinted.LastUsed = _frame;
+                return tinted.Texture;
+            }
+
+            isTinted = false;
+        }
+
+        var raster = Nearest(rasters, step, SKColors.White);
         if (raster is null)
-            raster = Make(sprite, rasters.Count == 0 ? step : new Vector2Int(step.X + Headroom, step.Y + Headroom));
-        else if (raster.Step != step && HasSettled(sprite, step))
-            raster = Make(sprite, step);
+            raster = Make(
+                sprite,
+                rasters.Count == 0 ? step : new Vector2Int(step.X + Headroom, step.Y + Headroom),
+                SKColors.White
+            );
+        else if (raster.Step != step && HasSettled(sprite, step, SKColors.White))
+            raster = Make(sprite, step, SKColors.White);
 
         raster.LastUsed = _frame;
         return raster.Texture;
@@ -92,11 +119,19 @@ internal sealed class RasterCache : IDisposable
     private static int PixelsAt(int step, float side) =>
         Math.Clamp((int)MathF.Round(side * float.Exp2((float)step / StepsPerDoubling)), 1, LongestSide);
 
-    private static Raster? Nearest(List<Raster> rasters, Vector2Int step)
+    /// <summary>Only rasters that share a page are tinted: a raster of its own is a draw of its own anyway.</summary>
+    private static bool Bakes(Sprite sprite, Vector2Int step) =>
+        sprite.Border == default
+        && TextureAtlas.Takes(PixelsAt(step.X, sprite.Size.X), PixelsAt(step.Y, sprite.Size.Y));
+
+    private static Raster? Nearest(List<Raster> rasters, Vector2Int step, SKColor tint)
     {
         var (nearest, least) = ((Raster?)null, int.MaxValue);
         foreach (var raster in rasters)
         {
+            if (raster.Tint != tint)
+                continue;
+
             var (x, y) = (raster.Step.X - step.X, raster.Step.Y - step.Y);
             var distance = Math.Abs(x) + Math.Abs(y);
             if (Math.Min(x, y) >= -Slack && distance < least)
@@ -106,21 +141,23 @@ internal sealed class RasterCache : IDisposable
         return nearest;
     }
 
-    private bool HasSettled(Sprite sprite, Vector2Int step) =>
-        (_waiting[(sprite, step)] = _waitedLastFrame.GetValueOrDefault((sprite, step)) + 1) >= FramesToSettle;
+    private bool HasSettled(Sprite sprite, Vector2Int step, SKColor tint) =>
+        (_waiting[(sprite, step, tint)] = _waitedLastFrame.GetValueOrDefault((sprite, step, tint)) + 1)
+        >= FramesToSettle;
 
-    private Raster Make(Sprite sprite, Vector2Int step)
+    /// <param name="tint">White, or a tint for a raster that <see cref="Bakes"/>.</param>
+    private Raster Make(Sprite sprite, Vector2Int step, SKColor tint)
     {
         var texture = sprite.ToTexture(PixelsAt(step.X, sprite.Size.X), PixelsAt(step.Y, sprite.Size.Y));
-        if (sprite.Border == default && texture.Pixels is { } pixels && TextureAtlas.Takes(pixels))
+        if (sprite.Border == default && texture.Pixels is { } pixels && TextureAtlas.Takes(pixels.Width, pixels.Height))
         {
-            var shared = _atlas.Add(pixels);
+            var shared = _atlas.Add(pixels, tint);
             texture.Dispose();
             texture = shared;
         }
         else if (Gpu is not null)
             texture = texture.MoveTo(Gpu);
-        var raster = new Raster(sprite, step, texture);
+        var raster = new Raster(sprite, step, tint, texture);
         _rasters[sprite].Add(raster);
         Bytes += raster.Bytes;
         return raster;
@@ -166,10 +203,11 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
-    private sealed class Raster(Sprite sprite, Vector2Int step, Texture texture)
+    private sealed class Raster(Sprite sprite, Vector2Int step, SKColor tint, Texture texture)
     {
         public Sprite Sprite => sprite;
         public Vector2Int Step => step;
+        public SKColor Tint => tint;
         public Texture Texture => texture;
         public long Bytes => 4L * texture.Width * texture.Height;
         public long LastUsed { get; set; }

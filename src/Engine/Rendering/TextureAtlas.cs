@@ -25,16 +25,19 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
     public int PageCount => _pages.Count;
 
     /// <summary>Whether a raster is small enough to share a page.</summary>
-    public static bool Takes(SKImage raster) => raster.Width <= LargestSide && raster.Height <= LargestSide;
+    public static bool Takes(int width, int height) => width <= LargestSide && height <= LargestSide;
 
     /// <summary>Copies a raster onto a page, a new one if none has room.</summary>
-    public AtlasTexture Add(SKImage raster)
+    /// <param name="tint">An opaque colour that multiplies the raster's as it is copied.</param>
+    public AtlasTexture Add(SKImage raster, SKColor tint)
     {
+        using var filter = tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter };
         var size = new Vector2Int(raster.Width + 2 * Gutter, raster.Height + 2 * Gutter);
         foreach (var page in _pages)
         {
             if (page.TryPlace(size) is { } place)
-                return page.Draw(raster, place, Gutter);
+                return page.Draw(raster, place, Gutter, paint);
         }
 
         var fresh = new Page(this, newSurface(new SKImageInfo(PageSide, PageSide)));
@@ -42,7 +45,8 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
         return fresh.Draw(
             raster,
             fresh.TryPlace(size) ?? throw new ArgumentException("The raster is larger than a page."),
-            Gutter
+            Gutter,
+            paint
         );
     }
 
@@ -101,7 +105,7 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
         }
 
         /// <summary>The last picture goes first, or the surface would have to copy it before it is drawn on.</summary>
-        public AtlasTexture Draw(SKImage raster, SKRectI place, int gutter)
+        public AtlasTexture Draw(SKImage raster, SKRectI place, int gutter, SKPaint paint)
         {
             _image?.Dispose();
             _image = null;
@@ -130,7 +134,7 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
                         column == 1 ? width : gutter,
                         row == 1 ? height : gutter
                     );
-                    canvas.DrawImage(raster, source, target, PixelForPixel);
+                    canvas.DrawImage(raster, source, target, PixelForPixel, paint);
                 }
             }
 

@@ -252,6 +252,51 @@ public sealed class RenderingTests
         }
     }
 
+    /// <summary>
+    /// A tint that lasts is multiplied into a raster of its own on a page, which looks as the tint drawn by a filter did; a
+    /// fade of the alpha keeps that raster, and a change of colour from frame to frame makes none. Pixel for pixel, since
+    /// Skia's software smoothing differs by a few units with a filter and without.
+    /// </summary>
+    [Fact]
+    public void ALastingTintIsBakedIntoARasterThatLooksAsTheFilteredOneDid()
+    {
+        var badge = Svg(
+            """<circle cx="50" cy="50" r="47" fill="#fff"/><rect x="10" y="40" width="80" height="25" fill="#8cf" fill-opacity="0.6"/>"""
+        );
+        var skin = new Color(0.93f, 0.71f, 0.55f);
+        using var cache = new RasterCache();
+        using var surface = SKSurface.Create(new SKImageInfo(100, 100));
+        var painter = new Painter(cache);
+        var frame = 0L;
+
+        var filtered = Draw(skin.WithAlpha(0.8f));
+        var untinted = cache.Bytes;
+        for (var i = 0; i < 15; i++)
+            Draw(skin.WithAlpha(0.8f));
+        var baked = Draw(skin.WithAlpha(0.8f));
+        Assert.Equal(2 * untinted, cache.Bytes);
+        Assert.InRange(filtered.Zip(baked, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+        Assert.NotEqual(Draw(Color.White), baked);
+
+        for (var i = 0; i < 30; i++)
+            Draw(skin.WithAlpha(1 - i / 30f));
+        for (var i = 0; i < 30; i++)
+            Draw(Color.Lerp(skin, Color.White, i / 30f));
+        Assert.Equal(2 * untinted, cache.Bytes);
+
+        byte[] Draw(Color color)
+        {
+            cache.BeginFrame(frame++);
+            surface.Canvas.Clear(SKColors.Navy);
+            painter.Begin(surface.Canvas, new Matrix3x2(1, 0, 0, -1, 0, 100), Color.White);
+            painter.DrawSprite(badge, new Rect(0, 0, 100, 100), color);
+            cache.EndFrame();
+            using var image = surface.Snapshot();
+            using var pixels = SKBitmap.FromImage(image);
+            return pixels.Bytes;
+        }
+    }
+
     [Fact]
     public void ParticlesFlyAndReportTheirEndOnce()
     {

@@ -35,15 +35,15 @@ public sealed class TextureAtlasTests
     {
         using var atlas = new TextureAtlas(info => SKSurface.Create(info));
         using var small = Raster(100, 100);
-        var first = atlas.Add(small);
-        var second = atlas.Add(small);
+        var first = atlas.Add(small, SKColors.White);
+        var second = atlas.Add(small, SKColors.White);
         first.Dispose();
-        var third = atlas.Add(small);
+        var third = atlas.Add(small, SKColors.White);
         Assert.Equal(first.Region, third.Region);
         Assert.Equal(1, atlas.PageCount);
 
         using var wide = Raster(TextureAtlas.LargestSide, TextureAtlas.LargestSide);
-        var many = Enumerable.Range(0, 10).Select(_ => atlas.Add(wide)).ToList();
+        var many = Enumerable.Range(0, 10).Select(_ => atlas.Add(wide, SKColors.White)).ToList();
         Assert.Equal(2, atlas.PageCount);
 
         foreach (var texture in many.Append(second).Append(third))
