@@ -39,9 +39,23 @@ public sealed class Runtime : IDisposable
         Clock.Advance();
         Canvas.FitAll();
         Input.BeginFrame();
+        var isQuiet = true;
         while (Host.TryTakeEvent(out var hostEvent))
+        {
+            isQuiet = false;
             EngineLog.Guard(hostEvent, Handle);
-        InputRouter.Current.Refresh();
+        }
+
+        // Only an event runs anything between the drawing of a frame and here, so without one the scenes stand as it found them.
+        Raycaster.Walked = isQuiet ? FrameRenderer.Current.WalkOf(Clock.FrameCount - 1) : null;
+        try
+        {
+            InputRouter.Current.Refresh();
+        }
+        finally
+        {
+            Raycaster.Walked = null;
+        }
 
         MainThread.RunPosted();
         PhaseQueue.Of(LoopPhase.Update).Resume();

@@ -18,6 +18,16 @@ public static class Raycaster
     /// <summary>Converts through the node's canvas, or else through the front-most camera that sees it.</summary>
     public static Vector2 ScreenToWorld(Node node, Vector2 point) => CameraOf(node)?.ScreenToWorld(point) ?? point;
 
+    /// <summary>
+    /// The walk of the scenes that drew the last frame, while they still stand as it found them; a cast then takes it
+    /// rather than walking them again.
+    /// </summary>
+    internal static DrawOrder? Walked
+    {
+        get => Current.Value.Walked;
+        set => Current.Value.Walked = value;
+    }
+
     /// <inheritdoc cref="ScreenToWorld"/>
     public static Vector2 WorldToScreen(Node node, Vector2 point) => CameraOf(node)?.WorldToScreen(point) ?? point;
 
@@ -30,11 +40,13 @@ public static class Raycaster
             return state.Hits;
 
         Layout.Flush();
-        state.Order.Walk();
-        CastThrough(null, point, state);
+        var order = state.Walked ?? state.Order;
+        if (state.Walked is null)
+            order.Walk();
+        CastThrough(null, point, order, state.Hits);
         var cameras = Cameras.OnScreen;
         for (var i = cameras.Count - 1; i >= 0; i--)
-            CastThrough(cameras[i], point, state);
+            CastThrough(cameras[i], point, order, state.Hits);
         return state.Hits;
     }
 
@@ -43,29 +55,29 @@ public static class Raycaster
             ? canvas.ViewCamera
             : Cameras.OnScreen.LastOrDefault(camera => camera.Sees(node.Layer));
 
-    private static void CastThrough(Camera? camera, Vector2 point, State state)
+    private static void CastThrough(Camera? camera, Vector2 point, DrawOrder order, List<RaycastHit> hits)
     {
-        state.Order.Collect(camera);
-        var items = state.Order.Items;
+        order.Collect(camera);
+        var items = order.Items;
         var index = items.Length - 1;
         for (; index >= 0 && items[index].SortingOrder >= 0; index--)
-            CastAt(items[index], point, state);
+            CastAt(items[index], point, order, hits);
         if (camera is not null)
-            CastAtColliders(camera, camera.ScreenToWorld(point), state.Hits);
+            CastAtColliders(camera, camera.ScreenToWorld(point), hits);
         for (; index >= 0; index--)
-            CastAt(items[index], point, state);
+            CastAt(items[index], point, order, hits);
     }
 
-    private static void CastAt(in DrawItem item, Vector2 point, State state)
+    private static void CastAt(in DrawItem item, Vector2 point, DrawOrder order, List<RaycastHit> hits)
     {
         if (
-            item.Drawable is Graphic { RaycastTarget: true, Node: RectNode node } graphic
+            item.Drawable is Graphic { RaycastTarget: true, IsRunning: true, Node: RectNode node } graphic
             && node.Covers(node.Rect, item.ToWorld(point))
             && item.ClipContains(point)
             && CanvasGroup.AllowRaycasts(node)
-            && !(graphic.IsCutByMasks && IsCutAt(state.Order.Masks, point))
+            && !(graphic.IsCutByMasks && IsCutAt(order.Masks, point))
         )
-            state.Hits.Add(new RaycastHit(graphic));
+            hits.Add(new RaycastHit(graphic));
     }
 
     /// <summary>Where a hole is cut out of a graphic, the pointer goes through to what lies under it.</summary>
@@ -100,5 +112,6 @@ public static class Raycaster
         public DrawOrder Order { get; } = new();
         public List<RaycastHit> Hits { get; } = [];
         public Predicate<Vector2>? Shield { get; set; }
+        public DrawOrder? Walked { get; set; }
     }
 }

@@ -24,6 +24,7 @@ internal sealed class FrameRenderer : IDisposable
     private Painter _painter;
     private SKCanvas _canvas = null!;
     private Matrix3x2 _screenToDevice;
+    private int _walkedFrame = int.MinValue;
 
     public FrameRenderer()
     {
@@ -43,6 +44,9 @@ internal sealed class FrameRenderer : IDisposable
         private set => _rasters.Gpu = value;
     }
 
+    /// <summary>The walk of the scenes by the drawing of that frame, if it was drawn.</summary>
+    internal DrawOrder? WalkOf(int frame) => frame == _walkedFrame ? _order : null;
+
     /// <summary>A surface to draw a picture on for later frames, where the screen is drawn.</summary>
     internal SKSurface NewSurface(SKImageInfo info) => _rasters.NewSurface(info);
 
@@ -53,6 +57,7 @@ internal sealed class FrameRenderer : IDisposable
         _rasters.BeginFrame(Clock.FrameCount);
         _memoryRasters.BeginFrame(Clock.FrameCount);
         _order.Walk();
+        _walkedFrame = Clock.FrameCount;
         foreach (var camera in Cameras.All)
         {
             if (camera.TargetTexture is { IsDisposed: false } target)

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Dodirov.Engine.ControlState;
 using static Dodirov.Engine.Tests.InputStage;
 
@@ -24,6 +25,42 @@ public sealed class ControlTests
 
         Assert.Single(clicks);
         Assert.Equal([Normal, Hover, Pressed, Hover, Normal, Disabled], states);
+    }
+
+    /// <summary>
+    /// A cast under a mouse that stands still takes the walk of the frame just drawn, if one was: it must neither keep what
+    /// has gone nor miss what has come since.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_comes_and_goes_under_a_still_mouse_is_hovered_and_left(bool isDrawn)
+    {
+        using var stage = new InputStage();
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        stage.Root.Add(Box("Play").With(new Button().As(out var first)));
+        var states = Record(first.StateChanged);
+        stage.MoveTo(stage.PointOf("Play"));
+        stage.Draw(surface.Canvas);
+
+        first.Node.Active = false;
+        Frames(1);
+        stage.Root.Add(Box("Again").With(new Button().As(out var second)));
+        var secondStates = Record(second.StateChanged);
+        Frames(2);
+
+        Assert.Equal([Normal, Hover, Normal], states);
+        Assert.Equal([Normal, Hover], secondStates);
+
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                stage.Step();
+                if (isDrawn)
+                    stage.Draw(surface.Canvas);
+            }
+        }
     }
 
     [Fact]
