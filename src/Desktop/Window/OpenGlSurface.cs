@@ -8,7 +8,11 @@ namespace Dodirov.Desktop;
 internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     : IWindowSurface
 {
-    private const int StencilBits = 8;
+    /// <summary>
+    /// None: Skia clips by the few paths that the game clips by with masks of its own, where a stencil of the window's size
+    /// would take four bytes a pixel of a software driver's memory for good.
+    /// </summary>
+    private const int StencilBits = 0;
 
     /// <summary>
     /// Skia keeps the textures it no longer needs for later drawings of the same size, up to a budget far above what the game

@@ -4,7 +4,7 @@ namespace Dodirov.Engine;
 
 /// <summary>
 /// Keeps the pixels of SVG sprites at the scales at which they are shown. A scale that lasts gets a raster of its own;
-/// one that an animation passes through borrows a larger one. A scale that its sprite has not been shown at for a while goes,
+/// one that an animation passes through borrows a larger one, up to twice as large. A scale that its sprite has not been shown at for a while goes,
 /// unless it is the last one that sprite was shown at, so that a screen shown again costs nothing. Over the budget, the longest
 /// unused rasters go too. Small rasters share the pages of a <see cref="TextureAtlas"/>; larger and sliced ones keep textures of
 /// their own. A small sprite that is shown with a lasting tint gets a raster with the tint in it, so that runs of tinted sprites
@@ -22,6 +22,12 @@ internal sealed class RasterCache : IDisposable
 
     /// <summary>How many steps too small a borrowed raster may be.</summary>
     private const int Slack = 2;
+
+    /// <summary>
+    /// How many steps too large a borrowed raster may be: drawn smaller than half its size, a picture is smoothed from a copy of
+    /// it with its halvings, which the graphics card's memory would keep beside the raster for as long as the raster lives.
+    /// </summary>
+    private const int Excess = StepsPerDoubling;
 
     /// <summary>How many steps ahead of a growing sprite its next raster is made.</summary>
     private const int Headroom = 4;
@@ -134,7 +140,7 @@ internal sealed class RasterCache : IDisposable
 
             var (x, y) = (raster.Step.X - step.X, raster.Step.Y - step.Y);
             var distance = Math.Abs(x) + Math.Abs(y);
-            if (Math.Min(x, y) >= -Slack && distance < least)
+            if (Math.Min(x, y) is >= -Slack and <= Excess && distance < least)
                 (nearest, least) = (raster, distance);
         }
 

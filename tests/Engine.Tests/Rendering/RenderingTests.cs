@@ -225,6 +225,27 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void AShrinkingSpriteBorrowsNoRasterOfMoreThanTwiceItsSize()
+    {
+        using var cache = new RasterCache();
+        var frame = 0L;
+        Assert.Equal(400, Enumerable.Range(0, 15).Select(_ => Show(4)).Last().Width);
+
+        // A popup that was shown at full size scales in again from almost nothing.
+        HashSet<Texture> whileGrowing = [.. Enumerable.Range(1, 40).Select(frame => Show(frame / 10f))];
+        Assert.InRange(whileGrowing.Count, 3, 12);
+
+        Texture Show(float scale)
+        {
+            cache.BeginFrame(frame++);
+            var texture = cache.Get(Square, new Vector2(scale));
+            Assert.InRange(texture.Width, 80 * scale, 200 * scale + 1);
+            cache.EndFrame();
+            return texture;
+        }
+    }
+
+    [Fact]
     public void ScalesNoLongerShownAreLetGoButWhatAFrameShowsAndEachSpritesLastScaleStay()
     {
         var (round, frame) = (Svg("""<circle cx="50" cy="50" r="50" fill="#fff"/>"""), 0L);
