@@ -129,6 +129,8 @@ public static class LongPlay
     /// <summary>What the game holds once a frame has been drawn and the collector has run, and the renderer's rasters.</summary>
     private static (Holdings Game, int Rasters) Measure(TestEngine game, SKSurface surface)
     {
+        // The harness's sound device remembers every sound ever played, which a real one does not.
+        game.Host.Sound.Streams.RemoveAll(stream => !stream.IsOpen);
         game.Draw(surface.Canvas);
         return (Holdings.Measure(), RasterCount());
     }
