@@ -85,7 +85,8 @@ public static class BoardWorld
                 OrthographicSize = 15,
                 Background = Palette.Sky,
                 CullingMask = Layers.MaskOf(Layers.Default),
-                StillOrders = new SortingRange(BoardOrder.Airplane, BoardOrder.Label),
+                // Not the highlights, which come and go with every selection, nor the labels over them.
+                StillOrders = new SortingRange(BoardOrder.Airplane, BoardOrder.Seat),
             }.As(out camera),
             new CameraSizeFitter
             {
