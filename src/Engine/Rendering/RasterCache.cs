@@ -24,8 +24,10 @@ internal sealed class RasterCache : IDisposable
     private const int Slack = 2;
 
     /// <summary>
-    /// How many steps too large a borrowed raster may be: drawn smaller than half its size, a picture is smoothed from a copy of
-    /// it with its halvings, which the graphics card's memory would keep beside the raster for as long as the raster lives.
+    /// How many steps too large a borrowed raster of its own may be: drawn smaller than half its size, a picture is smoothed from
+    /// a copy of it with its halvings, which the graphics card's memory would keep beside the raster for as long as the raster
+    /// lives. Rasters on the shared pages are drawn without halvings, so one of them may be borrowed however much too large: a
+    /// sparkle or a badge that pops in again from nothing grows into the raster it was last shown at, and makes none on the way.
     /// </summary>
     private const int Excess = StepsPerDoubling;
 
@@ -140,7 +142,8 @@ internal sealed class RasterCache : IDisposable
 
             var (x, y) = (raster.Step.X - step.X, raster.Step.Y - step.Y);
             var distance = Math.Abs(x) + Math.Abs(y);
-            if (Math.Min(x, y) is >= -Slack and <= Excess && distance < least)
+            var isTooLarge = Math.Min(x, y) > Excess && raster.Texture is not AtlasTexture;
+            if (Math.Min(x, y) >= -Slack && !isTooLarge && distance < least)
                 (nearest, least) = (raster, distance);
         }
 

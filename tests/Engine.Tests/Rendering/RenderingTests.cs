@@ -225,6 +225,25 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void ASmallSpriteThatPopsInAgainGrowsIntoTheRasterItWasLastShownAt()
+    {
+        using var cache = new RasterCache();
+        var frame = 0L;
+        var shown = Enumerable.Range(0, 15).Select(_ => Show(1)).Last();
+
+        Assert.All(Enumerable.Range(1, 40).Select(frame => Show(frame / 40f)), texture => Assert.Same(shown, texture));
+        Assert.Equal(4 * 100 * 100, cache.Bytes);
+
+        Texture Show(float scale)
+        {
+            cache.BeginFrame(frame++);
+            var texture = cache.Get(Square, new Vector2(scale));
+            cache.EndFrame();
+            return texture;
+        }
+    }
+
+    [Fact]
     public void AShrinkingSpriteBorrowsNoRasterOfMoreThanTwiceItsSize()
     {
         using var cache = new RasterCache();
