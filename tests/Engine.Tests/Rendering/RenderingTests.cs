@@ -216,10 +216,8 @@ public sealed class RenderingTests
 
         Texture Show(float scale)
         {
-            cache.BeginFrame(frame++);
-            var texture = cache.Get(Square, new Vector2(scale));
+            var texture = ShowSquare(cache, frame++, scale);
             Assert.True(texture.Width >= 80 * scale);
-            cache.EndFrame();
             return texture;
         }
     }
@@ -234,13 +232,7 @@ public sealed class RenderingTests
         Assert.All(Enumerable.Range(1, 40).Select(frame => Show(frame / 40f)), texture => Assert.Same(shown, texture));
         Assert.Equal(4 * 100 * 100, cache.Bytes);
 
-        Texture Show(float scale)
-        {
-            cache.BeginFrame(frame++);
-            var texture = cache.Get(Square, new Vector2(scale));
-            cache.EndFrame();
-            return texture;
-        }
+        Texture Show(float scale) => ShowSquare(cache, frame++, scale);
     }
 
     [Fact]
@@ -256,10 +248,8 @@ public sealed class RenderingTests
 
         Texture Show(float scale)
         {
-            cache.BeginFrame(frame++);
-            var texture = cache.Get(Square, new Vector2(scale));
+            var texture = ShowSquare(cache, frame++, scale);
             Assert.InRange(texture.Width, 80 * scale, 200 * scale + 1);
-            cache.EndFrame();
             return texture;
         }
     }
@@ -397,6 +387,15 @@ public sealed class RenderingTests
             engine.Draw(canvas);
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
+    }
+
+    /// <summary>A frame in which the cache shows the square at the scale.</summary>
+    private static Texture ShowSquare(RasterCache cache, long frame, float scale)
+    {
+        cache.BeginFrame(frame);
+        var texture = cache.Get(Square, new Vector2(scale));
+        cache.EndFrame();
+        return texture;
     }
 
     private static Sprite Svg(string shapes, string attributes = "") =>
