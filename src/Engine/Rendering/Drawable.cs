@@ -5,6 +5,7 @@ public abstract class Drawable : Component
 {
     private protected Drawable() { }
 
+    /// <summary>Multiplies all that is drawn: with no alpha, nothing is.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>The alpha of <see cref="Color"/>.</summary>

@@ -17,7 +17,6 @@ internal sealed class FrameRenderer : IDisposable
     /// </summary>
     private readonly RasterCache _memoryRasters = new();
     private readonly DrawOrder _order = new();
-    private readonly SKPaint _eraser = new() { BlendMode = SKBlendMode.DstOut };
     private readonly SKRoundRect _clipShape = new();
     private readonly Painter _screenPainter;
     private readonly Painter _memoryPainter;
@@ -81,7 +80,6 @@ internal sealed class FrameRenderer : IDisposable
     {
         _rasters.Dispose();
         _memoryRasters.Dispose();
-        _eraser.Dispose();
         _clipShape.Dispose();
     }
 
@@ -146,7 +144,7 @@ internal sealed class FrameRenderer : IDisposable
                 Clip(clip = item.Clip, toDevice);
             }
 
-            if (item.Drawable.IsCutByMasks && !_order.Masks.IsEmpty)
+            if (item.Drawable.IsCutByMasks && !_order.Masks.IsEmpty && IsSeen(item))
                 DrawWithHoles(item, toDevice);
             else
                 Draw(item, toDevice);
@@ -226,13 +224,18 @@ internal sealed class FrameRenderer : IDisposable
         }
     }
 
+    /// <summary>A dim that has faded out costs no layer of the screen's size.</summary>
+    private static bool IsSeen(in DrawItem item) =>
+        item.Drawable.Color.A * item.Drawable.Tint.A * item.Alpha > 0;
+
     private void DrawWithHoles(in DrawItem item, in Matrix3x2 toDevice)
     {
         var saved = _canvas.SaveLayer();
         Draw(item, toDevice);
-        _canvas.SaveLayer(_eraser);
+        _painter.Erases = true;
         foreach (ref readonly var mask in _order.Masks)
             Draw(mask, WorldToDevice(mask.Camera));
+        _painter.Erases = false;
         _canvas.RestoreToCount(saved);
     }
 

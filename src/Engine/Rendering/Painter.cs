@@ -39,6 +39,15 @@ public sealed class Painter
     /// <summary>The drawable's tint with the alpha of its groups. Multiply by it what you draw on <see cref="Canvas"/>.</summary>
     public Color Tint { get; private set; }
 
+    /// <summary>
+    /// Whether what is drawn takes away from what is there, as deeply as it is opaque, instead of covering it. Erasing one shape
+    /// after another takes away as much as erasing them all at once would.
+    /// </summary>
+    internal bool Erases
+    {
+        set => _shapePaint.BlendMode = _imagePaint.BlendMode = value ? SKBlendMode.DstOut : SKBlendMode.SrcOver;
+    }
+
     /// <summary>Device pixels to one unit, along each of the node's axes.</summary>
     public Vector2 PixelScale =>
         new(new Vector2(_toDevice.M11, _toDevice.M12).Length(), new Vector2(_toDevice.M21, _toDevice.M22).Length());

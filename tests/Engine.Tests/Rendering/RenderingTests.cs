@@ -155,6 +155,31 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void HalfOpaqueMasksThatOverlapCutAsDeeplyAsBothTogetherAndNothingLaterIsCut()
+    {
+        using var engine = new TestEngine();
+        AddCamera(engine);
+        engine.Add(Block(Color.Black, side: 500));
+        engine.Add(Block(Color.White, order: 1, side: 500)).Get<Renderer>()!.IsCutByMasks = true;
+        engine.Add(Block(Color.Red, order: 2, side: 40)).LocalPosition = new Vector3(0, -150, 0);
+        foreach (var x in new[] { -25f, 25f })
+        {
+            var mask = new SpriteMask
+            {
+                Sprite = Square,
+                Size = new Vector2(100),
+                Color = new Color(1, 1, 1, 0.5f),
+            };
+            engine.Add(new Node { LocalPosition = new Vector3(x, 0, 0) }.With(mask));
+        }
+
+        var (one, both) = (At(engine, -60, 0), At(engine, 0, 0));
+        Assert.InRange(one.R, 0.48f, 0.52f);
+        Assert.InRange(both.R, 0.23f, 0.27f);
+        Assert.Equal([Color.White, Color.Red], [At(engine, 0, 100), At(engine, 0, -150)]);
+    }
+
+    [Fact]
     public void ACameraWithATargetIsSeenOnlyThroughItsTexture()
     {
         using var engine = new TestEngine();
