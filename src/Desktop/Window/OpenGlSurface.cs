@@ -16,11 +16,19 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
 
     /// <summary>
     /// Skia keeps the textures it no longer needs for later drawings of the same size, up to a budget far above what the game
-    /// shows at once; a software driver holds each of them in main memory. Those left unused this long go back to the driver.
+    /// shows at once; a software driver holds each of them in main memory. Most are the copies through which new rasters went
+    /// onto the shared pages, never used again; those left unused this long go back to the driver. A layer that is drawn
+    /// every frame stays.
     /// </summary>
-    private const long UnusedMilliseconds = 5000;
+    private const long UnusedMilliseconds = 250;
 
-    private const int FramesBetweenCleanUps = 60;
+    private const int FramesBetweenCleanUps = 15;
+
+    /// <summary>
+    /// Skia keeps the letters it has drawn on pages of this size, a fourth of its default: as many sizes of as many letters as
+    /// the game shows fit on one, and a page is in main memory with a software driver.
+    /// </summary>
+    private const int LetterPageBytes = 1 << 20;
 
     private SKSurface? _surface;
     private Vector2Int _size;
@@ -43,7 +51,8 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
             return null;
 
         using var functions = GRGlInterface.Create(FindFunction);
-        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+        var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = LetterPageBytes };
+        if (functions is null || GRContext.CreateGl(functions, options) is not { } skia)
         {
             SDL_GL_DestroyContext(context);
             return null;
