@@ -225,8 +225,7 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>A dim that has faded out costs no layer of the screen's size.</summary>
-    private static bool IsSeen(in DrawItem item) =>
-        item.Drawable.Color.A * item.Drawable.Tint.A * item.Alpha > 0;
+    private static bool IsSeen(in DrawItem item) => item.Drawable.Color.A * item.Drawable.Tint.A * item.Alpha > 0;
 
     private void DrawWithHoles(in DrawItem item, in Matrix3x2 toDevice)
     {
