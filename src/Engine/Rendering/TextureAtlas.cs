@@ -64,8 +64,9 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
     }
 
     /// <summary>
-    /// One picture, filled shelf by shelf from the top; a place given back is taken again by a raster that fits in it, and a
-    /// page with no raster left goes.
+    /// One picture, filled shelf by shelf from the top. A raster takes the smallest place given back that it fits in before the
+    /// shelves, and gives back what it leaves of it; so does a shelf that a raster no longer fits on, with its end. Growing
+    /// sprites leave places of many sizes behind them, which a place taken whole would waste. A page with no raster left goes.
     /// </summary>
     internal sealed class Page(TextureAtlas atlas, SKSurface surface) : IDisposable
     {
@@ -83,18 +84,16 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
 
         public SKRectI? TryPlace(Vector2Int size)
         {
-            for (var i = 0; i < _freed.Count; i++)
-            {
-                var place = _freed[i];
-                if (place.Width >= size.X && place.Height >= size.Y)
-                {
-                    _freed.RemoveAt(i);
-                    return place;
-                }
-            }
+            if (TakeFreed(size) is { } freed)
+                return freed;
 
             if (_shelfEnd + size.X > PageSide)
+            {
+                if (_shelfEnd < PageSide && _shelfHeight > 0)
+                    _freed.Add(SKRectI.Create(_shelfEnd, _shelfTop, PageSide - _shelfEnd, _shelfHeight));
                 (_shelfTop, _shelfEnd, _shelfHeight) = (_shelfTop + _shelfHeight, 0, 0);
+            }
+
             if (_shelfTop + size.Y > PageSide || size.X > PageSide)
                 return null;
 
@@ -102,6 +101,49 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
             _shelfEnd += size.X;
             _shelfHeight = Math.Max(_shelfHeight, size.Y);
             return shelfPlace;
+        }
+
+        /// <summary>
+        /// The corner of the smallest place given back that fits; of what is left, the larger strip keeps the place's whole
+        /// length, so that the next raster finds as long a place as can be.
+        /// </summary>
+        private SKRectI? TakeFreed(Vector2Int size)
+        {
+            var best = -1;
+            for (var i = 0; i < _freed.Count; i++)
+            {
+                var place = _freed[i];
+                if (
+                    place.Width >= size.X
+                    && place.Height >= size.Y
+                    && (best < 0 || place.Width * place.Height < _freed[best].Width * _freed[best].Height)
+                )
+                    best = i;
+            }
+
+            if (best < 0)
+                return null;
+
+            var (whole, width, height) = (_freed[best], size.X, size.Y);
+            _freed.RemoveAt(best);
+            var (right, below) = (whole.Width - width, whole.Height - height);
+            var (side, under) =
+                right * whole.Height > whole.Width * below
+                    ? (
+                        SKRectI.Create(whole.Left + width, whole.Top, right, whole.Height),
+                        SKRectI.Create(whole.Left, whole.Top + height, width, below)
+                    )
+                    : (
+                        SKRectI.Create(whole.Left + width, whole.Top, right, height),
+                        SKRectI.Create(whole.Left, whole.Top + height, whole.Width, below)
+                    );
+            foreach (var rest in (ReadOnlySpan<SKRectI>)[side, under])
+            {
+                if (rest.Width > 0 && rest.Height > 0)
+                    _freed.Add(rest);
+            }
+
+            return SKRectI.Create(whole.Left, whole.Top, width, height);
         }
 
         /// <summary>The last picture goes first, or the surface would have to copy it before it is drawn on.</summary>

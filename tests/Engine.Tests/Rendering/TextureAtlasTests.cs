@@ -51,6 +51,28 @@ public sealed class TextureAtlasTests
         Assert.Equal(0, atlas.PageCount);
     }
 
+    [Fact]
+    public void SmallRastersShareAPlaceGivenBackAndTheEndOfAShelf()
+    {
+        using var atlas = new TextureAtlas(info => SKSurface.Create(info));
+        using var large = Raster(96, 96);
+        using var quarter = Raster(46, 46);
+        using var wide = Raster(TextureAtlas.LargestSide, 10);
+        atlas.Add(quarter, SKColors.White); // stays, and so does the page
+        var first = atlas.Add(large, SKColors.White);
+        var place = SKRect.Inflate(first.Region, 2, 2);
+        first.Dispose();
+        var inPlace = Enumerable.Range(0, 4).Select(_ => atlas.Add(quarter, SKColors.White)).ToList();
+        Assert.All(inPlace, texture => Assert.True(place.Contains(texture.Region)));
+
+        var row = Enumerable.Range(0, 3).Select(_ => atlas.Add(wide, SKColors.White)).ToList();
+        var nextShelf = atlas.Add(wide, SKColors.White);
+        var atTheEnd = atlas.Add(quarter, SKColors.White);
+        Assert.True(nextShelf.Region.Top > row[0].Region.Bottom);
+        Assert.True(atTheEnd.Region.Left > row[^1].Region.Right && atTheEnd.Region.Bottom <= nextShelf.Region.Top);
+        Assert.Equal(1, atlas.PageCount);
+    }
+
     private static SKImage Raster(int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
