@@ -10,8 +10,8 @@ namespace Dodirov.Benchmarks;
 
 /// <summary>
 /// Wins level after level from a new player's start, and compares what the game holds in the menu after 200 levels with what
-/// it held there after 20: the managed heap, and the numbers of nodes, live subscriptions and sprite rasters. In a level these
-/// follow the size of its cabin, so the menu is where they can be compared. The budget is 5% more.
+/// it held there after 20: the managed heap, and the numbers of nodes, live subscriptions, sprite rasters and the pages they
+/// share. In a level these follow the size of its cabin, so the menu is where they can be compared. The budget is 5% more.
 /// </summary>
 public static class LongPlay
 {
@@ -25,7 +25,7 @@ public static class LongPlay
         ObservableTracker.EnableTracking = true;
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
         using var game = new Playthrough().Launch(NoMenuBetweenLevels);
-        var early = default((Holdings Game, int Rasters));
+        var early = default((Holdings Game, int Rasters, int Pages));
         for (var won = 1; won <= Late; won++)
         {
             PlayOn(game, toMenu: won is Early or Late);
@@ -45,6 +45,7 @@ public static class LongPlay
                 ("nodes", early.Game.Nodes, late.Game.Nodes),
                 ("subscriptions", early.Game.Subscriptions, late.Game.Subscriptions),
                 ("sprite rasters", early.Rasters, late.Rasters),
+                ("shared pages", early.Pages, late.Pages),
             }
         )
         {
@@ -127,20 +128,22 @@ public static class LongPlay
     }
 
     /// <summary>What the game holds once a frame has been drawn and the collector has run, and the renderer's rasters.</summary>
-    private static (Holdings Game, int Rasters) Measure(TestEngine game, SKSurface surface)
+    private static (Holdings Game, int Rasters, int Pages) Measure(TestEngine game, SKSurface surface)
     {
         // The harness's sound device remembers every sound ever played, which a real one does not.
         game.Host.Sound.Streams.RemoveAll(stream => !stream.IsOpen);
         game.Draw(surface.Canvas);
-        return (Holdings.Measure(), RasterCount());
+        var (rasters, pages) = RasterCount();
+        return (Holdings.Measure(), rasters, pages);
     }
 
     // The renderer keeps its rasters to itself; a count of them is all that is wanted here.
-    private static int RasterCount()
+    private static (int Rasters, int Pages) RasterCount()
     {
         const BindingFlags Private = BindingFlags.NonPublic | BindingFlags.Instance;
         var cache = typeof(FrameRenderer).GetField("_rasters", Private)!.GetValue(FrameRenderer.Current)!;
         var rasters = (System.Collections.IDictionary)cache.GetType().GetField("_rasters", Private)!.GetValue(cache)!;
-        return rasters.Values.Cast<System.Collections.ICollection>().Sum(list => list.Count);
+        var pages = (int)cache.GetType().GetProperty("AtlasPages")!.GetValue(cache)!;
+        return (rasters.Values.Cast<System.Collections.ICollection>().Sum(list => list.Count), pages);
     }
 }
