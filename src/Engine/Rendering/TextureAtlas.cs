@@ -20,6 +20,9 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
     /// </summary>
     private const int Gutter = 2;
 
+    /// <summary>What a raster of a single pixel takes, less than which no raster fits.</summary>
+    private const int SmallestPlace = 1 + 2 * Gutter;
+
     private readonly List<Page> _pages = [];
 
     public int PageCount => _pages.Count;
@@ -139,7 +142,7 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
                     );
             foreach (var rest in (ReadOnlySpan<SKRectI>)[side, under])
             {
-                if (rest.Width > 0 && rest.Height > 0)
+                if (rest.Width >= SmallestPlace && rest.Height >= SmallestPlace)
                     _freed.Add(rest);
             }
 
