@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Dodirov.Engine.Tests;
@@ -73,10 +74,68 @@ public sealed class TextureAtlasTests
         Assert.Equal(1, atlas.PageCount);
     }
 
-    private static SKImage Raster(int width, int height)
+    /// <summary>
+    /// Rasters of many sizes come and go; each one's place, gutter and all, still holds its own colour, so none was drawn over
+    /// by another, and lies on its page.
+    /// </summary>
+    [Fact]
+    public void RastersThatComeAndGoNeverShareAPixel()
+    {
+        using var atlas = new TextureAtlas(info => SKSurface.Create(info));
+        var random = new Random(7);
+        var live = new List<(AtlasTexture Texture, SKColor Color)>();
+        for (var step = 1; step <= 3000; step++)
+        {
+            if (live.Count > 0 && random.Next(5) < 2)
+            {
+                var gone = random.Next(live.Count);
+                live[gone].Texture.Dispose();
+                live.RemoveAt(gone);
+            }
+            else
+            {
+                var side = random.Next(8) == 0 ? TextureAtlas.LargestSide : 80;
+                var color = new SKColor((uint)(0xFF000000 | step));
+                using var raster = Raster(random.Next(1, side + 1), random.Next(1, side + 1), color);
+                live.Add((atlas.Add(raster, SKColors.White), color));
+            }
+
+            if (step % 500 == 0)
+                AssertEachHoldsItsOwn(live);
+        }
+
+        foreach (var (texture, _) in live)
+            texture.Dispose();
+        Assert.Equal(0, atlas.PageCount);
+    }
+
+    private static void AssertEachHoldsItsOwn(List<(AtlasTexture Texture, SKColor Color)> live)
+    {
+        var side = TextureAtlas.PageSide;
+        using var pixels = new SKBitmap(new SKImageInfo(side, side, SKColorType.Bgra8888, SKAlphaType.Premul));
+        foreach (var page in live.GroupBy(raster => raster.Texture.Page))
+        {
+            Assert.True(page.Key.ReadPixels(pixels.Info, pixels.GetPixels()));
+            var colors = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+            foreach (var (texture, color) in page)
+            {
+                var place = SKRectI.Round(SKRect.Inflate(texture.Region, 2, 2));
+                Assert.True(SKRectI.Create(side, side).Contains(place), $"{place} lies off the page");
+                for (var y = place.Top; y < place.Bottom; y++)
+                {
+                    for (var x = place.Left; x < place.Right; x++)
+                        Assert.True(colors[y * side + x] == (uint)color, $"{place} was drawn over at ({x}, {y})");
+                }
+            }
+        }
+    }
+
+    private static SKImage Raster(int width, int height) => Raster(width, height, SKColors.Red);
+
+    private static SKImage Raster(int width, int height, SKColor color)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        surface.Canvas.Clear(SKColors.Red);
+        surface.Canvas.Clear(color);
         return surface.Snapshot();
     }
 }
