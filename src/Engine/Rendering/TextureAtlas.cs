@@ -68,8 +68,7 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
 
     /// <summary>
     /// One picture, filled shelf by shelf from the top. A raster takes the smallest place given back that it fits in before the
-    /// shelves, and gives back what it leaves of it; so does a shelf that a raster no longer fits on, with its end. Growing
-    /// sprites leave places of many sizes behind them, which a place taken whole would waste. A page with no raster left goes.
+    /// shelves; a shelf that a raster no longer fits on gives back its end. A page with no raster left goes.
     /// </summary>
     internal sealed class Page(TextureAtlas atlas, SKSurface surface) : IDisposable
     {
@@ -92,7 +91,7 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
 
             if (_shelfEnd + size.X > PageSide)
             {
-                if (_shelfEnd < PageSide && _shelfHeight > 0)
+                if (PageSide - _shelfEnd >= SmallestPlace && _shelfHeight >= SmallestPlace)
                     _freed.Add(SKRectI.Create(_shelfEnd, _shelfTop, PageSide - _shelfEnd, _shelfHeight));
                 (_shelfTop, _shelfEnd, _shelfHeight) = (_shelfTop + _shelfHeight, 0, 0);
             }
@@ -107,8 +106,8 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
         }
 
         /// <summary>
-        /// The corner of the smallest place given back that fits; of what is left, the larger strip keeps the place's whole
-        /// length, so that the next raster finds as long a place as can be.
+        /// The smallest place given back that the raster fits in, taken whole: a place split among rasters of other sizes would
+        /// leave pieces too small for any, and a page in long use would fill with them.
         /// </summary>
         private SKRectI? TakeFreed(Vector2Int size)
         {
@@ -127,26 +126,9 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
             if (best < 0)
                 return null;
 
-            var (whole, width, height) = (_freed[best], size.X, size.Y);
+            var taken = _freed[best];
             _freed.RemoveAt(best);
-            var (right, below) = (whole.Width - width, whole.Height - height);
-            var (side, under) =
-                right * whole.Height > whole.Width * below
-                    ? (
-                        SKRectI.Create(whole.Left + width, whole.Top, right, whole.Height),
-                        SKRectI.Create(whole.Left, whole.Top + height, width, below)
-                    )
-                    : (
-                        SKRectI.Create(whole.Left + width, whole.Top, right, height),
-                        SKRectI.Create(whole.Left, whole.Top + height, whole.Width, below)
-                    );
-            foreach (var rest in (ReadOnlySpan<SKRectI>)[side, under])
-            {
-                if (rest.Width >= SmallestPlace && rest.Height >= SmallestPlace)
-                    _freed.Add(rest);
-            }
-
-            return SKRectI.Create(whole.Left, whole.Top, width, height);
+            return taken;
         }
 
         /// <summary>The last picture goes first, or the surface would have to copy it before it is drawn on.</summary>

@@ -53,22 +53,23 @@ public sealed class TextureAtlasTests
     }
 
     [Fact]
-    public void SmallRastersShareAPlaceGivenBackAndTheEndOfAShelf()
+    public void ARasterTakesTheSmallestPlaceGivenBackOrTheEndOfAShelf()
     {
         using var atlas = new TextureAtlas(info => SKSurface.Create(info));
         using var large = Raster(96, 96);
-        using var quarter = Raster(46, 46);
-        using var wide = Raster(TextureAtlas.LargestSide, 10);
-        atlas.Add(quarter, SKColors.White); // stays, and so does the page
-        var first = atlas.Add(large, SKColors.White);
-        var place = SKRect.Inflate(first.Region, 2, 2);
-        first.Dispose();
-        var inPlace = Enumerable.Range(0, 4).Select(_ => atlas.Add(quarter, SKColors.White)).ToList();
-        Assert.All(inPlace, texture => Assert.True(place.Contains(texture.Region)));
+        using var small = Raster(46, 46);
+        using var wide = Raster(236, 10);
+        atlas.Add(small, SKColors.White); // stays, and so does the page
+        var (largePlace, smallPlace) = (atlas.Add(large, SKColors.White), atlas.Add(small, SKColors.White));
+        var (largeRegion, smallRegion) = (largePlace.Region, smallPlace.Region);
+        largePlace.Dispose();
+        smallPlace.Dispose();
+        Assert.Equal(smallRegion, atlas.Add(small, SKColors.White).Region);
+        Assert.Equal(largeRegion, atlas.Add(large, SKColors.White).Region);
 
         var row = Enumerable.Range(0, 3).Select(_ => atlas.Add(wide, SKColors.White)).ToList();
         var nextShelf = atlas.Add(wide, SKColors.White);
-        var atTheEnd = atlas.Add(quarter, SKColors.White);
+        var atTheEnd = atlas.Add(small, SKColors.White);
         Assert.True(nextShelf.Region.Top > row[0].Region.Bottom);
         Assert.True(atTheEnd.Region.Left > row[^1].Region.Right && atTheEnd.Region.Bottom <= nextShelf.Region.Top);
         Assert.Equal(1, atlas.PageCount);
