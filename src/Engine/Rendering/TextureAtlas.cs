@@ -23,6 +23,9 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
     /// <summary>What a raster of a single pixel takes, less than which no raster fits.</summary>
     private const int SmallestPlace = 1 + 2 * Gutter;
 
+    /// <summary>A raster that fills less than one part in this many of a place given back leaves the rest to others.</summary>
+    private const int SplitWhenFilling = 4;
+
     private readonly List<Page> _pages = [];
 
     public int PageCount => _pages.Count;
@@ -68,7 +71,8 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
 
     /// <summary>
     /// One picture, filled shelf by shelf from the top. A raster takes the smallest place given back that it fits in before the
-    /// shelves; a shelf that a raster no longer fits on gives back its end. A page with no raster left goes.
+    /// shelves; a shelf that a raster no longer fits on gives back its end. Growing sprites leave places of many sizes behind
+    /// them, which a small raster would waste if it took one whole. A page with no raster left goes.
     /// </summary>
     internal sealed class Page(TextureAtlas atlas, SKSurface surface) : IDisposable
     {
@@ -91,8 +95,7 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
 
             if (_shelfEnd + size.X > PageSide)
             {
-                if (PageSide - _shelfEnd >= SmallestPlace && _shelfHeight >= SmallestPlace)
-                    _freed.Add(SKRectI.Create(_shelfEnd, _shelfTop, PageSide - _shelfEnd, _shelfHeight));
+                Free(SKRectI.Create(_shelfEnd, _shelfTop, PageSide - _shelfEnd, _shelfHeight));
                 (_shelfTop, _shelfEnd, _shelfHeight) = (_shelfTop + _shelfHeight, 0, 0);
             }
 
@@ -106,8 +109,9 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
         }
 
         /// <summary>
-        /// The smallest place given back that the raster fits in, taken whole: a place split among rasters of other sizes would
-        /// leave pieces too small for any, and a page in long use would fill with them.
+        /// The smallest place given back that the raster fits in. It is taken whole unless the raster would fill less than a
+        /// fourth of it: then the raster takes a corner, and of what is left the larger strip keeps the place's whole length.
+        /// Splitting every place among rasters of other sizes would crumble a page in long use into pieces that none fits.
         /// </summary>
         private SKRectI? TakeFreed(Vector2Int size)
         {
@@ -115,21 +119,69 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
             for (var i = 0; i < _freed.Count; i++)
             {
                 var place = _freed[i];
-                if (
-                    place.Width >= size.X
-                    && place.Height >= size.Y
-                    && (best < 0 || place.Width * place.Height < _freed[best].Width * _freed[best].Height)
-                )
+                if (place.Width >= size.X && place.Height >= size.Y && (best < 0 || Area(place) < Area(_freed[best])))
                     best = i;
             }
 
             if (best < 0)
                 return null;
 
-            var taken = _freed[best];
+            var (whole, width, height) = (_freed[best], size.X, size.Y);
             _freed.RemoveAt(best);
-            return taken;
+            if (width * height * SplitWhenFilling > Area(whole))
+                return whole;
+
+            var (right, below) = (whole.Width - width, whole.Height - height);
+            var (side, under) =
+                right * whole.Height > whole.Width * below
+                    ? (
+                        SKRectI.Create(whole.Left + width, whole.Top, right, whole.Height),
+                        SKRectI.Create(whole.Left, whole.Top + height, width, below)
+                    )
+                    : (
+                        SKRectI.Create(whole.Left + width, whole.Top, right, height),
+                        SKRectI.Create(whole.Left, whole.Top + height, whole.Width, below)
+                    );
+            Free(side);
+            Free(under);
+            return SKRectI.Create(whole.Left, whole.Top, width, height);
         }
+
+        /// <summary>
+        /// Joins a place to each one given back beside it along a whole side, so that the parts a place was split into make it
+        /// whole again once they are all given back. A place too small for any raster is forgotten.
+        /// </summary>
+        private void Free(SKRectI place)
+        {
+            if (place.Width < SmallestPlace || place.Height < SmallestPlace)
+                return;
+
+            for (var i = _freed.Count - 1; i >= 0; i--)
+            {
+                var other = _freed[i];
+                var isBeside =
+                    (
+                        other.Top == place.Top
+                        && other.Bottom == place.Bottom
+                        && (other.Right == place.Left || other.Left == place.Right)
+                    )
+                    || (
+                        other.Left == place.Left
+                        && other.Right == place.Right
+                        && (other.Bottom == place.Top || other.Top == place.Bottom)
+                    );
+                if (!isBeside)
+                    continue;
+
+                _freed.RemoveAt(i);
+                place = SKRectI.Union(place, other);
+                i = _freed.Count;
+            }
+
+            _freed.Add(place);
+        }
+
+        private static int Area(SKRectI place) => place.Width * place.Height;
 
         /// <summary>The last picture goes first, or the surface would have to copy it before it is drawn on.</summary>
         public AtlasTexture Draw(SKImage raster, SKRectI place, int gutter, SKPaint paint)
@@ -171,7 +223,7 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
 
         public void GiveBack(SKRectI place)
         {
-            _freed.Add(place);
+            Free(place);
             if (--_rasters == 0)
                 atlas.Drop(this);
         }

@@ -75,6 +75,24 @@ public sealed class TextureAtlasTests
         Assert.Equal(1, atlas.PageCount);
     }
 
+    [Fact]
+    public void APlaceSharedOutAmongRastersIsWholeAgainOnceTheyAreGone()
+    {
+        using var atlas = new TextureAtlas(info => SKSurface.Create(info));
+        using var large = Raster(96, 96);
+        using var quarter = Raster(46, 46);
+        atlas.Add(quarter, SKColors.White); // stays, and so does the page
+        var first = atlas.Add(large, SKColors.White);
+        var region = first.Region;
+        first.Dispose();
+        var shared = Enumerable.Range(0, 3).Select(_ => atlas.Add(quarter, SKColors.White)).ToList();
+        Assert.All(shared, texture => Assert.True(SKRect.Inflate(region, 2, 2).Contains(texture.Region)));
+        foreach (var texture in shared)
+            texture.Dispose();
+
+        Assert.Equal(region, atlas.Add(large, SKColors.White).Region);
+    }
+
     /// <summary>
     /// Rasters of many sizes come and go; each one's place, gutter and all, still holds its own colour, so none was drawn over
     /// by another, and lies on its page.
