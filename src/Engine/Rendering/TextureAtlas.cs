@@ -23,9 +23,6 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
     /// <summary>What a raster of a single pixel takes, less than which no raster fits.</summary>
     private const int SmallestPlace = 1 + 2 * Gutter;
 
-    /// <summary>A raster that fills less than one part in this many of a place given back leaves the rest to others.</summary>
-    private const int SplitWhenFilling = 4;
-
     private readonly List<Page> _pages = [];
 
     public int PageCount => _pages.Count;
@@ -72,7 +69,8 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
     /// <summary>
     /// One picture, filled shelf by shelf from the top. A raster takes the smallest place given back that it fits in before the
     /// shelves; a shelf that a raster no longer fits on gives back its end. Growing sprites leave places of many sizes behind
-    /// them, which a small raster would waste if it took one whole. A page with no raster left goes.
+    /// them, which a small raster would waste if it took one whole; places given back side by side join again. A page with no
+    /// raster left goes.
     /// </summary>
     internal sealed class Page(TextureAtlas atlas, SKSurface surface) : IDisposable
     {
@@ -109,9 +107,9 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
         }
 
         /// <summary>
-        /// The smallest place given back that the raster fits in. It is taken whole unless the raster would fill less than a
-        /// fourth of it: then the raster takes a corner, and of what is left the larger strip keeps the place's whole length.
-        /// Splitting every place among rasters of other sizes would crumble a page in long use into pieces that none fits.
+        /// A corner of the smallest place given back that the raster fits in; of what is left, the larger strip keeps the
+        /// place's whole length. Rows of a page that rasters were once drawn on are taken up again before new ones, each of
+        /// which the driver then holds in main memory.
         /// </summary>
         private SKRectI? TakeFreed(Vector2Int size)
         {
@@ -128,9 +126,6 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
 
             var (whole, width, height) = (_freed[best], size.X, size.Y);
             _freed.RemoveAt(best);
-            if (width * height * SplitWhenFilling > Area(whole))
-                return whole;
-
             var (right, below) = (whole.Width - width, whole.Height - height);
             var (side, under) =
                 right * whole.Height > whole.Width * below
