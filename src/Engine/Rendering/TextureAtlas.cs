@@ -108,8 +108,7 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
 
         /// <summary>
         /// A corner of the smallest place given back that the raster fits in; of what is left, the larger strip keeps the
-        /// place's whole length. Rows of a page that rasters were once drawn on are taken up again before new ones, each of
-        /// which the driver then holds in main memory.
+        /// place's whole length. The room a page has already given out is used again before a new shelf is opened.
         /// </summary>
         private SKRectI? TakeFreed(Vector2Int size)
         {
