@@ -108,7 +108,8 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
 
         /// <summary>
         /// A corner of the smallest place given back that the raster fits in; of what is left, the larger strip keeps the
-        /// place's whole length. The room a page has already given out is used again before a new shelf is opened.
+        /// place's whole length. The room a page has already given out is used again before a new shelf is opened. A strip too
+        /// small for any raster stays with the raster, so that the place is whole again once all its parts are given back.
         /// </summary>
         private SKRectI? TakeFreed(Vector2Int size)
         {
@@ -123,8 +124,10 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
             if (best < 0)
                 return null;
 
-            var (whole, width, height) = (_freed[best], size.X, size.Y);
+            var whole = _freed[best];
             _freed.RemoveAt(best);
+            var width = whole.Width - size.X < SmallestPlace ? whole.Width : size.X;
+            var height = whole.Height - size.Y < SmallestPlace ? whole.Height : size.Y;
             var (right, below) = (whole.Width - width, whole.Height - height);
             var (side, under) =
                 right * whole.Height > whole.Width * below
@@ -143,7 +146,7 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
 
         /// <summary>
         /// Joins a place to each one given back beside it along a whole side, so that the parts a place was split into make it
-        /// whole again once they are all given back. A place too small for any raster is forgotten.
+        /// whole again once they are all given back. The end of a shelf too small for any raster is forgotten.
         /// </summary>
         private void Free(SKRectI place)
         {

@@ -90,6 +90,9 @@ public sealed class TextureAtlasTests
         foreach (var texture in shared)
             texture.Dispose();
 
+        // A raster nearly as large leaves strips too narrow for any other, which go back with it.
+        using var nearly = Raster(93, 93);
+        atlas.Add(nearly, SKColors.White).Dispose();
         Assert.Equal(region, atlas.Add(large, SKColors.White).Region);
     }
 
