@@ -9,6 +9,9 @@ public sealed class TextureAtlasTests
         """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect width="100" height="100" fill="#fff"/></svg>"""
     );
 
+    private static readonly SKImage Large = Raster(96, 96);
+    private static readonly SKImage Small = Raster(46, 46);
+
     /// <summary>Tiles on a page meet without a seam, as textures of their own do, wherever their edges fall between pixels.</summary>
     [Theory]
     [InlineData(0.3f)]
@@ -55,21 +58,18 @@ public sealed class TextureAtlasTests
     [Fact]
     public void ARasterTakesTheSmallestPlaceGivenBackOrTheEndOfAShelf()
     {
-        using var atlas = new TextureAtlas(info => SKSurface.Create(info));
-        using var large = Raster(96, 96);
-        using var small = Raster(46, 46);
+        using var atlas = KeptPage();
         using var wide = Raster(236, 10);
-        atlas.Add(small, SKColors.White); // stays, and so does the page
-        var (largePlace, smallPlace) = (atlas.Add(large, SKColors.White), atlas.Add(small, SKColors.White));
+        var (largePlace, smallPlace) = (atlas.Add(Large, SKColors.White), atlas.Add(Small, SKColors.White));
         var (largeRegion, smallRegion) = (largePlace.Region, smallPlace.Region);
         largePlace.Dispose();
         smallPlace.Dispose();
-        Assert.Equal(smallRegion, atlas.Add(small, SKColors.White).Region);
-        Assert.Equal(largeRegion, atlas.Add(large, SKColors.White).Region);
+        Assert.Equal(smallRegion, atlas.Add(Small, SKColors.White).Region);
+        Assert.Equal(largeRegion, atlas.Add(Large, SKColors.White).Region);
 
         var row = Enumerable.Range(0, 3).Select(_ => atlas.Add(wide, SKColors.White)).ToList();
         var nextShelf = atlas.Add(wide, SKColors.White);
-        var atTheEnd = atlas.Add(small, SKColors.White);
+        var atTheEnd = atlas.Add(Small, SKColors.White);
         Assert.True(nextShelf.Region.Top > row[0].Region.Bottom);
         Assert.True(atTheEnd.Region.Left > row[^1].Region.Right && atTheEnd.Region.Bottom <= nextShelf.Region.Top);
         Assert.Equal(1, atlas.PageCount);
@@ -78,14 +78,11 @@ public sealed class TextureAtlasTests
     [Fact]
     public void APlaceSharedOutAmongRastersIsWholeAgainOnceTheyAreGone()
     {
-        using var atlas = new TextureAtlas(info => SKSurface.Create(info));
-        using var large = Raster(96, 96);
-        using var quarter = Raster(46, 46);
-        atlas.Add(quarter, SKColors.White); // stays, and so does the page
-        var first = atlas.Add(large, SKColors.White);
+        using var atlas = KeptPage();
+        var first = atlas.Add(Large, SKColors.White);
         var region = first.Region;
         first.Dispose();
-        var shared = Enumerable.Range(0, 3).Select(_ => atlas.Add(quarter, SKColors.White)).ToList();
+        var shared = Enumerable.Range(0, 3).Select(_ => atlas.Add(Small, SKColors.White)).ToList();
         Assert.All(shared, texture => Assert.True(SKRect.Inflate(region, 2, 2).Contains(texture.Region)));
         foreach (var texture in shared)
             texture.Dispose();
@@ -93,7 +90,7 @@ public sealed class TextureAtlasTests
         // A raster nearly as large leaves strips too narrow for any other, which go back with it.
         using var nearly = Raster(93, 93);
         atlas.Add(nearly, SKColors.White).Dispose();
-        Assert.Equal(region, atlas.Add(large, SKColors.White).Region);
+        Assert.Equal(region, atlas.Add(Large, SKColors.White).Region);
     }
 
     /// <summary>
@@ -150,6 +147,14 @@ public sealed class TextureAtlasTests
                 }
             }
         }
+    }
+
+    /// <summary>An atlas whose page holds a small raster for good, so that the page stays while others come and go.</summary>
+    private static TextureAtlas KeptPage()
+    {
+        var atlas = new TextureAtlas(info => SKSurface.Create(info));
+        atlas.Add(Small, SKColors.White);
+        return atlas;
     }
 
     private static SKImage Raster(int width, int height) => Raster(width, height, SKColors.Red);
