@@ -78,6 +78,8 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        _screenPainter.Dispose();
+        _memoryPainter.Dispose();
         _rasters.Dispose();
         _memoryRasters.Dispose();
         _clipShape.Dispose();
@@ -139,6 +141,7 @@ internal sealed class FrameRenderer : IDisposable
 
             if (item.Clip != clip)
             {
+                _painter.Flush();
                 _canvas.RestoreToCount(unclipped);
                 _canvas.Save();
                 Clip(clip = item.Clip, toDevice);
@@ -150,6 +153,7 @@ internal sealed class FrameRenderer : IDisposable
                 Draw(item, toDevice);
         }
 
+        _painter.Flush();
         _canvas.RestoreToCount(unclipped);
     }
 
@@ -229,6 +233,7 @@ internal sealed class FrameRenderer : IDisposable
 
     private void DrawWithHoles(in DrawItem item, in Matrix3x2 toDevice)
     {
+        _painter.Flush();
         var saved = _canvas.SaveLayer();
         Draw(item, toDevice);
         _painter.Erases = true;

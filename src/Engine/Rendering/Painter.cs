@@ -4,9 +4,10 @@ namespace Dodirov.Engine;
 
 /// <summary>
 /// What a <see cref="Drawable"/> draws with, in its node's own space. Every colour given to it is multiplied by the
-/// drawable's tint and the alpha of its groups.
+/// drawable's tint and the alpha of its groups. Sprites from the shared pages are gathered and drawn together, before anything
+/// else is drawn and whenever <see cref="Flush"/> is called.
 /// </summary>
-public sealed class Painter
+public sealed class Painter : IDisposable
 {
     private const int MostTints = 256;
 
@@ -16,6 +17,7 @@ public sealed class Painter
     private readonly RasterCache _rasters;
     private readonly SKPaint _shapePaint = new();
     private readonly SKPaint _imagePaint = new();
+    private readonly SpriteBatch _batch = new();
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private SKColor _imageTint = SKColors.White;
     private SKCanvas _canvas = null!;
@@ -29,6 +31,7 @@ public sealed class Painter
     {
         get
         {
+            Flush();
             if (!_isInLocalSpace)
                 _canvas.SetMatrix(_toDevice.ToSkia());
             _isInLocalSpace = true;
@@ -45,7 +48,11 @@ public sealed class Painter
     /// </summary>
     internal bool Erases
     {
-        set => _shapePaint.BlendMode = _imagePaint.BlendMode = value ? SKBlendMode.DstOut : SKBlendMode.SrcOver;
+        set
+        {
+            Flush();
+            _shapePaint.BlendMode = _imagePaint.BlendMode = value ? SKBlendMode.DstOut : SKBlendMode.SrcOver;
+        }
     }
 
     /// <summary>Device pixels to one unit, along each of the node's axes.</summary>
@@ -129,8 +136,32 @@ public sealed class Painter
         DrawPatches(pixels, new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y), color);
     }
 
-    internal void Begin(SKCanvas canvas, in Matrix3x2 toDevice, Color tint) =>
+    internal void Begin(SKCanvas canvas, in Matrix3x2 toDevice, Color tint)
+    {
+        if (canvas != _canvas)
+            Flush();
         (_canvas, _toDevice, Tint, _isInLocalSpace) = (canvas, toDevice, tint, false);
+    }
+
+    /// <summary>Draws the sprites gathered so far; call it before the canvas's clip or layers change.</summary>
+    internal void Flush()
+    {
+        if (_batch.IsEmpty)
+            return;
+
+        _batch.Draw(_canvas);
+        _isInLocalSpace = false;
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _shapePaint.Dispose();
+        _imagePaint.Dispose();
+        foreach (var filter in _tints.Values)
+            filter.Dispose();
+        _tints.Clear();
+    }
 
     /// <summary>The stretched span of a side, in whole pixels and never empty.</summary>
     private static (int From, int To) Middle(float before, float after, int length)
@@ -151,11 +182,27 @@ public sealed class Painter
     /// <param name="isTinted">Whether the texture's pixels have the tint in them already.</param>
     private void DrawStretched(Texture texture, Rect area, Color color, bool isTinted)
     {
-        if (texture is AtlasTexture { IsDisposed: false } shared)
+        if (texture is AtlasTexture { IsDisposed: false } shared && (!IsTurned || shared.HasClearEdge))
+        {
+            var tinted = (color * Tint).ToSkia();
+            _batch.Add(
+                _canvas,
+                shared,
+                _imagePaint.BlendMode,
+                Vector2.Transform(new Vector2(area.X, area.Max.Y), _toDevice),
+                Vector2.Transform(area.Max, _toDevice),
+                Vector2.Transform(area.Min, _toDevice),
+                isTinted ? SKColors.White.WithAlpha(tinted.Alpha) : tinted
+            );
+            return;
+        }
+
+        Flush();
+        if (texture is AtlasTexture { IsDisposed: false } turned)
         {
             EnterImageSpace(area, texture.Size);
             var whole = SKRect.Create(texture.Width, texture.Height);
-            _canvas.DrawImage(shared.Page, shared.Region, whole, Smooth, ImagePaint(color, isTinted));
+            _canvas.DrawImage(turned.Page, turned.Region, whole, Smooth, ImagePaint(color, isTinted));
             return;
         }
 
@@ -171,6 +218,7 @@ public sealed class Painter
     /// <summary>Skia never smooths the edges of patches, so turned ones are drawn a little too large inside a smooth clip.</summary>
     private void DrawPatches(SKImage pixels, SKRectI middle, SKRect whole, Color color)
     {
+        Flush();
         var saved = _canvas.Save();
         if (IsTurned)
         {

@@ -75,9 +75,11 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
     internal sealed class Page(TextureAtlas atlas, SKSurface surface) : IDisposable
     {
         private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
+        private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
         private readonly List<SKRectI> _freed = [];
         private SKImage? _image;
+        private SKShader? _shader;
         private int _shelfTop;
         private int _shelfHeight;
         private int _shelfEnd;
@@ -85,6 +87,9 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
 
         /// <summary>The page as it stands; made again after it is drawn on.</summary>
         public SKImage Image => _image ??= surface.Snapshot();
+
+        /// <summary>The page as it stands, smoothed, to lay over meshes in the page's pixels; made again with the picture.</summary>
+        public SKShader Shader => _shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
 
         public SKRectI? TryPlace(Vector2Int size)
         {
@@ -183,8 +188,7 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
         /// <summary>The last picture goes first, or the surface would have to copy it before it is drawn on.</summary>
         public AtlasTexture Draw(SKImage raster, SKRectI place, int gutter, SKPaint paint)
         {
-            _image?.Dispose();
-            _image = null;
+            Forget();
             var canvas = surface.Canvas;
             var (width, height) = (raster.Width, raster.Height);
             var region = SKRectI.Create(place.Left + gutter, place.Top + gutter, width, height);
@@ -215,7 +219,7 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
             }
 
             _rasters++;
-            return new AtlasTexture(this, place, region);
+            return new AtlasTexture(this, place, region) { HasClearEdge = HasClearEdge(raster) };
         }
 
         public void GiveBack(SKRectI place)
@@ -227,9 +231,40 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
 
         public void Dispose()
         {
+            Forget();
+            surface.Dispose();
+        }
+
+        /// <summary>Whether every pixel along the raster's edge is wholly transparent, so that a hard cut there shows nothing.</summary>
+        private static bool HasClearEdge(SKImage raster)
+        {
+            using var pixmap = raster.PeekPixels();
+            if (pixmap?.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+                return false;
+
+            var pixels = pixmap.GetPixelSpan<uint>();
+            var (width, height, row) = (pixmap.Width, pixmap.Height, pixmap.RowBytes / sizeof(uint));
+            for (var x = 0; x < width; x++)
+            {
+                if (pixels[x] >> 24 != 0 || pixels[(height - 1) * row + x] >> 24 != 0)
+                    return false;
+            }
+
+            for (var y = 0; y < height; y++)
+            {
+                if (pixels[y * row] >> 24 != 0 || pixels[y * row + width - 1] >> 24 != 0)
+                    return false;
+            }
+
+            return true;
+        }
+
+        private void Forget()
+        {
+            _shader?.Dispose();
+            _shader = null;
             _image?.Dispose();
             _image = null;
-            surface.Dispose();
         }
     }
 }
@@ -244,6 +279,13 @@ internal sealed class AtlasTexture : Texture
         : base(region.Width, region.Height) => (_page, _place, Region) = (page, place, region);
 
     public SKImage Page => _page.Image;
+
+    internal TextureAtlas.Page Owner => _page;
+
+    /// <summary>
+    /// Whether the raster's edge is wholly transparent, so that it may be drawn turned without smoothing the edge of the quad.
+    /// </summary>
+    public bool HasClearEdge { get; init; }
 
     /// <summary>Where on the page the raster lies.</summary>
     public SKRect Region { get; }

@@ -345,6 +345,7 @@ public sealed class RenderingTests
             surface.Canvas.Clear(SKColors.Navy);
             painter.Begin(surface.Canvas, new Matrix3x2(1, 0, 0, -1, 0, 100), Color.White);
             painter.DrawSprite(badge, new Rect(0, 0, 100, 100), color);
+            painter.Flush();
             cache.EndFrame();
             using var image = surface.Snapshot();
             using var pixels = SKBitmap.FromImage(image);
