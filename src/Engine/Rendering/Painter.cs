@@ -182,20 +182,21 @@ public sealed class Painter : IDisposable
     /// <param name="isTinted">Whether the texture's pixels have the tint in them already.</param>
     private void DrawStretched(Texture texture, Rect area, Color color, bool isTinted)
     {
-        if (texture is AtlasTexture { IsDisposed: false } shared && (!IsTurned || shared.HasClearEdge))
-        {
-            var tinted = (color * Tint).ToSkia();
-            _batch.Add(
+        var tinted = (color * Tint).ToSkia();
+        if (
+            texture is AtlasTexture { IsDisposed: false } shared
+            && _batch.Add(
                 _canvas,
                 shared,
                 _imagePaint.BlendMode,
                 Vector2.Transform(new Vector2(area.X, area.Max.Y), _toDevice),
                 Vector2.Transform(area.Max, _toDevice),
                 Vector2.Transform(area.Min, _toDevice),
-                isTinted ? SKColors.White.WithAlpha(tinted.Alpha) : tinted
-            );
+                isTinted ? SKColors.White.WithAlpha(tinted.Alpha) : tinted,
+                smoothsEdges: IsTurned
+            )
+        )
             return;
-        }
 
         Flush();
         if (texture is AtlasTexture { IsDisposed: false } turned)

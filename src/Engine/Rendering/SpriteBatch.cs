@@ -7,24 +7,27 @@ namespace Dodirov.Engine;
 /// Sprites drawn one after another from one page of a <see cref="TextureAtlas"/>, gathered into a single mesh of device-space
 /// quads, each with its own colour, and given to Skia as one draw. Drawn one by one, each sprite cost Skia an operation of its
 /// own to record, to join with its neighbours and to send on, and each tinted one a colour filter, which no neighbour shares;
-/// a cabin full of passengers is hundreds of them a frame. A mesh has no smoothed edges, so the painter keeps turned rasters
-/// whose edges show out of it.
+/// a cabin full of passengers is hundreds of them a frame. A mesh has no smoothed edges of its own: a turned quad gets a fringe
+/// of half a pixel each way that fades out, as Skia smooths the edges of a turned picture.
 /// </summary>
 internal sealed class SpriteBatch : IDisposable
 {
-    /// <summary>Four corners a quad, and the corners are numbered by 16 bits.</summary>
-    private const int MostQuads = ushort.MaxValue / 4;
+    /// <summary>Corners are numbered by 16 bits.</summary>
+    private const int MostCorners = ushort.MaxValue + 1;
 
-    private static readonly ushort[] Corners = CornersOf(MostQuads);
+    /// <summary>How far, in the page's pixels, a fringe may reach past a raster into the pixels that repeat its edge.</summary>
+    private const float Reach = 1.5f;
 
     private readonly SKPaint _paint = new() { Color = SKColors.White };
-    private SKPoint[] _positions = new SKPoint[4 * 64];
-    private SKPoint[] _places = new SKPoint[4 * 64];
-    private SKColor[] _colors = new SKColor[4 * 64];
+    private SKPoint[] _positions = new SKPoint[256];
+    private SKPoint[] _places = new SKPoint[256];
+    private SKColor[] _colors = new SKColor[256];
+    private ushort[] _triangles = new ushort[512];
     private TextureAtlas.Page? _page;
-    private int _quads;
+    private int _corners;
+    private int _triangleCorners;
 
-    public bool IsEmpty => _quads == 0;
+    public bool IsEmpty => _corners == 0;
 
     /// <summary>The way the quads are laid on what is there, which all the quads of a draw share.</summary>
     public SKBlendMode BlendMode { get; private set; } = SKBlendMode.SrcOver;
@@ -33,48 +36,92 @@ internal sealed class SpriteBatch : IDisposable
     /// Adds a raster laid over the device-space parallelogram with those corners, its pixels multiplied by the colour; what was
     /// gathered from another page or with another blend is drawn first.
     /// </summary>
-    public void Add(
+    /// <param name="smoothsEdges">Whether the quad's edges are smoothed, as a turned one's are.</param>
+    /// <returns>
+    /// False, and nothing added, for a smoothed quad under two pixels across or drawn so small that its fringe would reach a
+    /// neighbour's pixels: such a quad is for Skia to draw.
+    /// </returns>
+    public bool Add(
         SKCanvas canvas,
         AtlasTexture texture,
         SKBlendMode blendMode,
         Vector2 topLeft,
         Vector2 topRight,
         Vector2 bottomLeft,
-        SKColor color
+        SKColor color,
+        bool smoothsEdges
     )
     {
-        if (_quads > 0 && (texture.Owner != _page || blendMode != BlendMode || _quads == MostQuads))
-            Draw(canvas);
-        (_page, BlendMode) = (texture.Owner, blendMode);
-        if (4 * (_quads + 1) > _positions.Length)
+        var (across, down) = (topRight - topLeft, bottomLeft - topLeft);
+        var region = texture.Region;
+        var (fringeAcross, fringeDown) = (0f, 0f);
+        if (smoothsEdges)
         {
-            var length = 2 * _positions.Length;
-            Array.Resize(ref _positions, length);
-            Array.Resize(ref _places, length);
-            Array.Resize(ref _colors, length);
+            // Half a pixel square to each pair of edges, as a share of the other side.
+            var area = MathF.Abs(across.X * down.Y - across.Y * down.X);
+            (fringeAcross, fringeDown) = (0.5f * down.Length() / area, 0.5f * across.Length() / area);
+            if (
+                !(fringeAcross <= 0.25f && fringeDown <= 0.25f)
+                || fringeAcross * region.Width > Reach
+                || fringeDown * region.Height > Reach
+            )
+                return false;
         }
 
-        var first = 4 * _quads++;
-        var bottomRight = topRight + bottomLeft - topLeft;
-        var region = texture.Region;
-        _positions[first] = new SKPoint(topLeft.X, topLeft.Y);
-        _positions[first + 1] = new SKPoint(topRight.X, topRight.Y);
-        _positions[first + 2] = new SKPoint(bottomLeft.X, bottomLeft.Y);
-        _positions[first + 3] = new SKPoint(bottomRight.X, bottomRight.Y);
-        _places[first] = new SKPoint(region.Left, region.Top);
-        _places[first + 1] = new SKPoint(region.Right, region.Top);
-        _places[first + 2] = new SKPoint(region.Left, region.Bottom);
-        _places[first + 3] = new SKPoint(region.Right, region.Bottom);
-        _colors[first] = _colors[first + 1] = _colors[first + 2] = _colors[first + 3] = color;
+        var corners = smoothsEdges ? 8 : 4;
+        if (_corners > 0 && (texture.Owner != _page || blendMode != BlendMode || _corners + corners > MostCorners))
+            Draw(canvas);
+        (_page, BlendMode) = (texture.Owner, blendMode);
+        MakeRoom(corners, smoothsEdges ? 30 : 6);
+
+        var first = _corners;
+        if (smoothsEdges)
+        {
+            var clear = color.WithAlpha(0);
+            Corners(-fringeAcross, -fringeDown, 1 + fringeAcross, 1 + fringeDown, clear);
+            Corners(fringeAcross, fringeDown, 1 - fringeAcross, 1 - fringeDown, color);
+            Quad(first + 4, first + 5, first + 6, first + 7);
+            Quad(first, first + 1, first + 4, first + 5);
+            Quad(first + 1, first + 3, first + 5, first + 7);
+            Quad(first + 3, first + 2, first + 7, first + 6);
+            Quad(first + 2, first, first + 6, first + 4);
+        }
+        else
+        {
+            Corners(0, 0, 1, 1, color);
+            Quad(first, first + 1, first + 2, first + 3);
+        }
+
+        return true;
+
+        // The corners of the rectangle between those shares of the quad's sides: top left, top right, bottom left, bottom right.
+        void Corners(float left, float top, float right, float bottom, SKColor shade)
+        {
+            foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(left, top), (right, top), (left, bottom), (right, bottom)])
+            {
+                var position = topLeft + x * across + y * down;
+                _positions[_corners] = new SKPoint(position.X, position.Y);
+                _places[_corners] = new SKPoint(region.Left + x * region.Width, region.Top + y * region.Height);
+                _colors[_corners++] = shade;
+            }
+        }
     }
 
     /// <summary>Draws what was gathered, in device space; the canvas is left with no matrix.</summary>
     public void Draw(SKCanvas canvas)
     {
-        if (_quads == 0 || _page is null)
+        if (_corners == 0 || _page is null)
             return;
 
-        var vertices = MakeVertices(SKVertexMode.Triangles, 4 * _quads, _positions, _places, _colors, 6 * _quads, Corners);
+        var vertices = MakeVertices(
+            SKVertexMode.Triangles,
+            _corners,
+            _positions,
+            _places,
+            _colors,
+            _triangleCorners,
+            _triangles
+        );
         try
         {
             (_paint.Shader, _paint.BlendMode) = (_page.Shader, BlendMode);
@@ -84,25 +131,31 @@ internal sealed class SpriteBatch : IDisposable
         finally
         {
             UnrefVertices(vertices);
-            (_quads, _page, _paint.Shader) = (0, null, null);
+            (_corners, _triangleCorners, _page, _paint.Shader) = (0, 0, null, null);
         }
     }
 
     public void Dispose() => _paint.Dispose();
 
-    private static ushort[] CornersOf(int quads)
+    private void MakeRoom(int corners, int triangleCorners)
     {
-        var corners = new ushort[6 * quads];
-        for (var quad = 0; quad < quads; quad++)
+        if (_corners + corners > _positions.Length)
         {
-            var (corner, first) = (6 * quad, 4 * quad);
-            corners[corner] = (ushort)first;
-            corners[corner + 1] = corners[corner + 4] = (ushort)(first + 1);
-            corners[corner + 2] = corners[corner + 3] = (ushort)(first + 2);
-            corners[corner + 5] = (ushort)(first + 3);
+            var length = 2 * _positions.Length;
+            Array.Resize(ref _positions, length);
+            Array.Resize(ref _places, length);
+            Array.Resize(ref _colors, length);
         }
 
-        return corners;
+        if (_triangleCorners + triangleCorners > _triangles.Length)
+            Array.Resize(ref _triangles, 2 * _triangles.Length);
+    }
+
+    /// <summary>Two triangles between the corners of a quad: one, its neighbour along a side, the one across, the fourth.</summary>
+    private void Quad(int first, int second, int third, int fourth)
+    {
+        foreach (var corner in (ReadOnlySpan<int>)[first, second, third, third, second, fourth])
+            _triangles[_triangleCorners++] = (ushort)corner;
     }
 
     // SkiaSharp takes a mesh only from arrays of its exact length, which a batch of any size would have to allocate anew.

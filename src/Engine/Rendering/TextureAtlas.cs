@@ -219,7 +219,7 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
             }
 
             _rasters++;
-            return new AtlasTexture(this, place, region) { HasClearEdge = HasClearEdge(raster) };
+            return new AtlasTexture(this, place, region);
         }
 
         public void GiveBack(SKRectI place)
@@ -233,30 +233,6 @@ internal sealed class TextureAtlas(Func<SKImageInfo, SKSurface> newSurface) : ID
         {
             Forget();
             surface.Dispose();
-        }
-
-        /// <summary>Whether every pixel along the raster's edge is wholly transparent, so that a hard cut there shows nothing.</summary>
-        private static bool HasClearEdge(SKImage raster)
-        {
-            using var pixmap = raster.PeekPixels();
-            if (pixmap?.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
-                return false;
-
-            var pixels = pixmap.GetPixelSpan<uint>();
-            var (width, height, row) = (pixmap.Width, pixmap.Height, pixmap.RowBytes / sizeof(uint));
-            for (var x = 0; x < width; x++)
-            {
-                if (pixels[x] >> 24 != 0 || pixels[(height - 1) * row + x] >> 24 != 0)
-                    return false;
-            }
-
-            for (var y = 0; y < height; y++)
-            {
-                if (pixels[y * row] >> 24 != 0 || pixels[y * row + width - 1] >> 24 != 0)
-                    return false;
-            }
-
-            return true;
         }
 
         private void Forget()
@@ -281,11 +257,6 @@ internal sealed class AtlasTexture : Texture
     public SKImage Page => _page.Image;
 
     internal TextureAtlas.Page Owner => _page;
-
-    /// <summary>
-    /// Whether the raster's edge is wholly transparent, so that it may be drawn turned without smoothing the edge of the quad.
-    /// </summary>
-    public bool HasClearEdge { get; init; }
 
     /// <summary>Where on the page the raster lies.</summary>
     public SKRect Region { get; }
