@@ -5,8 +5,12 @@ using static SDL.SDL3;
 namespace Dodirov.Desktop;
 
 /// <summary>Draws straight into the window's OpenGL frame buffer.</summary>
-internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
-    : IWindowSurface
+internal sealed unsafe class OpenGlSurface(
+    SDL_Window* window,
+    SDL_GLContextState* context,
+    GRContext skia,
+    delegate* unmanaged<void> submit
+) : IWindowSurface
 {
     /// <summary>
     /// None: Skia clips by the few paths that the game clips by with masks of its own, where a stencil of the window's size
@@ -33,6 +37,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     private SKSurface? _surface;
     private Vector2Int _size;
     private long _frames;
+    private bool _isDue;
 
     public string Name => "OpenGL";
 
@@ -52,18 +57,20 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
 
         using var functions = GRGlInterface.Create(FindFunction);
         var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = LetterPageBytes };
-        if (functions is null || GRContext.CreateGl(functions, options) is not { } skia)
+        var submit = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
+        if (functions is null || submit is null || GRContext.CreateGl(functions, options) is not { } skia)
         {
             SDL_GL_DestroyContext(context);
             return null;
         }
 
         SDL_GL_SetSwapInterval(1);
-        return new OpenGlSurface(window, context, skia);
+        return new OpenGlSurface(window, context, skia, submit);
     }
 
     public SKCanvas BeginFrame(Vector2Int size)
     {
+        ShowDueFrame();
         if (_surface is null || size != _size)
         {
             _surface?.Dispose();
@@ -78,10 +85,19 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         return _surface.Canvas;
     }
 
+    /// <summary>
+    /// Hands the frame to the driver and shows it before the next one is drawn, the first at once. A software driver rasterises
+    /// the frame on threads of its own from when it is handed over, and the swap waits for them: shown later, the frame is
+    /// rasterised while the game waits for the next frame's time and takes its events and update, where it held the game's
+    /// thread for some milliseconds a frame.
+    /// </summary>
     public void Present()
     {
         skia.Flush();
-        SDL_GL_SwapWindow(window);
+        submit();
+        _isDue = true;
+        if (_frames == 0)
+            ShowDueFrame();
         if (++_frames % FramesBetweenCleanUps == 0)
             skia.PurgeUnusedResources(UnusedMilliseconds);
     }
@@ -91,6 +107,13 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         _surface?.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    private void ShowDueFrame()
+    {
+        if (_isDue)
+            SDL_GL_SwapWindow(window);
+        _isDue = false;
     }
 
     /// <summary>GLX gives an address for any name at all, and Skia would call the EGL ones.</summary>
