@@ -353,6 +353,57 @@ public sealed class RenderingTests
         }
     }
 
+    /// <summary>
+    /// Sprites from a page are drawn together as one mesh, which Skia does not smooth: a turned one gets a fringe that fades
+    /// out, and looks as Skia's own smoothed drawing of it does, tint and alpha included, but for a few units along its edges
+    /// and a little more at a sharp corner.
+    /// </summary>
+    [Theory]
+    [InlineData(30f, 1f)]
+    [InlineData(-71f, 0.6f)]
+    [InlineData(0f, 0.8f)]
+    public void ASpriteFromAPageInAMeshLooksAsSkiasOwnDrawingOfIt(float degrees, float alpha)
+    {
+        var tint = new Color(0.9f, 0.6f, 0.3f, alpha);
+        using var cache = new RasterCache();
+        using var drawn = SKSurface.Create(new SKImageInfo(120, 120));
+        using var expected = SKSurface.Create(new SKImageInfo(120, 120));
+        using var painter = new Painter(cache);
+        var toDevice = Matrix3x2.CreateRotation(degrees * MathF.PI / 180) * new Matrix3x2(1, 0, 0, -1, 60.3f, 60.6f);
+        var area = new Rect(-35, -25, 70, 50);
+        var shared = Assert.IsType<AtlasTexture>(cache.Get(Square, area.Size / Square.Size));
+
+        drawn.Canvas.Clear(SKColors.Navy);
+        painter.Begin(drawn.Canvas, toDevice, Color.White);
+        painter.DrawSprite(Square, area, tint);
+        painter.Flush();
+
+        expected.Canvas.Clear(SKColors.Navy);
+        var toImage = new Matrix3x2(area.Width / shared.Width, 0, 0, -area.Height / shared.Height, area.X, area.Max.Y);
+        expected.Canvas.SetMatrix((toImage * toDevice).ToSkia());
+        using var filter = SKColorFilter.CreateBlendMode(tint.ToSkia().WithAlpha(255), SKBlendMode.Modulate);
+        using var paint = new SKPaint
+        {
+            Color = tint.ToSkia(),
+            ColorFilter = filter,
+            IsAntialias = degrees != 0,
+        };
+        var whole = SKRect.Create(shared.Width, shared.Height);
+        expected.Canvas.DrawImage(shared.Page, shared.Region, whole, new SKSamplingOptions(SKFilterMode.Linear), paint);
+
+        var (mesh, skia) = (Bytes(drawn), Bytes(expected));
+        var differences = mesh.Zip(skia, (a, b) => Math.Abs(a - b)).ToArray();
+        Assert.InRange(differences.Max(), 0, 64);
+        Assert.InRange(differences.Count(difference => difference > 20), 0, 4);
+
+        static byte[] Bytes(SKSurface surface)
+        {
+            using var image = surface.Snapshot();
+            using var pixels = SKBitmap.FromImage(image);
+            return pixels.Bytes;
+        }
+    }
+
     [Fact]
     public void ParticlesFlyAndReportTheirEndOnce()
     {
