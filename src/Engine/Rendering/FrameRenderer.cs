@@ -43,6 +43,9 @@ internal sealed class FrameRenderer : IDisposable
         private set => _rasters.Gpu = value;
     }
 
+    /// <summary>Whether sprites are drawn as meshes on a screen in main memory too, as they are on the graphics card's.</summary>
+    internal bool GathersSpritesInMemory { get; set; }
+
     /// <summary>The walk of the scenes by the drawing of that frame, if it was drawn.</summary>
     internal DrawOrder? WalkOf(int frame) => frame == _walkedFrame ? _order : null;
 
@@ -53,6 +56,8 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(SKCanvas canvas)
     {
         Gpu ??= canvas.Context as GRContext;
+        _screenPainter.GathersSprites = Gpu is not null || GathersSpritesInMemory;
+        _memoryPainter.GathersSprites = GathersSpritesInMemory;
         _rasters.BeginFrame(Clock.FrameCount);
         _memoryRasters.BeginFrame(Clock.FrameCount);
         _order.Walk();

@@ -4,8 +4,8 @@ namespace Dodirov.Engine;
 
 /// <summary>
 /// What a <see cref="Drawable"/> draws with, in its node's own space. Every colour given to it is multiplied by the
-/// drawable's tint and the alpha of its groups. Sprites from the shared pages are gathered and drawn together, before anything
-/// else is drawn and whenever <see cref="Flush"/> is called.
+/// drawable's tint and the alpha of its groups. Where it <see cref="GathersSprites"/>, sprites from the shared pages are gathered
+/// and drawn together, before anything else is drawn and whenever <see cref="Flush"/> is called.
 /// </summary>
 public sealed class Painter : IDisposable
 {
@@ -38,6 +38,13 @@ public sealed class Painter : IDisposable
             return _canvas;
         }
     }
+
+    /// <summary>
+    /// Whether runs of sprites from one shared page are drawn as one mesh, which saves the graphics card's driver hundreds of
+    /// draws a frame. Skia's software drawing of a mesh is slower than of the sprites one by one, so a canvas in main memory
+    /// does without.
+    /// </summary>
+    internal bool GathersSprites { get; set; }
 
     /// <summary>The drawable's tint with the alpha of its groups. Multiply by it what you draw on <see cref="Canvas"/>.</summary>
     public Color Tint { get; private set; }
@@ -184,7 +191,8 @@ public sealed class Painter : IDisposable
     {
         var tinted = (color * Tint).ToSkia();
         if (
-            texture is AtlasTexture { IsDisposed: false } shared
+            GathersSprites
+            && texture is AtlasTexture { IsDisposed: false } shared
             && _batch.Add(
                 _canvas,
                 shared,
@@ -199,11 +207,11 @@ public sealed class Painter : IDisposable
             return;
 
         Flush();
-        if (texture is AtlasTexture { IsDisposed: false } turned)
+        if (texture is AtlasTexture { IsDisposed: false } alone)
         {
             EnterImageSpace(area, texture.Size);
             var whole = SKRect.Create(texture.Width, texture.Height);
-            _canvas.DrawImage(turned.Page, turned.Region, whole, Smooth, ImagePaint(color, isTinted));
+            _canvas.DrawImage(alone.Page, alone.Region, whole, Smooth, ImagePaint(color, isTinted));
             return;
         }
 

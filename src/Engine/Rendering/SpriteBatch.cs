@@ -97,7 +97,9 @@ internal sealed class SpriteBatch : IDisposable
         // The corners of the rectangle between those shares of the quad's sides: top left, top right, bottom left, bottom right.
         void Corners(float left, float top, float right, float bottom, SKColor shade)
         {
-            foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(left, top), (right, top), (left, bottom), (right, bottom)])
+            foreach (
+                var (x, y) in (ReadOnlySpan<(float, float)>)[(left, top), (right, top), (left, bottom), (right, bottom)]
+            )
             {
                 var position = topLeft + x * across + y * down;
                 _positions[_corners] = new SKPoint(position.X, position.Y);

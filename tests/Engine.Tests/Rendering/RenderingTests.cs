@@ -354,6 +354,67 @@ public sealed class RenderingTests
     }
 
     /// <summary>
+    /// Drawn as meshes, as on the graphics card, a scene looks as it does drawn sprite by sprite: what lies between sprites of a
+    /// page, a clip, a mask's holes and the fading of a group keep their places in the order.
+    /// </summary>
+    [Fact]
+    public void AFrameDrawnWithMeshesLooksAsOneDrawnSpriteBySprite()
+    {
+        using var engine = new TestEngine();
+        var camera = AddCamera(engine);
+        var ball = Svg("""<circle cx="50" cy="50" r="45" fill="#fff"/>""");
+        for (var i = 0; i < 6; i++)
+        {
+            var node = engine.Add(Block(Color.Lerp(Color.Yellow, Color.Cyan, i / 5f), order: i % 3, side: 120));
+            (node.LocalPosition, node.LocalRotation) = (new Vector3(-150 + 60 * i, 40 * (i % 2), 0), 17 * i);
+            var inner = new SpriteRenderer
+            {
+                Sprite = ball,
+                Color = Color.Red.WithAlpha(0.7f),
+                SortingOrder = 1,
+                Size = new Vector2(70),
+            };
+            node.Add(new Node().With(inner));
+        }
+
+        engine.Add(Block(Color.Blue, order: 1, side: 200)).Get<Renderer>()!.IsCutByMasks = true;
+        engine.Add(
+            new Node { LocalPosition = new Vector3(30, 0, 0) }.With(new SpriteMask { Sprite = ball, Size = new(90) })
+        );
+        engine.Add(
+            new RectNode()
+                .With(new Canvas { Camera = camera, SortingOrder = 3 }, new CanvasGroup { Alpha = 0.8f })
+                .Add(
+                    new RectNode { Size = new Vector2(160), AnchoredPosition = new Vector2(0, -200) }
+                        .With(new ClipMask { CornerRadius = 30 })
+                        .Add(
+                            new RectNode { Size = new Vector2(200) }.With(new Image { Sprite = ball }),
+                            Box(Color.Green, side: 60).With(new Text { Value = "Seat" }),
+                            new RectNode { Size = new Vector2(60), AnchoredPosition = new Vector2(40, 40) }.With(
+                                new Image { Sprite = Square, Color = Color.Magenta }
+                            )
+                        )
+                )
+        );
+
+        var apart = Frame(gathers: false);
+        var gathered = Frame(gathers: true);
+        var differences = apart.Zip(gathered, (a, b) => Math.Abs(a - b)).ToArray();
+        Assert.InRange(differences.Max(), 0, 64);
+        Assert.InRange(differences.Average(), 0, 0.05);
+
+        byte[] Frame(bool gathers)
+        {
+            FrameRenderer.Current.GathersSpritesInMemory = gathers;
+            using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+            engine.Draw(surface.Canvas);
+            using var image = surface.Snapshot();
+            using var pixels = SKBitmap.FromImage(image);
+            return pixels.Bytes;
+        }
+    }
+
+    /// <summary>
     /// Sprites from a page are drawn together as one mesh, which Skia does not smooth: a turned one gets a fringe that fades
     /// out, and looks as Skia's own smoothed drawing of it does, tint and alpha included, but for a few units along its edges
     /// and a little more at a sharp corner.
@@ -368,7 +429,7 @@ public sealed class RenderingTests
         using var cache = new RasterCache();
         using var drawn = SKSurface.Create(new SKImageInfo(120, 120));
         using var expected = SKSurface.Create(new SKImageInfo(120, 120));
-        using var painter = new Painter(cache);
+        using var painter = new Painter(cache) { GathersSprites = true };
         var toDevice = Matrix3x2.CreateRotation(degrees * MathF.PI / 180) * new Matrix3x2(1, 0, 0, -1, 60.3f, 60.6f);
         var area = new Rect(-35, -25, 70, 50);
         var shared = Assert.IsType<AtlasTexture>(cache.Get(Square, area.Size / Square.Size));
