@@ -490,10 +490,13 @@ public sealed class RenderingTests
         Assert.Equal((Color.Black, 1), (At(engine, 0, 100), stops));
     }
 
-    [Fact]
-    public void AStillFrameAllocatesNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStillFrameAllocatesNothing(bool gathersSprites)
     {
         using var engine = new TestEngine();
+        FrameRenderer.Current.GathersSpritesInMemory = gathersSprites;
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         var camera = AddCamera(engine);
         engine.AddEventSystem();
