@@ -24,6 +24,12 @@ public sealed class Painter : IDisposable
     private Matrix3x2 _toDevice;
     private bool _isInLocalSpace;
 
+    /// <summary>
+    /// Whether the drawable took the canvas, whose clip or layers it may have changed for what it draws next: that is drawn at
+    /// once, within them.
+    /// </summary>
+    private bool _hasCanvas;
+
     internal Painter(RasterCache rasters) => _rasters = rasters;
 
     /// <summary>Skia's canvas, set to the node's space with Y upwards. Restore whatever you save on it.</summary>
@@ -32,6 +38,7 @@ public sealed class Painter : IDisposable
         get
         {
             Flush();
+            _hasCanvas = true;
             if (!_isInLocalSpace)
                 _canvas.SetMatrix(_toDevice.ToSkia());
             _isInLocalSpace = true;
@@ -70,7 +77,7 @@ public sealed class Painter : IDisposable
     private bool IsTurned => _toDevice.M12 != 0 || _toDevice.M21 != 0;
 
     /// <summary>Draws from now on in a space that the matrix takes to the present one.</summary>
-    public void Transform(in Matrix3x2 matrix) => Begin(_canvas, matrix * _toDevice, Tint);
+    public void Transform(in Matrix3x2 matrix) => (_toDevice, _isInLocalSpace) = (matrix * _toDevice, false);
 
     public void FillRect(Rect area, Color color, float cornerRadius = 0)
     {
@@ -101,7 +108,7 @@ public sealed class Painter : IDisposable
         var outer = _toDevice;
         Transform(placement);
         DrawSprite(sprite, area, color);
-        Begin(_canvas, outer, Tint);
+        (_toDevice, _isInLocalSpace) = (outer, false);
     }
 
     public void DrawTexture(Texture texture, Rect area, Color color)
@@ -135,6 +142,7 @@ public sealed class Painter : IDisposable
         if (TextureOf(sprite, unitsPerPixel) is not { Pixels: { } pixels } texture)
             return;
 
+        Flush();
         var density = texture.Size / sprite.Size;
         var (left, right) = Middle(border.Left * density.X, border.Right * density.X, texture.Width);
         var (top, bottom) = Middle(border.Top * density.Y, border.Bottom * density.Y, texture.Height);
@@ -147,7 +155,7 @@ public sealed class Painter : IDisposable
     {
         if (canvas != _canvas)
             Flush();
-        (_canvas, _toDevice, Tint, _isInLocalSpace) = (canvas, toDevice, tint, false);
+        (_canvas, _toDevice, Tint, _isInLocalSpace, _hasCanvas) = (canvas, toDevice, tint, false, false);
     }
 
     /// <summary>Draws the sprites gathered so far; call it before the canvas's clip or layers change.</summary>
@@ -192,6 +200,7 @@ public sealed class Painter : IDisposable
         var tinted = (color * Tint).ToSkia();
         if (
             GathersSprites
+            && !_hasCanvas
             && texture is AtlasTexture { IsDisposed: false } shared
             && _batch.Add(
                 _canvas,
@@ -227,7 +236,6 @@ public sealed class Painter : IDisposable
     /// <summary>Skia never smooths the edges of patches, so turned ones are drawn a little too large inside a smooth clip.</summary>
     private void DrawPatches(SKImage pixels, SKRectI middle, SKRect whole, Color color)
     {
-        Flush();
         var saved = _canvas.Save();
         if (IsTurned)
         {

@@ -355,7 +355,7 @@ public sealed class RenderingTests
 
     /// <summary>
     /// Drawn as meshes, as on the graphics card, a scene looks as it does drawn sprite by sprite: what lies between sprites of a
-    /// page, a clip, a mask's holes and the fading of a group keep their places in the order.
+    /// page, a sliced sprite, a clip, a partly filled image, a mask's holes and the fading of a group keep their places.
     /// </summary>
     [Fact]
     public void AFrameDrawnWithMeshesLooksAsOneDrawnSpriteBySprite()
@@ -363,6 +363,7 @@ public sealed class RenderingTests
         using var engine = new TestEngine();
         var camera = AddCamera(engine);
         var ball = Svg("""<circle cx="50" cy="50" r="45" fill="#fff"/>""");
+        var framed = Svg("""<rect width="100" height="100" rx="20" fill="#fff"/>""", """data-border="25 25 25 25" """);
         for (var i = 0; i < 6; i++)
         {
             var node = engine.Add(Block(Color.Lerp(Color.Yellow, Color.Cyan, i / 5f), order: i % 3, side: 120));
@@ -393,7 +394,18 @@ public sealed class RenderingTests
                             new RectNode { Size = new Vector2(60), AnchoredPosition = new Vector2(40, 40) }.With(
                                 new Image { Sprite = Square, Color = Color.Magenta }
                             )
-                        )
+                        ),
+                    new RectNode { Size = new Vector2(220, 80), AnchoredPosition = new Vector2(0, 250) }.With(
+                        new Image { Sprite = framed, Color = Color.Green }
+                    ),
+                    new RectNode { Size = new Vector2(100), AnchoredPosition = new Vector2(-150, 250) }.With(
+                        new Image
+                        {
+                            Sprite = ball,
+                            FillMethod = FillMethod.Clockwise,
+                            FillAmount = 0.3f,
+                        }
+                    )
                 )
         );
 
