@@ -55,6 +55,7 @@ internal static class DesktopApp
         {
             times?.BeginFrame();
             window.PumpEvents();
+            window.ShowPresented();
             runtime.Tick();
             window.KeepScreenAwake(Application.KeepScreenAwake);
             window.Show(draw);

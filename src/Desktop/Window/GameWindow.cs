@@ -64,7 +64,10 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The pixel of the game's screen at a share of the window's width and height.</summary>
     public Vector2 ShareToScreen(float x, float y) => PixelToScreen(new Vector2(x * _pixelSize.X, y * _pixelSize.Y));
 
-    /// <summary>Draws and shows a frame. The window appears with its first one.</summary>
+    /// <summary>Shows the frame last drawn, if the way to the screen has not shown it yet.</summary>
+    public void ShowPresented() => _surface.ShowPresented();
+
+    /// <summary>Draws a frame and presents it. The window appears with its first one.</summary>
     public void Show(Action<SKCanvas> draw)
     {
         if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)

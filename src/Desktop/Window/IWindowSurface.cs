@@ -10,6 +10,9 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The canvas for the next frame of a window that has this size in pixels.</summary>
     SKCanvas BeginFrame(Vector2Int size);
 
-    /// <summary>Shows what was drawn on the canvas, at once or before the next frame is drawn.</summary>
+    /// <summary>Hands what was drawn on the canvas over to be shown, at once or by <see cref="ShowPresented"/>.</summary>
     void Present();
+
+    /// <summary>Shows the frame last presented, if it is not shown yet.</summary>
+    void ShowPresented();
 }

@@ -58,7 +58,7 @@ internal sealed unsafe class OpenGlSurface(
         using var functions = GRGlInterface.Create(FindFunction);
         var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = LetterPageBytes };
         var submit = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
-        if (functions is null || submit is null || GRContext.CreateGl(functions, options) is not { } skia)
+        if (functions is null || GRContext.CreateGl(functions, options) is not { } skia)
         {
             SDL_GL_DestroyContext(context);
             return null;
@@ -70,7 +70,7 @@ internal sealed unsafe class OpenGlSurface(
 
     public SKCanvas BeginFrame(Vector2Int size)
     {
-        ShowDueFrame();
+        ShowPresented();
         if (_surface is null || size != _size)
         {
             _surface?.Dispose();
@@ -86,18 +86,18 @@ internal sealed unsafe class OpenGlSurface(
     }
 
     /// <summary>
-    /// Hands the frame to the driver and shows it before the next one is drawn, the first at once. A software driver rasterises
-    /// the frame on threads of its own from when it is handed over, and the swap waits for them: shown later, the frame is
-    /// rasterised while the game waits for the next frame's time and takes its events and update, where it held the game's
-    /// thread for some milliseconds a frame.
+    /// Hands the frame to the driver, to be shown once the game has waited for the next frame's time, the first at once. A
+    /// software driver rasterises the frame on threads of its own from when it is handed over, and the swap waits for them:
+    /// shown later, the frame is rasterised during that wait, where it held the game's thread for some milliseconds a frame.
     /// </summary>
     public void Present()
     {
         skia.Flush();
-        submit();
+        if (submit is not null)
+            submit();
         _isDue = true;
-        if (_frames == 0)
-            ShowDueFrame();
+        if (_frames == 0 || submit is null)
+            ShowPresented();
         if (++_frames % FramesBetweenCleanUps == 0)
             skia.PurgeUnusedResources(UnusedMilliseconds);
     }
@@ -109,7 +109,7 @@ internal sealed unsafe class OpenGlSurface(
         SDL_GL_DestroyContext(context);
     }
 
-    private void ShowDueFrame()
+    public void ShowPresented()
     {
         if (_isDue)
             SDL_GL_SwapWindow(window);

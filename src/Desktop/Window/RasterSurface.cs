@@ -37,6 +37,9 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         SDL_UpdateWindowSurface(window);
     }
 
+    /// <summary>A frame in main memory is shown as it is presented.</summary>
+    public void ShowPresented() { }
+
     public void Dispose()
     {
         _surface?.Dispose();

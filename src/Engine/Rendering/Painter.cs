@@ -213,7 +213,11 @@ public sealed class Painter : IDisposable
                 smoothsEdges: IsTurned
             )
         )
+        {
+            // A mesh drawn to make room leaves the canvas with no matrix.
+            _isInLocalSpace = false;
             return;
+        }
 
         Flush();
         if (texture is AtlasTexture { IsDisposed: false } alone)

@@ -412,8 +412,9 @@ public sealed class RenderingTests
         var apart = Frame(gathers: false);
         var gathered = Frame(gathers: true);
         var differences = apart.Zip(gathered, (a, b) => Math.Abs(a - b)).ToArray();
-        Assert.InRange(differences.Max(), 0, 64);
-        Assert.InRange(differences.Average(), 0, 0.05);
+        Assert.InRange(differences.Max(), 0, 48);
+        Assert.InRange(differences.Count(difference => difference > 20), 0, 100);
+        Assert.InRange(differences.Average(), 0, 0.02);
 
         byte[] Frame(bool gathers)
         {
