@@ -65,7 +65,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public Vector2 ShareToScreen(float x, float y) => PixelToScreen(new Vector2(x * _pixelSize.X, y * _pixelSize.Y));
 
     /// <summary>Shows the frame last drawn, if the way to the screen has not shown it yet.</summary>
-    public void ShowPresented() => _surface.ShowPresented();
+    public void ShowPresented() => _surface.ShowPresented(_pixelSize);
 
     /// <summary>Draws a frame and presents it. The window appears with its first one.</summary>
     public void Show(Action<SKCanvas> draw)

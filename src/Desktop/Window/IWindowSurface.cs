@@ -13,6 +13,9 @@ internal interface IWindowSurface : IDisposable
     /// <summary>Hands what was drawn on the canvas over to be shown, at once or by <see cref="ShowPresented"/>.</summary>
     void Present();
 
-    /// <summary>Shows the frame last presented, if it is not shown yet.</summary>
-    void ShowPresented();
+    /// <summary>
+    /// Shows the frame last presented, if it is not shown yet and was drawn for a window of this size; one drawn for another
+    /// size is left unshown, and the next is shown as it is presented.
+    /// </summary>
+    void ShowPresented(Vector2Int size);
 }

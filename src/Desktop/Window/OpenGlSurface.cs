@@ -38,6 +38,7 @@ internal sealed unsafe class OpenGlSurface(
     private Vector2Int _size;
     private long _frames;
     private bool _isDue;
+    private bool _showsAtOnce = true;
 
     public string Name => "OpenGL";
 
@@ -70,7 +71,7 @@ internal sealed unsafe class OpenGlSurface(
 
     public SKCanvas BeginFrame(Vector2Int size)
     {
-        ShowPresented();
+        ShowPresented(size);
         if (_surface is null || size != _size)
         {
             _surface?.Dispose();
@@ -86,9 +87,10 @@ internal sealed unsafe class OpenGlSurface(
     }
 
     /// <summary>
-    /// Hands the frame to the driver, to be shown once the game has waited for the next frame's time, the first at once. A
-    /// software driver rasterises the frame on threads of its own from when it is handed over, and the swap waits for them:
-    /// shown later, the frame is rasterised during that wait, where it held the game's thread for some milliseconds a frame.
+    /// Hands the frame to the driver, to be shown once the game has waited for the next frame's time; the first, and the first
+    /// after the window's size changed, at once. A software driver rasterises the frame on threads of its own from when it is
+    /// handed over, and the swap waits for them: shown later, the frame is rasterised during that wait, where it held the
+    /// game's thread for some milliseconds a frame.
     /// </summary>
     public void Present()
     {
@@ -96,8 +98,9 @@ internal sealed unsafe class OpenGlSurface(
         if (submit is not null)
             submit();
         _isDue = true;
-        if (_frames == 0 || submit is null)
-            ShowPresented();
+        if (_showsAtOnce || submit is null)
+            ShowPresented(_size);
+        _showsAtOnce = false;
         if (++_frames % FramesBetweenCleanUps == 0)
             skia.PurgeUnusedResources(UnusedMilliseconds);
     }
@@ -109,10 +112,12 @@ internal sealed unsafe class OpenGlSurface(
         SDL_GL_DestroyContext(context);
     }
 
-    public void ShowPresented()
+    public void ShowPresented(Vector2Int size)
     {
-        if (_isDue)
+        if (_isDue && size == _size)
             SDL_GL_SwapWindow(window);
+        else if (_isDue)
+            _showsAtOnce = true;
         _isDue = false;
     }
 

@@ -38,7 +38,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     }
 
     /// <summary>A frame in main memory is shown as it is presented.</summary>
-    public void ShowPresented() { }
+    public void ShowPresented(Vector2Int size) { }
 
     public void Dispose()
     {
