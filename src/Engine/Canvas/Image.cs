@@ -31,6 +31,15 @@ public class Image : Graphic
     /// <summary>Gives the node the sprite's own size.</summary>
     public void SetNativeSize() => RectNode.Size = Sprite?.Size ?? RectNode.Size;
 
+    internal override Rect? Reach => GetType() == typeof(Image) ? RectNode.Rect : null;
+
+    /// <summary>A kind of image that draws in its own way tells nothing.</summary>
+    internal override Rect? Opaque =>
+        FillAmount < 1 || GetType() != typeof(Image) ? null
+        : Sprite is null ? (CornerRadius == 0 ? RectNode.Rect : null)
+        : Sprite.Border == default && !PreserveAspect ? Sprite.OpaqueWithin(RectNode.Rect)
+        : null;
+
     protected internal override void Draw(Painter painter)
     {
         var area = PreserveAspect && Sprite is not null ? Fit(Sprite.Size) : RectNode.Rect;

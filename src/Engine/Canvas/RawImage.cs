@@ -5,6 +5,8 @@ public sealed class RawImage : Graphic
 {
     public Texture? Texture { get; set; }
 
+    internal override Rect? Reach => RectNode.Rect;
+
     protected internal override void Draw(Painter painter)
     {
         if (Texture is not null)

@@ -27,6 +27,18 @@ public abstract class Drawable : Component
     /// </summary>
     internal virtual bool AddLook(ref HashCode look) => false;
 
+    /// <summary>
+    /// A rectangle in the node's own space that drawing it covers with opaque pixels, at full colour; none where there is no
+    /// such part or it cannot be told.
+    /// </summary>
+    internal virtual Rect? Opaque => null;
+
+    /// <summary>
+    /// A rectangle in the node's own space outside which drawing it leaves nothing, smoothed edges aside; none where that
+    /// cannot be told.
+    /// </summary>
+    internal virtual Rect? Reach => null;
+
     /// <summary>Draws in the node's own space, where Y grows upwards. It must not change the scene.</summary>
     protected internal abstract void Draw(Painter painter);
 }

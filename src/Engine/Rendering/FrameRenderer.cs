@@ -6,6 +6,15 @@ namespace Dodirov.Engine;
 /// <summary>Draws what the cameras and the overlay canvases show.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
+    /// <summary>A cover takes at least this share of the device.</summary>
+    private const int SharePerCover = 32;
+
+    /// <summary>Only an item that takes at least this share of the device is drawn around what covers it.</summary>
+    private const int SharePerLargeItem = 8;
+
+    /// <summary>Past this many parts, a large item is drawn whole.</summary>
+    private const int MostPieces = 12;
+
     private static readonly RunLocal<FrameRenderer> Local = new();
     private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
 
@@ -17,9 +26,17 @@ internal sealed class FrameRenderer : IDisposable
     /// </summary>
     private readonly RasterCache _memoryRasters = new();
     private readonly DrawOrder _order = new();
+
+    /// <summary>The large opaque parts of the view's items on the device, with their places in the view's order.</summary>
+    private readonly List<(int Index, SKRectI Rect)> _covers = [];
+
     private readonly SKRoundRect _clipShape = new();
     private readonly Painter _screenPainter;
     private readonly Painter _memoryPainter;
+
+    /// <summary>The parts of a large item that nothing covers, and the parts being cut from them.</summary>
+    private List<SKRectI> _pieces = [];
+    private List<SKRectI> _cut = [];
     private Painter _painter;
     private SKCanvas _canvas = null!;
     private Matrix3x2 _screenToDevice;
@@ -42,6 +59,9 @@ internal sealed class FrameRenderer : IDisposable
         get => _rasters.Gpu;
         private set => _rasters.Gpu = value;
     }
+
+    /// <summary>Whether large things are drawn only around the opaque things that cover them, as on the screen they are.</summary>
+    internal bool HidesCovered { get; set; } = true;
 
     /// <summary>Whether sprites are drawn as meshes on a screen in main memory too, as they are on the graphics card's.</summary>
     internal bool GathersSpritesInMemory { get; set; }
@@ -117,6 +137,7 @@ internal sealed class FrameRenderer : IDisposable
         _order.Collect(camera);
         var toDevice = WorldToDevice(camera);
         var items = _order.Items;
+        FindCovers(items, toDevice);
         if (camera?.StillOrders is not { } still)
         {
             DrawItems(items, toDevice);
@@ -131,16 +152,137 @@ internal sealed class FrameRenderer : IDisposable
             end++;
 
         DrawItems(items[..first], toDevice);
-        DrawStill(camera, items[first..end], toDevice);
-        DrawItems(items[end..], toDevice);
+        DrawStill(camera, items[first..end], toDevice, first);
+        DrawItems(items[end..], toDevice, end);
     }
 
-    private void DrawItems(ReadOnlySpan<DrawItem> items, in Matrix3x2 toDevice)
+    /// <summary>
+    /// Finds the large opaque parts of the view's items, which hide what is drawn before them; a large thing behind them is
+    /// drawn only around them, as a software driver spends its time on every pixel drawn.
+    /// </summary>
+    private void FindCovers(ReadOnlySpan<DrawItem> items, in Matrix3x2 toDevice)
+    {
+        _covers.Clear();
+        if (!HidesCovered || _painter != _screenPainter)
+            return;
+
+        var device = _canvas.DeviceClipBounds;
+        var least = (long)device.Width * device.Height / SharePerCover;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            var drawable = item.Drawable;
+            if (
+                item is not { Alpha: >= 1, Clip: null }
+                || drawable.Color.A < 1
+                || drawable.Tint.A < 1
+                || drawable.IsCutByMasks
+                || drawable.Reach is not { } reach
+            )
+                continue;
+
+            // Only a large thing is looked at closely, which for a sprite means a raster of its own once.
+            var toItemDevice = drawable.Node.WorldMatrix * toDevice;
+            var onDevice = reach.Transform(toItemDevice);
+            if (toItemDevice.M12 != 0 || toItemDevice.M21 != 0 || onDevice.Width * onDevice.Height < least)
+                continue;
+            if (drawable.Opaque is not { } opaque)
+                continue;
+
+            // A pixel in from each edge, which smoothing may leave part clear.
+            var rect = opaque.Transform(toItemDevice);
+            var cover = new SKRectI(
+                (int)MathF.Ceiling(rect.X) + 1,
+                (int)MathF.Ceiling(rect.Y) + 1,
+                (int)MathF.Floor(rect.Max.X) - 1,
+                (int)MathF.Floor(rect.Max.Y) - 1
+            );
+            if (cover.Width > 0 && cover.Height > 0 && (long)cover.Width * cover.Height >= least)
+                _covers.Add((i, cover));
+        }
+    }
+
+    /// <summary>
+    /// The parts of a large item's rectangle on the device that no cover after it hides, into <see cref="_pieces"/>; false
+    /// where there is nothing to gain, and the item is drawn whole.
+    /// </summary>
+    private bool FindUncovered(in DrawItem item, int index, in Matrix3x2 toDevice)
+    {
+        if (_covers.Count == 0 || _covers[^1].Index <= index || item.Drawable.Reach is not { } local)
+            return false;
+
+        var device = _canvas.DeviceClipBounds;
+        var reach = local.Transform(item.Drawable.Node.WorldMatrix * toDevice);
+        var whole = SKRectI.Intersect(
+            new SKRectI(
+                (int)MathF.Floor(reach.X) - 1,
+                (int)MathF.Floor(reach.Y) - 1,
+                (int)MathF.Ceiling(reach.Max.X) + 1,
+                (int)MathF.Ceiling(reach.Max.Y) + 1
+            ),
+            device
+        );
+        if ((long)whole.Width * whole.Height * SharePerLargeItem < (long)device.Width * device.Height)
+            return false;
+
+        _pieces.Clear();
+        _pieces.Add(whole);
+        foreach (var (coverIndex, cover) in _covers)
+        {
+            if (coverIndex <= index)
+                continue;
+
+            _cut.Clear();
+            foreach (var piece in _pieces)
+            {
+                if (!piece.IntersectsWith(cover))
+                {
+                    _cut.Add(piece);
+                    continue;
+                }
+
+                var (top, bottom) = (Math.Max(piece.Top, cover.Top), Math.Min(piece.Bottom, cover.Bottom));
+                if (cover.Top > piece.Top)
+                    _cut.Add(new SKRectI(piece.Left, piece.Top, piece.Right, cover.Top));
+                if (cover.Bottom < piece.Bottom)
+                    _cut.Add(new SKRectI(piece.Left, cover.Bottom, piece.Right, piece.Bottom));
+                if (cover.Left > piece.Left)
+                    _cut.Add(new SKRectI(piece.Left, top, cover.Left, bottom));
+                if (cover.Right < piece.Right)
+                    _cut.Add(new SKRectI(cover.Right, top, piece.Right, bottom));
+            }
+
+            if (_cut.Count > MostPieces)
+                return false;
+            (_pieces, _cut) = (_cut, _pieces);
+        }
+
+        return _pieces.Count != 1 || _pieces[0] != whole;
+    }
+
+    /// <summary>Draws an item in the parts of the device that <see cref="FindUncovered"/> left, nothing where none is left.</summary>
+    private void DrawUncovered(in DrawItem item, in Matrix3x2 toDevice)
+    {
+        _painter.Flush();
+        foreach (var piece in _pieces)
+        {
+            var saved = _canvas.Save();
+            _canvas.ResetMatrix();
+            _canvas.ClipRect(piece);
+            Draw(item, toDevice);
+            _painter.Flush();
+            _canvas.RestoreToCount(saved);
+        }
+    }
+
+    /// <param name="first">The place of the first item in the view's order, from which the covers after each are told.</param>
+    private void DrawItems(ReadOnlySpan<DrawItem> items, in Matrix3x2 toDevice, int first = 0)
     {
         var unclipped = _canvas.Save();
         ClipMask? clip = null;
-        foreach (ref readonly var item in items)
+        for (var i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             if (item.Alpha <= 0 || item.Drawable.Alpha <= 0)
                 continue;
 
@@ -154,6 +296,8 @@ internal sealed class FrameRenderer : IDisposable
 
             if (item.Drawable.IsCutByMasks && !_order.Masks.IsEmpty && IsSeen(item))
                 DrawWithHoles(item, toDevice);
+            else if (first >= 0 && FindUncovered(item, first + i, toDevice))
+                DrawUncovered(item, toDevice);
             else
                 Draw(item, toDevice);
         }
@@ -163,7 +307,8 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>Draws the still orders from their picture, made again first if they have moved since it was made.</summary>
-    private void DrawStill(Camera camera, ReadOnlySpan<DrawItem> items, in Matrix3x2 toDevice)
+    /// <param name="first">The place of the first still item in the view's order.</param>
+    private void DrawStill(Camera camera, ReadOnlySpan<DrawItem> items, in Matrix3x2 toDevice, int first)
     {
         if (items.IsEmpty)
             return;
@@ -172,15 +317,16 @@ internal sealed class FrameRenderer : IDisposable
         var size = new SKSizeI(_canvas.DeviceClipBounds.Right, _canvas.DeviceClipBounds.Bottom);
         if (size.Width <= 0 || size.Height <= 0 || !picture.Settle(LookOf(items, toDevice, size)))
         {
-            DrawItems(items, toDevice);
+            DrawItems(items, toDevice, first);
             return;
         }
 
+        // What covers an item may move off it while the picture stays, so the picture has all of each.
         if (picture.Pixels is null)
         {
             var screen = _canvas;
             _canvas = picture.BeginDrawing(size, NewSurface);
-            DrawItems(items, toDevice);
+            DrawItems(items, toDevice, first: -1);
             picture.EndDrawing();
             _canvas = screen;
         }

@@ -10,7 +10,11 @@ public sealed class Sprite
 {
     private const float DefaultPixelsPerUnit = 100;
 
+    /// <summary>The side of the raster in which <see cref="OpaqueShare"/> is looked for.</summary>
+    private const int CoverRasterSide = 64;
+
     private readonly Lazy<SKPicture?>? _drawing;
+    private Rect? _opaqueShare;
 
     private Sprite(string name, Vector2 size, Texture? texture, Lazy<SKPicture?>? drawing) =>
         (Name, Size, Texture, _drawing) = (name, size, texture, drawing);
@@ -76,6 +80,74 @@ public sealed class Sprite
     public override string ToString() => Name;
 
     internal Rect AreaAroundPivot(Vector2 size) => new(-size * Pivot, size);
+
+    /// <summary>
+    /// A rectangle, in shares of the sprite's size from the bottom left corner, in which every pixel of the sprite is opaque;
+    /// nothing for a sprite that is not made of SVG or has no such part. Found once, in a small raster, and a pixel of it
+    /// smaller than it looks there, so that the sprite drawn at any size is opaque all over it.
+    /// </summary>
+    internal Rect OpaqueShare => _opaqueShare ??= FindOpaque();
+
+    /// <summary>The part of an area over which the sprite is stretched that <see cref="OpaqueShare"/> takes.</summary>
+    internal Rect OpaqueWithin(Rect area)
+    {
+        var share = OpaqueShare;
+        return new Rect(area.Min + share.Min * area.Size, share.Size * area.Size);
+    }
+
+    /// <summary>The largest rectangle of opaque pixels, row by row over the heights of the opaque columns above each row.</summary>
+    private Rect FindOpaque()
+    {
+        if (_drawing?.Value is not { } picture)
+            return default;
+
+        var scale = CoverRasterSide / MathF.Max(Size.X, Size.Y);
+        var width = Math.Max((int)MathF.Ceiling(Size.X * scale), 1);
+        var height = Math.Max((int)MathF.Ceiling(Size.Y * scale), 1);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(width / Size.X, height / Size.Y);
+            canvas.DrawPicture(picture);
+        }
+
+        var alpha = bitmap.GetPixelSpan();
+        var heights = new int[width + 1];
+        var open = new Stack<(int Start, int Height)>();
+        var (bestArea, best) = (0, default(SKRectI));
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                heights[x] = alpha[y * bitmap.RowBytes + x] == byte.MaxValue ? heights[x] + 1 : 0;
+
+            open.Clear();
+            for (var x = 0; x <= width; x++)
+            {
+                var start = x;
+                while (open.Count > 0 && open.Peek().Height >= heights[x])
+                {
+                    var (left, tall) = open.Pop();
+                    if (tall * (x - left) > bestArea)
+                        (bestArea, best) = (tall * (x - left), new SKRectI(left, y + 1 - tall, x, y + 1));
+                    start = left;
+                }
+
+                open.Push((start, heights[x]));
+            }
+        }
+
+        best.Inflate(-1, -1);
+        if (best.Width <= 0 || best.Height <= 0)
+            return default;
+
+        return new Rect(
+            (float)best.Left / width,
+            (float)(height - best.Bottom) / height,
+            (float)best.Width / width,
+            (float)best.Height / height
+        );
+    }
 
     /// <summary>
     /// Keeps only the picture of what it reads. The reader's document and models would otherwise stay as long as the sprite:

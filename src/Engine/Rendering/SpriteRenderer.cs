@@ -26,6 +26,14 @@ public class SpriteRenderer : Renderer
         return Sprite?.Texture is not RenderTexture;
     }
 
+    internal override Rect? Reach => Area.Transform(Flip);
+
+    /// <summary>A sliced sprite has its border at other shares of its area.</summary>
+    internal override Rect? Opaque =>
+        Sprite is { Border: var border } sprite && (Size is null || border == default)
+            ? sprite.OpaqueWithin(Area).Transform(Flip)
+            : null;
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is null)

@@ -503,6 +503,110 @@ public sealed class RenderingTests
         Assert.Equal((Color.Black, 1), (At(engine, 0, 100), stops));
     }
 
+    /// <summary>
+    /// The part of a sprite that is found opaque is opaque in every pixel of a much larger raster of it, and takes most of
+    /// what is opaque; a sprite with no opaque part has none.
+    /// </summary>
+    [Theory]
+    [InlineData("""<rect width="100" height="100" fill="#fff"/>""", 0.9)]
+    [InlineData("""<circle cx="50" cy="50" r="45" fill="#fff"/>""", 0.3)]
+    [InlineData(
+        """<rect width="46" height="100" fill="#fff"/><rect x="54" width="46" height="100" fill="#fff"/>""",
+        0.4
+    )]
+    [InlineData("""<rect width="100" height="100" fill="#fff" fill-opacity=".9"/>""", 0)]
+    [InlineData(
+        """<rect x="10" y="30" width="80" height="40" fill="#fff"/><rect x="10" y="30" width="80" height="40" fill="#f00" fill-opacity=".2"/>""",
+        0.25
+    )]
+    public void TheOpaquePartOfASpriteIsOpaqueAtAnySize(string shapes, double leastShare)
+    {
+        var sprite = Svg(shapes);
+        var share = sprite.OpaqueShare;
+        Assert.InRange(share.Width * share.Height, leastShare, 1);
+
+        using var texture = sprite.ToTexture(400, 400);
+        using var pixels = SKBitmap.FromImage(texture.Pixels!);
+        var (left, right) = ((int)MathF.Floor(share.X * 400), (int)MathF.Ceiling(share.Max.X * 400));
+        var (top, bottom) = ((int)MathF.Floor((1 - share.Max.Y) * 400), (int)MathF.Ceiling((1 - share.Y) * 400));
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+                Assert.Equal(byte.MaxValue, pixels.GetPixel(x, y).Alpha);
+        }
+    }
+
+    /// <summary>
+    /// A large thing drawn only around the opaque things in front of it looks as it does drawn whole: things turned, faded,
+    /// clipped or behind it do not hide it, and the edges of those that do are not left open.
+    /// </summary>
+    [Fact]
+    public void ALargeThingBehindOpaqueOnesLooksAsIfDrawnWhole()
+    {
+        using var engine = new TestEngine();
+        var camera = AddCamera(engine);
+        var sky = Svg(
+            """<defs><linearGradient id="g" x2="0.3" y2="1"><stop offset="0" stop-color="#39f"/><stop offset="1" stop-color="#fe8"/></linearGradient></defs><rect width="100" height="100" fill="url(#g)"/>"""
+        );
+        var ball = Svg("""<circle cx="50" cy="50" r="48" fill="#fff"/>""");
+        engine.Add(Block(Color.Green, order: -2, side: 300)).LocalPosition = new Vector3(-100, 300, 0);
+        engine.Add(
+            new RectNode()
+                .With(new Canvas { Camera = camera, SortingOrder = -1 }, new CanvasScaler())
+                .Add(new RectNode().Stretch().With(new Image { Sprite = sky }))
+        );
+        foreach (
+            var (x, y, side, turn, alpha) in new[]
+            {
+                (0f, 0f, 230.5f, 0f, 1f),
+                (150, 300, 180, 0, 1),
+                (-200, -300, 250, 30, 1),
+                (170, -200, 260, 0, 0.9f),
+                (-260, 100, 200, 0, 1),
+            }
+        )
+        {
+            var node = engine.Add(Block(Color.White.WithAlpha(alpha), order: 1, side: side));
+            (node.LocalPosition, node.LocalRotation) = (new Vector3(x, y, 0), turn);
+        }
+
+        var round = engine.Add(
+            new Node { LocalPosition = new Vector3(120, 120, 0) }.With(
+                new SpriteRenderer
+                {
+                    Sprite = ball,
+                    SortingOrder = 2,
+                    Size = null,
+                }
+            )
+        );
+        round.LocalScale = new Vector2(2.3f, 2.3f);
+        engine.Add(
+            new RectNode()
+                .With(new Canvas { Camera = camera, SortingOrder = 3 }, new CanvasScaler())
+                .Add(
+                    new RectNode { Size = new Vector2(300), AnchoredPosition = new Vector2(0, -500) }
+                        .With(new ClipMask())
+                        .Add(Box(Color.Red, side: 400)),
+                    Box(Color.Blue, side: 280).With(new CanvasGroup { Alpha = 1 })
+                )
+        );
+
+        var whole = Frame(hidesCovered: false);
+        var around = Frame(hidesCovered: true);
+        Assert.Equal(whole, around);
+
+        byte[] Frame(bool hidesCovered)
+        {
+            FrameRenderer.Current.HidesCovered = hidesCovered;
+            using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+            engine.Draw(surface.Canvas);
+            using var image = surface.Snapshot();
+            using var pixels = SKBitmap.FromImage(image);
+            return pixels.Bytes;
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
