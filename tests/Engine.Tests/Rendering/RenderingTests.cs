@@ -596,6 +596,35 @@ public sealed class RenderingTests
     }
 
     /// <summary>
+    /// A large thing with smoothed edges, turned, round-cornered or cut round its centre, looks the same drawn around what
+    /// covers it, although its edges pass where the parts meet.
+    /// </summary>
+    [Theory]
+    [InlineData("turned")]
+    [InlineData("round")]
+    [InlineData("cut round")]
+    public void ALargeThingWithSmoothEdgesLooksAsIfDrawnWhole(string edges)
+    {
+        using var engine = new TestEngine();
+        var camera = AddCamera(engine);
+        var back = new RectNode { Size = new Vector2(500, 800), LocalRotation = edges == "turned" ? 10 : 0 }.With(
+            new Image
+            {
+                Sprite = edges == "round" ? null : Square,
+                Color = Color.Green,
+                CornerRadius = 80,
+                FillMethod = FillMethod.Clockwise,
+                FillAmount = edges == "cut round" ? 0.7f : 1,
+            }
+        );
+        engine.Add(new RectNode().With(new Canvas { Camera = camera }, new CanvasScaler()).Add(back));
+        foreach (var (x, y, side) in new[] { (0f, 0f, 230.5f), (150, 300, 180), (-200, -300, 250), (-230, 100, 200) })
+            engine.Add(Block(Color.White, order: 1, side: side)).LocalPosition = new Vector3(x, y, 0);
+
+        Assert.Equal(Frame(engine, hidesCovered: false), Frame(engine, hidesCovered: true));
+    }
+
+    /// <summary>
     /// What only seems opaque does not hide a large thing behind it: a kind of sprite that draws in its own way, or an image
     /// whose rectangle the layout has turned inside out, which shows nothing.
     /// </summary>
