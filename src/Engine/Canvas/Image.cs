@@ -31,7 +31,13 @@ public class Image : Graphic
     /// <summary>Gives the node the sprite's own size.</summary>
     public void SetNativeSize() => RectNode.Size = Sprite?.Size ?? RectNode.Size;
 
-    internal override Rect? Reach => GetType() == typeof(Image) ? RectNode.Rect : null;
+    /// <summary>Round corners and a fill cut round the centre are smoothed, which drawn in parts would differ where they meet.</summary>
+    internal override Rect? Reach =>
+        GetType() != typeof(Image)
+        || (Sprite is null && CornerRadius > 0)
+        || (FillAmount < 1 && FillMethod is FillMethod.Clockwise or FillMethod.CounterClockwise)
+            ? null
+            : RectNode.Rect;
 
     /// <summary>A kind of image that draws in its own way tells nothing.</summary>
     internal override Rect? Opaque =>

@@ -34,8 +34,8 @@ public abstract class Drawable : Component
     internal virtual Rect? Opaque => null;
 
     /// <summary>
-    /// A rectangle in the node's own space outside which drawing it leaves nothing, smoothed edges aside; none where that
-    /// cannot be told.
+    /// A rectangle in the node's own space outside which drawing it leaves nothing, smoothed edges aside, and within which,
+    /// upright, it smooths no edge, so that drawn in parts it looks as drawn whole; none where that cannot be told.
     /// </summary>
     internal virtual Rect? Reach => null;
 

@@ -211,8 +211,13 @@ internal sealed class FrameRenderer : IDisposable
         if (_covers.Count == 0 || _covers[^1].Index <= index || item.Drawable.Reach is not { } local)
             return false;
 
+        // A turned thing has smoothed edges, which would differ where the parts meet.
+        var toItemDevice = item.Drawable.Node.WorldMatrix * toDevice;
+        if (toItemDevice.M12 != 0 || toItemDevice.M21 != 0)
+            return false;
+
         var device = _canvas.DeviceClipBounds;
-        var reach = local.Transform(item.Drawable.Node.WorldMatrix * toDevice);
+        var reach = local.Transform(toItemDevice);
         var whole = SKRectI.Intersect(
             new SKRectI(
                 (int)MathF.Floor(reach.X) - 1,

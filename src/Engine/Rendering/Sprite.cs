@@ -88,9 +88,15 @@ public sealed class Sprite
     /// </summary>
     internal Rect OpaqueShare => _opaqueShare ??= FindOpaque();
 
-    /// <summary>The part of an area over which the sprite is stretched that <see cref="OpaqueShare"/> takes.</summary>
+    /// <summary>
+    /// The part of an area over which the sprite is stretched that <see cref="OpaqueShare"/> takes; none of an area turned
+    /// inside out, over which the sprite is not drawn.
+    /// </summary>
     internal Rect OpaqueWithin(Rect area)
     {
+        if (area is not { Width: > 0, Height: > 0 })
+            return default;
+
         var share = OpaqueShare;
         return new Rect(area.Min + share.Min * area.Size, share.Size * area.Size);
     }

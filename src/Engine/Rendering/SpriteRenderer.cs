@@ -26,13 +26,16 @@ public class SpriteRenderer : Renderer
         return Sprite?.Texture is not RenderTexture;
     }
 
-    internal override Rect? Reach => Area.Transform(Flip);
+    internal override Rect? Reach => IsPlain ? Area.Transform(Flip) : null;
 
     /// <summary>A sliced sprite has its border at other shares of its area.</summary>
     internal override Rect? Opaque =>
-        Sprite is { Border: var border } sprite && (Size is null || border == default)
+        IsPlain && Sprite is { Border: var border } sprite && (Size is null || border == default)
             ? sprite.OpaqueWithin(Area).Transform(Flip)
             : null;
+
+    /// <summary>A kind of sprite that draws in its own way tells nothing of where it draws.</summary>
+    private bool IsPlain => GetType() == typeof(SpriteRenderer);
 
     protected internal override void Draw(Painter painter)
     {

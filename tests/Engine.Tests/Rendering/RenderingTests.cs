@@ -592,19 +592,72 @@ public sealed class RenderingTests
                 )
         );
 
-        var whole = Frame(hidesCovered: false);
-        var around = Frame(hidesCovered: true);
-        Assert.Equal(whole, around);
+        Assert.Equal(Frame(engine, hidesCovered: false), Frame(engine, hidesCovered: true));
+    }
 
-        byte[] Frame(bool hidesCovered)
-        {
-            FrameRenderer.Current.HidesCovered = hidesCovered;
-            using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-            engine.Draw(surface.Canvas);
-            using var image = surface.Snapshot();
-            using var pixels = SKBitmap.FromImage(image);
-            return pixels.Bytes;
-        }
+    /// <summary>
+    /// A large thing with smoothed edges, turned, round-cornered or cut round its centre, looks the same drawn around what
+    /// covers it, although its edges pass where the parts meet.
+    /// </summary>
+    [Theory]
+    [InlineData("turned")]
+    [InlineData("round")]
+    [InlineData("cut round")]
+    public void ALargeThingWithSmoothEdgesLooksAsIfDrawnWhole(string edges)
+    {
+        using var engine = new TestEngine();
+        var camera = AddCamera(engine);
+        var back = new RectNode { Size = new Vector2(500, 800), LocalRotation = edges == "turned" ? 10 : 0 }.With(
+            new Image
+            {
+                Sprite = edges == "round" ? null : Square,
+                Color = Color.Green,
+                CornerRadius = 80,
+                FillMethod = FillMethod.Clockwise,
+                FillAmount = edges == "cut round" ? 0.7f : 1,
+            }
+        );
+        engine.Add(new RectNode().With(new Canvas { Camera = camera }, new CanvasScaler()).Add(back));
+        foreach (var (x, y, side) in new[] { (0f, 0f, 230.5f), (150, 300, 180), (-200, -300, 250), (-230, 100, 200) })
+            engine.Add(Block(Color.White, order: 1, side: side)).LocalPosition = new Vector3(x, y, 0);
+
+        Assert.Equal(Frame(engine, hidesCovered: false), Frame(engine, hidesCovered: true));
+    }
+
+    /// <summary>
+    /// What only seems opaque does not hide a large thing behind it: a kind of sprite that draws in its own way, or an image
+    /// whose rectangle the layout has turned inside out, which shows nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("own kind")]
+    [InlineData("inside out")]
+    public void ALargeThingShowsThroughWhatOnlySeemsOpaque(string cover)
+    {
+        using var engine = new TestEngine();
+        var camera = AddCamera(engine);
+        engine.Add(
+            new RectNode()
+                .With(new Canvas { Camera = camera, SortingOrder = 1 }, new CanvasScaler())
+                .Add(
+                    new RectNode().Stretch().With(new Image { Color = Color.Green }),
+                    cover == "inside out"
+                        ? new RectNode { Size = new Vector2(-300, 300) }.With(new Image { Sprite = Square })
+                        : new RectNode()
+                )
+        );
+        if (cover == "own kind")
+            engine.Add(
+                new Node().With(
+                    new Bar
+                    {
+                        Sprite = Square,
+                        SortingOrder = 2,
+                        Size = new Vector2(300),
+                    }
+                )
+            );
+
+        Assert.Equal(Frame(engine, hidesCovered: false), Frame(engine, hidesCovered: true));
     }
 
     [Theory]
@@ -647,6 +700,16 @@ public sealed class RenderingTests
         }
     }
 
+    private static byte[] Frame(TestEngine engine, bool hidesCovered)
+    {
+        FrameRenderer.Current.HidesCovered = hidesCovered;
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        engine.Draw(surface.Canvas);
+        using var image = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(image);
+        return pixels.Bytes;
+    }
+
     /// <summary>A frame in which the cache shows the square at the scale.</summary>
     private static Texture ShowSquare(RasterCache cache, long frame, float scale)
     {
@@ -679,4 +742,11 @@ public sealed class RenderingTests
         new RectNode { Size = new Vector2(side) }.With(new Image { Color = color });
 
     private static Color At(TestEngine engine, float x, float y) => engine.PixelAt(Middle.X + x, Middle.Y + y);
+
+    /// <summary>A sprite that shows only a bar along its foot.</summary>
+    private sealed class Bar : SpriteRenderer
+    {
+        protected internal override void Draw(Painter painter) =>
+            painter.FillRect(new Rect(-150, -150, 300, 20), Color);
+    }
 }
