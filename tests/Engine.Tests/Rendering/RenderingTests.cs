@@ -409,22 +409,14 @@ public sealed class RenderingTests
                 )
         );
 
-        var apart = Frame(gathers: false);
-        var gathered = Frame(gathers: true);
+        FrameRenderer.Current.GathersSpritesInMemory = false;
+        var apart = PixelsOf(engine);
+        FrameRenderer.Current.GathersSpritesInMemory = true;
+        var gathered = PixelsOf(engine);
         var differences = apart.Zip(gathered, (a, b) => Math.Abs(a - b)).ToArray();
         Assert.InRange(differences.Max(), 0, 48);
         Assert.InRange(differences.Count(difference => difference > 20), 0, 100);
         Assert.InRange(differences.Average(), 0, 0.02);
-
-        byte[] Frame(bool gathers)
-        {
-            FrameRenderer.Current.GathersSpritesInMemory = gathers;
-            using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-            engine.Draw(surface.Canvas);
-            using var image = surface.Snapshot();
-            using var pixels = SKBitmap.FromImage(image);
-            return pixels.Bytes;
-        }
     }
 
     /// <summary>
@@ -703,6 +695,12 @@ public sealed class RenderingTests
     private static byte[] Frame(TestEngine engine, bool hidesCovered)
     {
         FrameRenderer.Current.HidesCovered = hidesCovered;
+        return PixelsOf(engine);
+    }
+
+    /// <summary>The pixels of a frame drawn on a new surface of the screen's size.</summary>
+    private static byte[] PixelsOf(TestEngine engine)
+    {
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         engine.Draw(surface.Canvas);
         using var image = surface.Snapshot();
