@@ -28,8 +28,10 @@ internal sealed class PassengerFigure
             .Add(Face);
         Token = isContent ? Piece("tick", At(47, -12)) : Piece("sweat", At(37, 28));
         Balloon = Piece("balloon-shift", At(62, 22)).Hidden();
+        // From a raster, so that each passenger goes to the driver with its neighbours in one draw.
         Ticket = new WorldText
         {
+            IsRaster = true,
             SortingOrder = BoardOrder.Passenger,
             Color = Palette.Ink,
             BoxSize = new Vector2(72, 60) * Pixel,

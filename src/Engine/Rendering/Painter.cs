@@ -102,6 +102,15 @@ public sealed class Painter : IDisposable
         DrawStretched(raster, area, color, isTinted);
     }
 
+    /// <summary>Draws a sprite in colours of its own, which the tint's alpha fades but its colour leaves as they are.</summary>
+    internal void DrawSpriteInItsColours(Sprite sprite, Rect area, float alpha)
+    {
+        var tint = Tint;
+        Tint = Color.White.WithAlpha(tint.A);
+        DrawSprite(sprite, area, Color.White.WithAlpha(alpha));
+        Tint = tint;
+    }
+
     /// <summary>Draws a sprite with another placement than the node's, as a particle needs.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Color color, in Matrix3x2 placement)
     {

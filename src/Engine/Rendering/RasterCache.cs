@@ -3,12 +3,13 @@ using SkiaSharp;
 namespace Dodirov.Engine;
 
 /// <summary>
-/// Keeps the pixels of SVG sprites at the scales at which they are shown. A scale that lasts gets a raster of its own;
-/// one that an animation passes through borrows a larger one, up to twice as large. A scale that its sprite has not been shown at for a while goes,
-/// unless it is the last one that sprite was shown at, so that a screen shown again costs nothing. Over the budget, the longest
-/// unused rasters go too. Small rasters share the pages of a <see cref="TextureAtlas"/>; larger and sliced ones keep textures of
-/// their own. A small sprite that is shown with a lasting tint gets a raster with the tint in it, so that runs of tinted sprites
-/// from one page go to the driver as one draw, where each colour filter would be a draw of its own.
+/// Keeps the pixels of drawn sprites, of SVG or of labels, at the scales at which they are shown. A scale that lasts gets a
+/// raster of its own; one that an animation passes through borrows a larger one, up to twice as large. A scale that its sprite
+/// has not been shown at for a while goes, unless it is the last one that sprite was shown at, so that a screen shown again
+/// costs nothing; the rasters of a sprite that is let go of go with the frame. Over the budget, the longest unused rasters go
+/// too. Small rasters share the pages of a <see cref="TextureAtlas"/>; larger and sliced ones keep textures of their own. A
+/// small sprite that is shown with a lasting tint gets a raster with the tint in it, so that runs of tinted sprites from one
+/// page go to the driver as one draw, where each colour filter would be a draw of its own.
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
@@ -53,7 +54,7 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Where new rasters go once drawn; none keeps them in memory.</summary>
     public GRContext? Gpu { get; set; }
 
-    /// <param name="sprite">A sprite made of SVG.</param>
+    /// <param name="sprite">A sprite that is drawn, not one of pixels.</param>
     /// <param name="scale">Device pixels to one of the sprite's, along each of its axes.</param>
     public Texture Get(Sprite sprite, Vector2 scale) => Get(sprite, scale, SKColors.White, out _);
 
@@ -187,7 +188,7 @@ internal sealed class RasterCache : IDisposable
             for (var i = rasters.Count - 1; i >= 0; i--)
             {
                 var raster = rasters[i];
-                if (raster.LastUsed == latest || _frame - raster.LastUsed <= FramesUnshown)
+                if (!sprite.IsLetGo && (raster.LastUsed == latest || _frame - raster.LastUsed <= FramesUnshown))
                     continue;
 
                 rasters.RemoveAt(i);

@@ -65,6 +65,24 @@ public sealed class Sprite
             );
     }
 
+    /// <summary>
+    /// A sprite drawn by a picture in its own pixels, with Y downwards, as for a label drawn from a raster. It keeps the picture
+    /// until it is let go of.
+    /// </summary>
+    internal static Sprite FromPicture(SKPicture picture, Vector2 size, string name = "") =>
+        new(name, size, null, new Lazy<SKPicture?>(picture));
+
+    /// <summary>Whether it is shown no more, so that its rasters may go at once.</summary>
+    internal bool IsLetGo { get; private set; }
+
+    /// <summary>Ends a sprite from <see cref="FromPicture"/>, whose rasters go with the frame.</summary>
+    internal void LetGo()
+    {
+        IsLetGo = true;
+        if (_drawing is { IsValueCreated: true, Value: { } picture })
+            picture.Dispose();
+    }
+
     /// <summary>The sprite stretched over a new texture, which the caller owns.</summary>
     public Texture ToTexture(int width, int height)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Dodirov.Engine;
@@ -11,10 +12,15 @@ internal sealed class TextLayout : IDisposable
     private const float SmallestShare = 0.25f;
     private const int FittingSteps = 10;
 
+    /// <summary>Room around the ink of a text drawn as a sprite for its smoothed edges, a pixel or two at the usual sizes.</summary>
+    private const float SmoothingMargin = 0.1f * Typeface.Em;
+
     private readonly List<TextLine> _lines = [];
     private readonly List<TextLine> _trialLines = [];
     private ShapedText? _shaped;
     private TextPicture? _picture;
+    private Sprite? _sprite;
+    private Color _spriteColor;
     private float _fontSize;
     private Vector2 _extent;
 
@@ -151,6 +157,50 @@ internal sealed class TextLayout : IDisposable
         canvas.Restore();
     }
 
+    /// <summary>
+    /// The text drawn in an opaque colour as a sprite stretched over the area of the node's space that it takes, smoothing
+    /// included; false where nothing would be drawn. A change of the text or of the colour makes a new sprite, and lets go of
+    /// the old.
+    /// </summary>
+    public bool TryGetSprite(Color color, [NotNullWhen(true)] out Sprite? sprite, out Rect area)
+    {
+        (sprite, area) = (null, default);
+        if (Shaped.Length == 0 || FontSize <= 0)
+            return false;
+
+        _picture ??= new TextPicture(Shaped, _lines, Style, AnchorShare.X, VisibleCharacters);
+        var ink = _picture.Ink;
+        if (ink.IsEmpty)
+            return false;
+
+        ink.Inflate(SmoothingMargin, SmoothingMargin);
+        color = color.WithAlpha(1);
+        if (_sprite is null || _spriteColor != color)
+        {
+            _sprite?.LetGo();
+            using var recorder = new SKPictureRecorder();
+            var canvas = recorder.BeginRecording(SKRect.Create(ink.Width, ink.Height));
+            canvas.Translate(-ink.Left, -ink.Top);
+            _picture.Draw(canvas, color);
+            (_sprite, _spriteColor) = (
+                Sprite.FromPicture(recorder.EndRecording(), new Vector2(ink.Width, ink.Height), Value),
+                color
+            );
+        }
+
+        var bounds = Bounds;
+        (sprite, area) = (
+            _sprite,
+            new Rect(
+                bounds.Center.X + ink.Left * Scale,
+                bounds.Max.Y - ink.Bottom * Scale,
+                ink.Width * Scale,
+                ink.Height * Scale
+            )
+        );
+        return true;
+    }
+
     public void Dispose() => DropPicture();
 
     private int RowAt(Vector2 point) => (int)MathF.Floor((Bounds.Max.Y - point.Y) / LineHeight);
@@ -229,6 +279,7 @@ internal sealed class TextLayout : IDisposable
     private void DropPicture()
     {
         _picture?.Dispose();
-        _picture = null;
+        _sprite?.LetGo();
+        (_picture, _sprite) = (null, null);
     }
 }

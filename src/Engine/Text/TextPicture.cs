@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Dodirov.Engine;
@@ -35,6 +36,8 @@ internal sealed class TextPicture : IDisposable
         }
 
         _hasBackdrop = _stretches.Exists(stretch => stretch.Outline.Width > 0 || stretch.Shadow.Color.A > 0);
+        foreach (var stretch in _stretches)
+            Ink = Union(Ink, stretch.Ink);
         var sag = style.ArchRadius == 0 ? 0 : width / 2;
         _reach = SKRect.Inflate(
             SKRect.Create(-width / 2, 0, width, lines.Count * lineHeight),
@@ -43,13 +46,16 @@ internal sealed class TextPicture : IDisposable
         );
     }
 
+    /// <summary>A rectangle that holds all the letters, outlines, shadows and rules, smoothing aside; empty for blanks alone.</summary>
+    public SKRect Ink { get; }
+
     public void Draw(SKCanvas canvas, Color color)
     {
         // Letters, outline and shadow fade as one picture, or each would show through the one in front.
         var fadesAsOne = _hasBackdrop && color.A < 1;
         if (fadesAsOne)
         {
-            canvas.SaveLayer(_reach, Ink(color, 0));
+            canvas.SaveLayer(_reach, PaintOf(color, 0));
             color = color.WithAlpha(1);
         }
 
@@ -66,7 +72,7 @@ internal sealed class TextPicture : IDisposable
 
     public void Dispose() => _stretches.ForEach(stretch => stretch.Glyphs.Dispose());
 
-    private static SKPaint Ink(Color color, float strokeWidth)
+    private static SKPaint PaintOf(Color color, float strokeWidth)
     {
         Paint.Color = color.ToSkia();
         Paint.Style = strokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
@@ -77,6 +83,30 @@ internal sealed class TextPicture : IDisposable
     private static SKRect Rule(bool isWanted, SKPoint pen, float drop, float width) =>
         isWanted ? SKRect.Create(pen.X, pen.Y + drop, width, RuleThickness) : SKRect.Empty;
 
+    private static SKRect Union(SKRect one, SKRect other) =>
+        one.IsEmpty ? other
+        : other.IsEmpty ? one
+        : SKRect.Union(one, other);
+
+    /// <summary>The letters, their outline, the rules and the shadow of all three.</summary>
+    private static SKRect InkOf(
+        SKRect letters,
+        TextOutline outline,
+        TextShadow shadow,
+        SKRect underline,
+        SKRect strikethrough
+    )
+    {
+        var ink = Union(Union(letters, underline), strikethrough);
+        if (ink.IsEmpty)
+            return ink;
+
+        ink.Inflate(outline.Width / 2, outline.Width / 2);
+        if (shadow.Color.A > 0)
+            ink = Union(ink, SKRect.Create(ink.Left, ink.Top + shadow.Drop, ink.Width, ink.Height));
+        return ink;
+    }
+
     private void AddLine(int start, int limit, SKPoint pen)
     {
         for (int end; start < limit; start = end)
@@ -86,22 +116,21 @@ internal sealed class TextPicture : IDisposable
             var width = _text.WidthOf(start, end);
             var outline = format.Material?.Outline ?? _style.Outline;
             var shadow = format.Material?.Shadow ?? _style.Shadow;
-            if (BuildGlyphs(start, end, pen) is { } glyphs)
+            if (BuildGlyphs(start, end, pen) is var (glyphs, letters))
             {
+                outline = outline with { Width = outline.Width * _unitsToEm };
+                shadow = shadow with { Drop = shadow.Drop * _unitsToEm };
+                var underline = Rule(format.Underline, pen, UnderlineDrop, width);
+                var strikethrough = Rule(format.Strikethrough, pen, StrikethroughDrop, width);
                 _stretches.Add(
                     new Stretch(
                         glyphs,
                         format.Color,
-                        outline with
-                        {
-                            Width = outline.Width * _unitsToEm,
-                        },
-                        shadow with
-                        {
-                            Drop = shadow.Drop * _unitsToEm,
-                        },
-                        Rule(format.Underline, pen, UnderlineDrop, width),
-                        Rule(format.Strikethrough, pen, StrikethroughDrop, width)
+                        outline,
+                        shadow,
+                        underline,
+                        strikethrough,
+                        InkOf(letters, outline, shadow, underline, strikethrough)
                     )
                 );
             }
@@ -110,7 +139,8 @@ internal sealed class TextPicture : IDisposable
         }
     }
 
-    private SKTextBlob? BuildGlyphs(int start, int end, SKPoint pen)
+    /// <returns>The glyphs, and a rectangle that holds their letters; none where no glyph is drawn.</returns>
+    private (SKTextBlob Glyphs, SKRect Letters)? BuildGlyphs(int start, int end, SKPoint pen)
     {
         var glyphs = new List<ushort>();
         var places = new List<SKRotationScaleMatrix>();
@@ -125,11 +155,27 @@ internal sealed class TextPicture : IDisposable
 
         var font = Typeface.Of(_text[start].Format.Weight).FontFor(_text[start].Format);
         using var builder = new SKTextBlobBuilder();
+        var letters = SKRect.Empty;
         if (_style.ArchRadius == 0)
-            builder.AddPositionedRun([.. glyphs], font, [.. places.Select(place => new SKPoint(place.TX, place.TY))]);
+        {
+            var points = places.ConvertAll(place => new SKPoint(place.TX, place.TY));
+            builder.AddPositionedRun([.. glyphs], font, [.. points]);
+            var bounds = new SKRect[glyphs.Count];
+            font.GetGlyphWidths(CollectionsMarshal.AsSpan(glyphs), new float[glyphs.Count], bounds, null);
+            for (var i = 0; i < bounds.Length; i++)
+            {
+                if (bounds[i].IsEmpty)
+                    continue;
+
+                bounds[i].Offset(points[i]);
+                letters = Union(letters, bounds[i]);
+            }
+        }
         else
             builder.AddRotationScaleRun([.. glyphs], font, [.. places]);
-        return builder.Build();
+
+        // Skia's bounds of a turned run are wide enough for any glyph of the font.
+        return builder.Build() is { } blob ? (blob, _style.ArchRadius == 0 ? letters : blob.Bounds) : null;
     }
 
     private SKRotationScaleMatrix Place(in TextCharacter character, SKPoint pen)
@@ -151,7 +197,8 @@ internal sealed class TextPicture : IDisposable
         TextOutline Outline,
         TextShadow Shadow,
         SKRect Underline,
-        SKRect Strikethrough
+        SKRect Strikethrough,
+        SKRect Ink
     )
     {
         public void Draw(SKCanvas canvas, Color color, float strokeWidth = 0, float drop = 0)
@@ -159,7 +206,7 @@ internal sealed class TextPicture : IDisposable
             if (color.A <= 0)
                 return;
 
-            var paint = Ink(color, strokeWidth);
+            var paint = PaintOf(color, strokeWidth);
             canvas.DrawText(Glyphs, 0, drop, paint);
             foreach (var rule in (ReadOnlySpan<SKRect>)[Underline, Strikethrough])
             {

@@ -12,6 +12,13 @@ public sealed class WorldText : Renderer
         set => _layout.Value = value;
     }
 
+    /// <summary>
+    /// Whether it is drawn from a raster, as a small sprite is, instead of letter by letter: among sprites from the shared pages,
+    /// those before it, it and those after it then go to the driver as one draw. For short labels that seldom change; the letters
+    /// are as smooth as a sprite's edges. A change of its colour or tint makes a new raster.
+    /// </summary>
+    public bool IsRaster { get; init; }
+
     public TextStyle Style
     {
         get => _layout.Style;
@@ -33,7 +40,13 @@ public sealed class WorldText : Renderer
         return true;
     }
 
-    protected internal override void Draw(Painter painter) => _layout.Draw(painter.Canvas, Color * painter.Tint);
+    protected internal override void Draw(Painter painter)
+    {
+        if (!IsRaster)
+            _layout.Draw(painter.Canvas, Color * painter.Tint);
+        else if (_layout.TryGetSprite(Color * painter.Tint, out var sprite, out var area))
+            painter.DrawSpriteInItsColours(sprite, area, Color.A);
+    }
 
     protected override void OnDestroyed() => _layout.Dispose();
 }

@@ -280,7 +280,7 @@ public sealed class RenderingTests
     }
 
     [Fact]
-    public void ScalesNoLongerShownAreLetGoButWhatAFrameShowsAndEachSpritesLastScaleStay()
+    public void ScalesNoLongerShownAreLetGoButWhatAFrameShowsAndEachSpritesLastScaleStayTillItGoes()
     {
         var (round, frame) = (Svg("""<circle cx="50" cy="50" r="50" fill="#fff"/>"""), 0L);
         using var cache = new RasterCache();
@@ -293,6 +293,15 @@ public sealed class RenderingTests
 
         // The badge leaves the screen and the seat changes size again: each sprite keeps the scales it was last shown at.
         Show(200, (Square, 1));
+        Assert.Equal(4 * (100 * 100 + 100 * 100 + 200 * 200), cache.Bytes);
+
+        // A label's sprite that is let go of takes even its last raster with it.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(100, 100)).DrawRect(10, 10, 50, 50, new SKPaint());
+        var label = Sprite.FromPicture(recorder.EndRecording(), new Vector2(100));
+        Show(1, (Square, 1), (label, 1));
+        label.LetGo();
+        Show(1, (Square, 1));
         Assert.Equal(4 * (100 * 100 + 100 * 100 + 200 * 200), cache.Bytes);
 
         void Show(int frames, params (Sprite Sprite, float Scale)[] shown)

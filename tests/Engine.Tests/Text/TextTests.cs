@@ -198,6 +198,104 @@ public sealed class TextTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    /// <summary>
+    /// Drawn from a raster, a label in the world takes the same pixels as drawn letter by letter, outline, shadow and rules
+    /// included, with as much ink in them, in its colour; only the smoothing of its edges differs a little.
+    /// </summary>
+    [Theory]
+    [InlineData("E7", TextAnchor.MiddleCenter, 0f, 0f, false)]
+    [InlineData("Row\nj<u>q</u>", TextAnchor.UpperLeft, 0f, 0f, false)]
+    [InlineData("<i>Wy</i> <s>8</s>", TextAnchor.LowerRight, 6f, 9f, false)]
+    [InlineData("Arch", TextAnchor.MiddleCenter, 4f, 0f, true)]
+    public void A_raster_label_in_the_world_looks_as_its_letters_do(
+        string value,
+        TextAnchor anchor,
+        float outline,
+        float drop,
+        bool isArched
+    )
+    {
+        var style = new TextStyle
+        {
+            Size = 48,
+            Anchor = anchor,
+            Outline = new(Color.Red, outline),
+            Shadow = new(drop > 0 ? Color.Blue : Color.Clear, drop),
+            ArchRadius = isArched ? 150 : 0,
+        };
+        _engine.Add(new Node().With(new Camera { OrthographicSize = Screen.Height / 2f, Background = Color.White }));
+        var letters = Drawn(isRaster: false);
+        var raster = Drawn(isRaster: true);
+
+        var (inked, rasterInked) = (Inked(letters), Inked(raster));
+        Assert.True(inked.Width > 40 && inked.Height > 30, $"{inked}");
+        int[] sides =
+        [
+            inked.Left - rasterInked.Left,
+            inked.Top - rasterInked.Top,
+            inked.Right - rasterInked.Right,
+            inked.Bottom - rasterInked.Bottom,
+        ];
+        Assert.All(sides, side => Assert.InRange(side, -1, 1));
+        for (var channel = 0; channel < 3; channel++)
+            Assert.Equal(1, InkOf(raster, channel) / InkOf(letters, channel), 0.04);
+
+        SKBitmap Drawn(bool isRaster)
+        {
+            var label = _engine.Add(
+                new Node { LocalPosition = new Vector3(13.3f, -7.6f, 0) }.With(
+                    new WorldText
+                    {
+                        IsRaster = isRaster,
+                        Value = value,
+                        Style = style,
+                        Color = new Color(0.1f, 0.5f, 0.3f),
+                        BoxSize = new Vector2(300, 200),
+                    }
+                )
+            );
+            _engine.Step();
+            var frame = new SKBitmap(Screen.Width, Screen.Height);
+            using var canvas = new SKCanvas(frame);
+            _engine.Draw(canvas);
+            label.Destroy();
+            _engine.Step();
+            return frame;
+        }
+
+        static SKRectI Inked(SKBitmap frame)
+        {
+            var (left, top, right, bottom) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+            for (var y = 0; y < frame.Height; y++)
+            for (var x = 0; x < frame.Width; x++)
+            {
+                var pixel = frame.GetPixel(x, y);
+                if (Math.Max(255 - pixel.Red, Math.Max(255 - pixel.Green, 255 - pixel.Blue)) > 24)
+                    (left, top, right, bottom) = (
+                        Math.Min(left, x),
+                        Math.Min(top, y),
+                        Math.Max(right, x + 1),
+                        Math.Max(bottom, y + 1)
+                    );
+            }
+
+            return new SKRectI(left, top, right, bottom);
+        }
+
+        static double InkOf(SKBitmap frame, int channel) =>
+            frame.Pixels.Sum(pixel =>
+                255.0
+                - (
+                    channel switch
+                    {
+                        0 => pixel.Red,
+                        1 => pixel.Green,
+                        _ => pixel.Blue,
+                    }
+                )
+            );
+    }
+
     private Text Label(string value, TextStyle? style = null)
     {
         var label = new Text { Value = value, Style = style ?? TopLeft };
