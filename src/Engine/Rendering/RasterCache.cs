@@ -35,11 +35,18 @@ internal sealed class RasterCache : IDisposable
     /// <summary>How many steps ahead of a growing sprite its next raster is made.</summary>
     private const int Headroom = 4;
 
+    /// <summary>
+    /// How many rasters for scales that have lasted are made in a frame. The others keep borrowing for a frame or two: a
+    /// passenger who stands up takes new scales for all its parts at once, which made in one frame would make it a slow one.
+    /// </summary>
+    private const int MostSettledPerFrame = 3;
+
     private readonly Dictionary<Sprite, List<Raster>> _rasters = [];
     private readonly TextureAtlas _atlas;
     private Dictionary<(Sprite, Vector2Int, SKColor), int> _waiting = [];
     private Dictionary<(Sprite, Vector2Int, SKColor), int> _waitedLastFrame = [];
     private long _frame;
+    private int _settledThisFrame;
 
     private readonly long _budgetBytes;
 
@@ -99,7 +106,12 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <param name="frame">The game's frame, which any number of drawings may share.</param>
-    public void BeginFrame(long frame) => _frame = frame;
+    public void BeginFrame(long frame)
+    {
+        if (frame != _frame)
+            _settledThisFrame = 0;
+        _frame = frame;
+    }
 
     public void EndFrame()
     {
@@ -151,9 +163,16 @@ internal sealed class RasterCache : IDisposable
         return nearest;
     }
 
-    private bool HasSettled(Sprite sprite, Vector2Int step, SKColor tint) =>
-        (_waiting[(sprite, step, tint)] = _waitedLastFrame.GetValueOrDefault((sprite, step, tint)) + 1)
-        >= FramesToSettle;
+    /// <summary>Whether the scale has lasted, and a raster for it may be made this frame.</summary>
+    private bool HasSettled(Sprite sprite, Vector2Int step, SKColor tint)
+    {
+        var waited = _waiting[(sprite, step, tint)] = _waitedLastFrame.GetValueOrDefault((sprite, step, tint)) + 1;
+        if (waited < FramesToSettle || _settledThisFrame == MostSettledPerFrame)
+            return false;
+
+        _settledThisFrame++;
+        return true;
+    }
 
     /// <param name="tint">White, or a tint for a raster that <see cref="Bakes"/>.</param>
     private Raster Make(Sprite sprite, Vector2Int step, SKColor tint)

@@ -10,7 +10,9 @@ public readonly record struct SortingRange(int First, int Last)
 
 /// <summary>
 /// What a camera's still orders looked like when they were last drawn into a picture of their own. The picture is drawn in
-/// their place for as long as nothing among them moves or changes, and is made again once they have stood still again.
+/// their place for as long as nothing among them moves or changes. After a change it is made again at once, as the change is
+/// likely to be a lone one, such as a seat that lights up; while changes follow each other, they are drawn as they are, and
+/// the picture is made again once they have stood still again.
 /// </summary>
 internal sealed class StillPicture : IDisposable
 {
@@ -19,6 +21,7 @@ internal sealed class StillPicture : IDisposable
 
     private int? _look;
     private int _stillFrames;
+    private bool _isLoneChange;
     private SKSurface? _surface;
     private SKSizeI _size;
 
@@ -28,11 +31,17 @@ internal sealed class StillPicture : IDisposable
     /// <returns>Whether they have stood still long enough to be drawn from the picture.</returns>
     public bool Settle(int? look)
     {
-        _stillFrames = look is not null && look == _look ? _stillFrames + 1 : 0;
-        _look = look;
-        if (_stillFrames < FramesToSettle)
+        if (look is not null && look == _look)
+            _stillFrames++;
+        else
+        {
+            _isLoneChange = look is not null && _stillFrames >= FramesToSettle;
+            _stillFrames = 0;
             Forget();
-        return _stillFrames >= FramesToSettle;
+        }
+
+        _look = look;
+        return _isLoneChange || _stillFrames >= FramesToSettle;
     }
 
     /// <summary>A clear canvas of the device's size, on which the picture is made again.</summary>

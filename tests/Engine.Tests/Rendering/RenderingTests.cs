@@ -279,6 +279,33 @@ public sealed class RenderingTests
         }
     }
 
+    /// <summary>A passenger who stands up takes new scales for all its parts at once, whose rasters are made a few a frame.</summary>
+    [Fact]
+    public void RastersForScalesThatLastAreMadeAFewAFrame()
+    {
+        var parts = Enumerable
+            .Range(1, 7)
+            .Select(i => Svg($"""<circle cx="50" cy="50" r="{10 + 5 * i}" fill="#fff"/>"""))
+            .ToArray();
+        using var cache = new RasterCache();
+        var frame = 0L;
+        Show(1);
+        var made = Enumerable.Range(0, 20).Select(_ => Show(0.7f) / (4 * 70 * 70)).ToArray();
+
+        // Borrowed while the scale has yet to last ten frames, then made three a frame.
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 0, 0, 3, 3, 1, 0, 0, 0, 0, 0, 0, 0, 0], made);
+
+        long Show(float scale)
+        {
+            var bytes = cache.Bytes;
+            cache.BeginFrame(frame++);
+            foreach (var part in parts)
+                cache.Get(part, new Vector2(scale));
+            cache.EndFrame();
+            return cache.Bytes - bytes;
+        }
+    }
+
     [Fact]
     public void ScalesNoLongerShownAreLetGoButWhatAFrameShowsAndEachSpritesLastScaleStayTillItGoes()
     {

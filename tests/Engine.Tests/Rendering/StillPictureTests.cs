@@ -57,6 +57,37 @@ public sealed class StillPictureTests
         Assert.Equal(Color.Black, At(engine, 60, 0));
     }
 
+    /// <summary>
+    /// A lone change, such as a seat that lights up, goes into a new picture on the frame that it comes; changes that follow each
+    /// other closely are drawn as they are, until they stand still again.
+    /// </summary>
+    [Fact]
+    public void ALoneChangeIsPicturedAtOnceAndChangesInARowOnlyOnceTheyStop()
+    {
+        using var engine = new TestEngine();
+        engine.Add(new Node()).AddComponent(new Camera { OrthographicSize = Middle.Y, StillOrders = new(1, 5) });
+        engine.Add(new Node().With(new CountingSprite(Color.Blue, order: 1).As(out var seat)));
+        Settle(engine);
+
+        var before = seat.Draws;
+        seat.Color = Color.Yellow;
+        for (var frame = 0; frame < 4; frame++)
+            Assert.Equal(Color.Yellow, At(engine, 0, 0));
+        Assert.Equal(before + 1, seat.Draws);
+
+        before = seat.Draws;
+        for (var frame = 0; frame < 6; frame++)
+        {
+            seat.Color = frame % 2 == 0 ? Color.Red : Color.Green;
+            Assert.Equal(seat.Color, At(engine, 0, 0));
+        }
+
+        // Drawn as it is once more, while it stands, and then into the picture.
+        Settle(engine);
+        Settle(engine);
+        Assert.Equal(before + 6 + 2, seat.Draws);
+    }
+
     [Fact]
     public void ADrawableThatCannotTellWhatItShowsIsNeverTakenForStill()
     {
