@@ -15,6 +15,9 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Past this many parts, a large item is drawn whole.</summary>
     private const int MostPieces = 12;
 
+    /// <summary>How far past its reach an item's smoothed edges may touch pixels, with a pixel to spare.</summary>
+    private const int SmoothedEdge = 2;
+
     private static readonly RunLocal<FrameRenderer> Local = new();
     private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
 
@@ -29,6 +32,9 @@ internal sealed class FrameRenderer : IDisposable
 
     /// <summary>The large opaque parts of the view's items on the device, with their places in the view's order.</summary>
     private readonly List<(int Index, SKRectI Rect)> _covers = [];
+
+    /// <summary>The still items as their picture is made again, in their order.</summary>
+    private readonly List<StillItem> _stillItems = [];
 
     private readonly SKRoundRect _clipShape = new();
     private readonly Painter _screenPainter;
@@ -281,7 +287,11 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     /// <param name="first">The place of the first item in the view's order, from which the covers after each are told.</param>
-    private void DrawItems(ReadOnlySpan<DrawItem> items, in Matrix3x2 toDevice, int first = 0)
+    /// <param name="part">
+    /// For the still items only: the part of the device that is drawn on. Those of <see cref="_stillItems"/> that draw
+    /// elsewhere are left out.
+    /// </param>
+    private void DrawItems(ReadOnlySpan<DrawItem> items, in Matrix3x2 toDevice, int first = 0, SKRectI? part = null)
     {
         var unclipped = _canvas.Save();
         ClipMask? clip = null;
@@ -289,6 +299,8 @@ internal sealed class FrameRenderer : IDisposable
         {
             ref readonly var item = ref items[i];
             if (item.Alpha <= 0 || item.Drawable.Alpha <= 0)
+                continue;
+            if (part is { } drawn && _stillItems[i].Reach is { } reach && !reach.IntersectsWith(drawn))
                 continue;
 
             if (item.Clip != clip)
@@ -330,8 +342,14 @@ internal sealed class FrameRenderer : IDisposable
         if (picture.Pixels is null)
         {
             var screen = _canvas;
-            _canvas = picture.BeginDrawing(size, NewSurface);
-            DrawItems(items, toDevice, first: -1);
+            _canvas = picture.BeginDrawing(size, NewSurface, Describe(items, toDevice, size));
+            if (picture.Changed is { } changed)
+            {
+                foreach (var part in changed)
+                    DrawAgain(items, toDevice, part);
+            }
+            else
+                DrawItems(items, toDevice, first: -1);
             picture.EndDrawing();
             _canvas = screen;
         }
@@ -345,6 +363,17 @@ internal sealed class FrameRenderer : IDisposable
         }
     }
 
+    /// <summary>Draws the still items again in a part of their picture, over the old one's pixels there.</summary>
+    private void DrawAgain(ReadOnlySpan<DrawItem> items, in Matrix3x2 toDevice, SKRectI part)
+    {
+        var saved = _canvas.Save();
+        _canvas.ResetMatrix();
+        _canvas.ClipRect(part);
+        _canvas.Clear();
+        DrawItems(items, toDevice, first: -1, part);
+        _canvas.RestoreToCount(saved);
+    }
+
     /// <summary>A hash of all that the drawing of the items depends on; none where one of them cannot tell.</summary>
     private int? LookOf(ReadOnlySpan<DrawItem> items, in Matrix3x2 toDevice, SKSizeI size)
     {
@@ -353,25 +382,80 @@ internal sealed class FrameRenderer : IDisposable
         look.Add(items.Length);
         foreach (ref readonly var item in items)
         {
-            var drawable = item.Drawable;
-            if ((drawable.IsCutByMasks && !_order.Masks.IsEmpty) || !drawable.AddLook(ref look))
+            if (!AddLook(ref look, item, toDevice))
                 return null;
-
-            look.Add(RuntimeHelpers.GetHashCode(drawable));
-            look.Add(drawable.Node.WorldMatrix * toDevice);
-            look.Add(drawable.Color);
-            look.Add(drawable.Tint);
-            look.Add(item.Alpha);
-            for (var clip = item.Clip; clip is not null; clip = clip.Outer)
-            {
-                look.Add(RuntimeHelpers.GetHashCode(clip));
-                look.Add(clip.Node.WorldMatrix * toDevice);
-                look.Add(clip.RectNode.Rect);
-                look.Add(clip.CornerRadius);
-            }
         }
 
         return look.ToHashCode();
+    }
+
+    /// <summary>Adds all that the item's drawing depends on; false where it cannot tell.</summary>
+    private bool AddLook(ref HashCode look, in DrawItem item, in Matrix3x2 toDevice)
+    {
+        var drawable = item.Drawable;
+        if ((drawable.IsCutByMasks && !_order.Masks.IsEmpty) || !drawable.AddLook(ref look))
+            return false;
+
+        look.Add(RuntimeHelpers.GetHashCode(drawable));
+        look.Add(drawable.Node.WorldMatrix * toDevice);
+        look.Add(drawable.Color);
+        look.Add(drawable.Tint);
+        look.Add(item.Alpha);
+        for (var clip = item.Clip; clip is not null; clip = clip.Outer)
+        {
+            look.Add(RuntimeHelpers.GetHashCode(clip));
+            look.Add(clip.Node.WorldMatrix * toDevice);
+            look.Add(clip.RectNode.Rect);
+            look.Add(clip.CornerRadius);
+        }
+
+        return true;
+    }
+
+    /// <summary>The still items, which all can tell their look, with where each draws, into <see cref="_stillItems"/>.</summary>
+    private List<StillItem> Describe(ReadOnlySpan<DrawItem> items, in Matrix3x2 toDevice, SKSizeI size)
+    {
+        _stillItems.Clear();
+        foreach (ref readonly var item in items)
+        {
+            var look = new HashCode();
+            AddLook(ref look, item, toDevice);
+            var drawable = item.Drawable;
+            var toItemDevice = drawable.Node.WorldMatrix * toDevice;
+            _stillItems.Add(
+                new StillItem(
+                    RuntimeHelpers.GetHashCode(drawable),
+                    look.ToHashCode(),
+                    ReachOf(item, toItemDevice, size),
+                    IsTurned: toItemDevice.M12 != 0 || toItemDevice.M21 != 0
+                )
+            );
+        }
+
+        return _stillItems;
+    }
+
+    /// <summary>The pixels of the device that drawing the item may touch; none where it cannot tell.</summary>
+    private static SKRectI? ReachOf(in DrawItem item, in Matrix3x2 toItemDevice, SKSizeI size)
+    {
+        var drawable = item.Drawable;
+        if (item.Alpha <= 0 || drawable.Alpha <= 0)
+            return SKRectI.Empty;
+        if (drawable.Reach is not { } local)
+            return null;
+
+        var reach = local.Transform(toItemDevice);
+        if (!float.IsFinite(reach.X + reach.Y + reach.Width + reach.Height))
+            return null;
+
+        // Clamped while a float, so that a thing far off the device cannot overflow.
+        var rect = new SKRectI(
+            (int)Math.Clamp(MathF.Floor(reach.X) - SmoothedEdge, 0, size.Width),
+            (int)Math.Clamp(MathF.Floor(reach.Y) - SmoothedEdge, 0, size.Height),
+            (int)Math.Clamp(MathF.Ceiling(reach.Max.X) + SmoothedEdge, 0, size.Width),
+            (int)Math.Clamp(MathF.Ceiling(reach.Max.Y) + SmoothedEdge, 0, size.Height)
+        );
+        return rect.Width > 0 && rect.Height > 0 ? rect : SKRectI.Empty;
     }
 
     private void Clip(ClipMask? innermost, in Matrix3x2 toDevice)

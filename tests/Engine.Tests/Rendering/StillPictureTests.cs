@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Dodirov.Engine.Tests;
 
 /// <summary>The screen is 540 x 960; the camera shows one world unit as one pixel, with the origin in the middle.</summary>
@@ -88,6 +90,98 @@ public sealed class StillPictureTests
         Assert.Equal(before + 6 + 2, seat.Draws);
     }
 
+    public static TheoryData<string, bool, bool> Changes()
+    {
+        var changes = new TheoryData<string, bool, bool>();
+        foreach (var gathersSprites in new[] { false, true })
+        {
+            foreach (var change in new[] { "colour", "place", "no sprite", "gone", "new", "two", "in a row" })
+                changes.Add(change, gathersSprites, true);
+            foreach (var change in new[] { "untold", "large" })
+                changes.Add(change, gathersSprites, false);
+        }
+
+        return changes;
+    }
+
+    /// <summary>
+    /// The picture made again only where it changed is, to the byte, the picture made whole, with a turned, half clear sprite
+    /// beside the change whose smoothed edges are drawn again. A sprite far from the change is not drawn again, unless some
+    /// still sprite cannot tell where it draws or the change covers most of the screen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void APictureMadeAgainWhereItChangedIsThePictureMadeWhole(string change, bool gathersSprites, bool isPartial)
+    {
+        using var engine = new TestEngine();
+        FrameRenderer.Current.GathersSpritesInMemory = gathersSprites;
+        var camera = engine
+            .Add(new Node())
+            .AddComponent(new Camera { OrthographicSize = Middle.Y, StillOrders = new(1, 5) });
+        var floor = Add(engine, new SpriteRenderer { Color = Color.Gray, SortingOrder = 1 }, new(0, 0), side: 400);
+        var seat = Add(engine, new SpriteRenderer { Color = Color.Red, SortingOrder = 3 }, new(60.5f, 0.25f));
+        var turned = Add(
+            engine,
+            new SpriteRenderer { Color = Color.Cyan.WithAlpha(0.6f), SortingOrder = 3 },
+            new(125, 40)
+        );
+        turned.Node.LocalRotation = 17;
+        var untold =
+            change == "untold"
+                ? Add(engine, new UntoldSprite { Color = Color.Green, SortingOrder = 4 }, new(-100, -300), side: 60)
+                : null;
+        var far = Add(engine, new CountingSprite(Color.Blue, order: 2), new(-150, 350));
+        Settle(engine);
+
+        switch (change)
+        {
+            case "colour":
+                seat.Color = Color.Yellow;
+                break;
+            case "place":
+                seat.Node.LocalPosition = new(71.3f, 12.6f, 0);
+                break;
+            case "no sprite":
+                seat.Sprite = null;
+                break;
+            case "gone":
+                seat.Node.Active = false;
+                break;
+            case "new":
+                Add(engine, new SpriteRenderer { Color = Color.Magenta, SortingOrder = 3 }, new(90, -30), side: 50);
+                break;
+            case "two":
+                seat.Color = Color.Yellow;
+                turned.Node.LocalRotation = 24;
+                break;
+            case "in a row":
+                // Drawn as they are, and pictured once they stand, over the picture from before they began.
+                for (var step = 1; step <= 3; step++)
+                {
+                    seat.Node.LocalPosition = new(60.5f + 7 * step, 0.25f, 0);
+                    PixelsOf(engine);
+                }
+
+                PixelsOf(engine);
+                break;
+            case "untold":
+                untold!.Color = Color.Yellow;
+                break;
+            case "large":
+                floor.Size = new(500, 900);
+                break;
+        }
+
+        var farDraws = far.Draws;
+        var partly = PixelsOf(engine);
+        Assert.Equal(isPartial ? farDraws : farDraws + 1, far.Draws);
+
+        camera.StillPicture!.Dispose();
+        camera.StillPicture = null;
+        Settle(engine);
+        Assert.Equal(PixelsOf(engine), partly);
+    }
+
     [Fact]
     public void ADrawableThatCannotTellWhatItShowsIsNeverTakenForStill()
     {
@@ -123,6 +217,24 @@ public sealed class StillPictureTests
 
     private static Color At(TestEngine engine, float x, float y) => engine.PixelAt(Middle.X + x, Middle.Y + y);
 
+    private static T Add<T>(TestEngine engine, T sprite, Vector2 place, float side = 100)
+        where T : SpriteRenderer
+    {
+        (sprite.Sprite, sprite.Size) = (Square, new(side));
+        engine.Add(new Node { LocalPosition = new(place, 0) }.With(sprite));
+        return sprite;
+    }
+
+    /// <summary>The pixels of a frame drawn on a new surface of the screen's size.</summary>
+    private static byte[] PixelsOf(TestEngine engine)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        engine.Draw(surface.Canvas);
+        using var image = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(image);
+        return pixels.Bytes;
+    }
+
     private sealed class CountingSprite : SpriteRenderer
     {
         public CountingSprite(Color color, int order) =>
@@ -130,10 +242,15 @@ public sealed class StillPictureTests
 
         public int Draws { get; private set; }
 
+        internal override Rect? Reach => Size is { } size ? Rect.FromCenter(Vector2.Zero, size) : null;
+
         protected internal override void Draw(Painter painter)
         {
             Draws++;
             base.Draw(painter);
         }
     }
+
+    /// <summary>Draws as a sprite does, but as a kind of its own tells nothing of where.</summary>
+    private sealed class UntoldSprite : SpriteRenderer;
 }
