@@ -114,8 +114,7 @@ internal sealed class StillPicture : IDisposable
 
     /// <summary>
     /// Finds where the items differ from those pictured, into <see cref="_changed"/>: where one that changed, came or went
-    /// draws, now or then. The items before the first that came or went and after the last are matched in order; all between
-    /// them are taken as gone and come. False where that is not worth it, or one of them cannot tell where it draws.
+    /// draws, now or then. False where that is not worth it, or one of them cannot tell where it draws.
     /// </summary>
     private bool FindChanges(List<StillItem> items)
     {
@@ -128,40 +127,53 @@ internal sealed class StillPicture : IDisposable
                 return false;
         }
 
-        var start = 0;
-        while (start < _pictured.Count && start < items.Count && _pictured[start].Identity == items[start].Identity)
-            start++;
-        var (endPictured, end) = (_pictured.Count, items.Count);
-        while (endPictured > start && end > start && _pictured[endPictured - 1].Identity == items[end - 1].Identity)
-            (endPictured, end) = (endPictured - 1, end - 1);
-
-        for (var i = 0; i < _pictured.Count; i++)
+        // The items are matched in order, so that those that match are drawn over each other as before. Where two differ,
+        // the nearer of their matches further on is taken, and what lies before it came or went.
+        var (then, now) = (0, 0);
+        while (then < _pictured.Count && now < items.Count)
         {
-            var isMatched = i < start || i >= endPictured;
-            var then = _pictured[i];
-            if (isMatched && then.Look == items[i < start ? i : i - endPictured + end].Look)
-                continue;
-            if (!Add(then.Reach))
+            bool isWorthIt;
+            if (_pictured[then].Identity == items[now].Identity)
+            {
+                isWorthIt =
+                    _pictured[then].Look == items[now].Look || (Add(_pictured[then].Reach) && Add(items[now].Reach));
+                (then, now) = (then + 1, now + 1);
+            }
+            else
+            {
+                // Where the pictured one is now, and where the present one was.
+                var came = Find(items, _pictured[then].Identity, now);
+                var went = Find(_pictured, items[now].Identity, then);
+                if (came >= 0 && (went < 0 || came - now <= went - then))
+                    (isWorthIt, now) = (Add(items, now, came), came);
+                else if (went >= 0)
+                    (isWorthIt, then) = (Add(_pictured, then, went), went);
+                else
+                    (isWorthIt, then, now) = (Add(_pictured[then].Reach) && Add(items[now].Reach), then + 1, now + 1);
+            }
+
+            if (!isWorthIt)
                 return false;
         }
 
-        for (var i = 0; i < items.Count; i++)
-        {
-            var isMatched = i < start || i >= end;
-            var now = items[i];
-            if (isMatched && now.Look == _pictured[i < start ? i : i - end + endPictured].Look)
-                continue;
-            if (!Add(now.Reach))
-                return false;
-        }
-
-        if (!TakeInTurned(items))
+        if (!Add(_pictured, then, _pictured.Count) || !Add(items, now, items.Count) || !TakeInTurned(items))
             return false;
 
         long area = 0;
         foreach (var part in _changed)
             area += (long)part.Width * part.Height;
         return area * ShareOfChanges <= (long)_size.Width * _size.Height;
+    }
+
+    private static int Find(List<StillItem> items, int identity, int from)
+    {
+        for (var i = from; i < items.Count; i++)
+        {
+            if (items[i].Identity == identity)
+                return i;
+        }
+
+        return -1;
     }
 
     /// <summary>Widens the changed parts to the whole of each turned item that they touch, so that none cuts its edges.</summary>
@@ -193,6 +205,18 @@ internal sealed class StillPicture : IDisposable
         }
 
         return false;
+    }
+
+    /// <summary>Adds where the items from one place up to another draw.</summary>
+    private bool Add(List<StillItem> items, int from, int to)
+    {
+        for (var i = from; i < to; i++)
+        {
+            if (!Add(items[i].Reach))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Adds a changed part, joined with those that it overlaps, whose pixels would otherwise be drawn twice.</summary>

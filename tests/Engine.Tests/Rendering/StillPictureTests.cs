@@ -95,7 +95,7 @@ public sealed class StillPictureTests
         var changes = new TheoryData<string, bool, bool>();
         foreach (var gathersSprites in new[] { false, true })
         {
-            foreach (var change in new[] { "colour", "place", "no sprite", "gone", "new", "two", "in a row" })
+            foreach (var change in new[] { "colour", "place", "no sprite", "gone", "new", "two", "apart", "in a row" })
                 changes.Add(change, gathersSprites, true);
             foreach (var change in new[] { "untold", "large" })
                 changes.Add(change, gathersSprites, false);
@@ -119,6 +119,7 @@ public sealed class StillPictureTests
             .Add(new Node())
             .AddComponent(new Camera { OrthographicSize = Middle.Y, StillOrders = new(1, 5) });
         var floor = Add(engine, new SpriteRenderer { Color = Color.Gray, SortingOrder = 1 }, new(0, 0), side: 400);
+        var lamp = Add(engine, new SpriteRenderer { Color = Color.White, SortingOrder = 1 }, new(20, -150), side: 30);
         var seat = Add(engine, new SpriteRenderer { Color = Color.Red, SortingOrder = 3 }, new(60.5f, 0.25f));
         var turned = Add(
             engine,
@@ -163,6 +164,10 @@ public sealed class StillPictureTests
                 }
 
                 PixelsOf(engine);
+                break;
+            case "apart":
+                lamp.Node.Active = false;
+                seat.Node.Active = false;
                 break;
             case "untold":
                 untold!.Color = Color.Yellow;
