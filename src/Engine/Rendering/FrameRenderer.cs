@@ -345,8 +345,8 @@ internal sealed class FrameRenderer : IDisposable
             _canvas = picture.BeginDrawing(size, NewSurface, Describe(items, toDevice, size));
             if (picture.Changed is { } changed)
             {
-                foreach (var part in changed)
-                    DrawAgain(items, toDevice, part);
+                for (var i = 0; i < changed.Count; i++)
+                    DrawAgain(items, toDevice, changed[i]);
             }
             else
                 DrawItems(items, toDevice, first: -1);

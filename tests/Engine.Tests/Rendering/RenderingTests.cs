@@ -735,7 +735,7 @@ public sealed class RenderingTests
     }
 
     /// <summary>The pixels of a frame drawn on a new surface of the screen's size.</summary>
-    private static byte[] PixelsOf(TestEngine engine)
+    internal static byte[] PixelsOf(TestEngine engine)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         engine.Draw(surface.Canvas);

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Dodirov.Engine.Tests;
 
 /// <summary>The screen is 540 x 960; the camera shows one world unit as one pixel, with the origin in the middle.</summary>
@@ -160,10 +158,10 @@ public sealed class StillPictureTests
                 for (var step = 1; step <= 3; step++)
                 {
                     seat.Node.LocalPosition = new(60.5f + 7 * step, 0.25f, 0);
-                    PixelsOf(engine);
+                    RenderingTests.PixelsOf(engine);
                 }
 
-                PixelsOf(engine);
+                RenderingTests.PixelsOf(engine);
                 break;
             case "apart":
                 lamp.Node.Active = false;
@@ -178,13 +176,13 @@ public sealed class StillPictureTests
         }
 
         var farDraws = far.Draws;
-        var partly = PixelsOf(engine);
+        var partly = RenderingTests.PixelsOf(engine);
         Assert.Equal(isPartial ? farDraws : farDraws + 1, far.Draws);
 
         camera.StillPicture!.Dispose();
         camera.StillPicture = null;
         Settle(engine);
-        Assert.Equal(PixelsOf(engine), partly);
+        Assert.Equal(RenderingTests.PixelsOf(engine), partly);
     }
 
     [Fact]
@@ -228,16 +226,6 @@ public sealed class StillPictureTests
         (sprite.Sprite, sprite.Size) = (Square, new(side));
         engine.Add(new Node { LocalPosition = new(place, 0) }.With(sprite));
         return sprite;
-    }
-
-    /// <summary>The pixels of a frame drawn on a new surface of the screen's size.</summary>
-    private static byte[] PixelsOf(TestEngine engine)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        engine.Draw(surface.Canvas);
-        using var image = surface.Snapshot();
-        using var pixels = SKBitmap.FromImage(image);
-        return pixels.Bytes;
     }
 
     private sealed class CountingSprite : SpriteRenderer
