@@ -49,7 +49,7 @@ internal static class DesktopApp
     private static void Loop(Runtime runtime, GameWindow window, Task<Texture?>? icon)
     {
         var pacer = new FramePacer();
-        var times = FrameTimes.FromEnvironment();
+        using var times = FrameTimes.FromEnvironment();
         var draw = runtime.Draw;
         while (!Application.IsQuitRequested)
         {
