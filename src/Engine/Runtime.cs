@@ -39,17 +39,18 @@ public sealed class Runtime : IDisposable
         Clock.Advance();
         Canvas.FitAll();
         Input.BeginFrame();
-        var isQuiet = true;
-        while (Host.TryTakeEvent(out var hostEvent))
-        {
-            isQuiet = false;
-            EngineLog.Guard(hostEvent, Handle);
-        }
 
-        // Only an event runs anything between the drawing of a frame and here, so without one the scenes stand as it found them.
-        Raycaster.Walked = isQuiet ? FrameRenderer.Current.WalkOf(Clock.FrameCount - 1) : null;
+        // Only an event runs anything between the drawing of a frame and here, so the scenes stand as it found them until the
+        // first event hands something to a handler; the casts up to then take its walk.
+        Raycaster.Walked = FrameRenderer.Current.WalkOf(Clock.FrameCount - 1);
         try
         {
+            while (Host.TryTakeEvent(out var hostEvent))
+            {
+                EngineLog.Guard(hostEvent, Handle);
+                Raycaster.Walked = null;
+            }
+
             InputRouter.Current.Refresh();
         }
         finally
@@ -96,7 +97,12 @@ public sealed class Runtime : IDisposable
     private static void Handle(HostEvent hostEvent)
     {
         Input.Record(hostEvent);
-        if (!GuiStack.Current.Handle(hostEvent))
+        var isTaken = GuiStack.Current.Handle(hostEvent);
+
+        // A control of the GUI may have run anything, even for an event that it let through.
+        if (GuiStack.Current.Surfaces.Count > 0)
+            Raycaster.Walked = null;
+        if (!isTaken)
             InputRouter.Current.Handle(hostEvent);
 
         switch (hostEvent)
