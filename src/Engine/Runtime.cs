@@ -97,12 +97,7 @@ public sealed class Runtime : IDisposable
     private static void Handle(HostEvent hostEvent)
     {
         Input.Record(hostEvent);
-        var isTaken = GuiStack.Current.Handle(hostEvent);
-
-        // A control of the GUI may have run anything, even for an event that it let through.
-        if (GuiStack.Current.Surfaces.Count > 0)
-            Raycaster.Walked = null;
-        if (!isTaken)
+        if (!GuiStack.Current.Handle(hostEvent))
             InputRouter.Current.Handle(hostEvent);
 
         switch (hostEvent)

@@ -75,8 +75,10 @@ internal sealed class GuiSurface
     }
 
     /// <summary>Runs a pass in which the callers see the pending input. What it records may be half old, half new.</summary>
+    /// <summary>Runs the surface's own code, which may change the scenes: a later cast walks them anew.</summary>
     public void RunPass()
     {
+        Raycaster.Walked = null;
         (Recording, Tint, Enabled, Changed, _lastLabel, _isStale) = (this, Color.White, true, false, "", true);
         Open(Root);
         EngineLog.Guard(this, static surface => surface.Record());
