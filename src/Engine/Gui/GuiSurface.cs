@@ -74,8 +74,10 @@ internal sealed class GuiSurface
             _group.DropUnrecorded();
     }
 
-    /// <summary>Runs a pass in which the callers see the pending input. What it records may be half old, half new.</summary>
-    /// <summary>Runs the surface's own code, which may change the scenes: a later cast walks them anew.</summary>
+    /// <summary>
+    /// Runs a pass in which the callers see the pending input. What it records may be half old, half new. The pass runs the
+    /// surface's own code, which may change the scenes, so a later cast walks them anew.
+    /// </summary>
     public void RunPass()
     {
         Raycaster.Walked = null;
