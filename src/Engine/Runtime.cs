@@ -39,17 +39,18 @@ public sealed class Runtime : IDisposable
         Clock.Advance();
         Canvas.FitAll();
         Input.BeginFrame();
-        var isQuiet = true;
-        while (Host.TryTakeEvent(out var hostEvent))
-        {
-            isQuiet = false;
-            EngineLog.Guard(hostEvent, Handle);
-        }
 
-        // Only an event runs anything between the drawing of a frame and here, so without one the scenes stand as it found them.
-        Raycaster.Walked = isQuiet ? FrameRenderer.Current.WalkOf(Clock.FrameCount - 1) : null;
+        // Only an event runs anything between the drawing of a frame and here, so the scenes stand as it found them until the
+        // first event hands something to a handler; the casts up to then take its walk.
+        Raycaster.Walked = FrameRenderer.Current.WalkOf(Clock.FrameCount - 1);
         try
         {
+            while (Host.TryTakeEvent(out var hostEvent))
+            {
+                EngineLog.Guard(hostEvent, Handle);
+                Raycaster.Walked = null;
+            }
+
             InputRouter.Current.Refresh();
         }
         finally

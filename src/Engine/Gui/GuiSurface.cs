@@ -74,9 +74,13 @@ internal sealed class GuiSurface
             _group.DropUnrecorded();
     }
 
-    /// <summary>Runs a pass in which the callers see the pending input. What it records may be half old, half new.</summary>
+    /// <summary>
+    /// Runs a pass in which the callers see the pending input. What it records may be half old, half new. The pass runs the
+    /// surface's own code, which may change the scenes, so a later cast walks them anew.
+    /// </summary>
     public void RunPass()
     {
+        Raycaster.Walked = null;
         (Recording, Tint, Enabled, Changed, _lastLabel, _isStale) = (this, Color.White, true, false, "", true);
         Open(Root);
         EngineLog.Guard(this, static surface => surface.Record());

@@ -57,7 +57,7 @@ public static class Raycaster
 
     private static void CastThrough(Camera? camera, Vector2 point, DrawOrder order, List<RaycastHit> hits)
     {
-        order.Collect(camera);
+        order.Collect(camera, isForPointer: true);
         var items = order.Items;
         var index = items.Length - 1;
         for (; index >= 0 && items[index].SortingOrder >= 0; index--)

@@ -50,7 +50,8 @@ public sealed class DrawOrder
     }
 
     /// <summary>Picks from the last <see cref="Walk"/> what a camera shows; with none, what the overlay canvases show.</summary>
-    internal void Collect(Camera? camera)
+    /// <param name="isForPointer">Leaves out all but the masks and the graphics that the pointer can hit, the rest in the same order.</param>
+    internal void Collect(Camera? camera, bool isForPointer = false)
     {
         _isSorted = true;
         _items.Clear();
@@ -58,7 +59,10 @@ public sealed class DrawOrder
         _masks.Clear();
 
         foreach (ref readonly var seen in CollectionsMarshal.AsSpan(_seen))
-            Consider(seen, camera);
+        {
+            if (!isForPointer || seen.Drawable is SpriteMask or Graphic { RaycastTarget: true })
+                Consider(seen, camera);
+        }
 
         if (!_isSorted)
             CollectionsMarshal.AsSpan(_keys).Sort(CollectionsMarshal.AsSpan(_items));

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Dodirov.Engine.Tests.InputStage;
 
 namespace Dodirov.Engine.Tests;
@@ -61,6 +62,41 @@ public sealed class PointerTests
         Assert.Same(stage.AddEventSystem(), EventSystem.Current);
         stage.Click("Item");
         Assert.Equal("Item click Left", _heard[^1]);
+    }
+
+    /// <summary>
+    /// A frame's casts take the walk of the frame just drawn until a handler has run, which may have changed the scenes: a cast
+    /// after it in the same event walks them anew.
+    /// </summary>
+    [Fact]
+    public void A_press_lands_on_what_a_handler_brought_in_before_it_in_the_same_frame()
+    {
+        using var stage = new InputStage();
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var (left, right) = (Middle - new Vector2(150, 0), Middle + new Vector2(150, 0));
+        var cover = Box("Cover", x: -150).With(new Tap(_heard));
+        cover.Active = false;
+        stage.Root.Add(
+            Box("Item", x: -150).With(new Tap(_heard)),
+            Box("Reveal", x: 150).With(new Reveal(_heard, cover)),
+            cover
+        );
+
+        foreach (
+            var step in new Action[]
+            {
+                () => stage.ClickAt(left),
+                () => stage.PressAt(right),
+                () => stage.PressAt(left),
+            }
+        )
+        {
+            stage.Draw(surface.Canvas);
+            step();
+        }
+
+        // The second press ends the first, whose release shows the cover just before the cast.
+        Assert.Equal(["Item down", "Item up", "Item click Left", "Reveal down", "Reveal up", "Cover down"], _heard);
     }
 
     [Fact]
@@ -140,6 +176,17 @@ public sealed class PointerTests
         public void OnPointerUp(PointerEvent pointer) => heard.Add($"{Node.Name} up");
 
         public void OnPointerClick(PointerEvent pointer) => heard.Add($"{Node.Name} click {pointer.Button}");
+    }
+
+    private sealed class Reveal(List<string> heard, Node hidden) : Component, IPointerDownHandler, IPointerUpHandler
+    {
+        public void OnPointerDown(PointerEvent pointer) => heard.Add($"{Node.Name} down");
+
+        public void OnPointerUp(PointerEvent pointer)
+        {
+            heard.Add($"{Node.Name} up");
+            hidden.Active = true;
+        }
     }
 
     private sealed class Swipe(List<string> heard) : Component, IDragHandler

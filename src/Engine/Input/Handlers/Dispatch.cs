@@ -16,9 +16,14 @@ internal static class Dispatch
         return node;
     }
 
+    /// <summary>Hands the event to the node's running handlers, which may change the scenes: a later cast walks them anew.</summary>
     public static void To<THandler>(Node? node, Action<THandler> deliver)
     {
-        foreach (var component in node?.Components.ToArray() ?? [])
+        if (node is null)
+            return;
+
+        Raycaster.Walked = null;
+        foreach (var component in node.Components.ToArray())
         {
             if (component is THandler handler && component.IsRunning)
                 EngineLog.Guard(handler, deliver);
