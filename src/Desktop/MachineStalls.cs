@@ -6,8 +6,8 @@ namespace Dodirov.Desktop;
 /// <summary>
 /// Watches for the moments in which the machine itself runs slow, as a shared or virtual one may do every second or so,
 /// whatever the game does: a thread wakes every millisecond to do a fixed piece of work, and pieces in a row that take over
-/// four times the least that one ever took mark a stall. Frames timed during one tell of the machine, not of the game. The
-/// thread sleeps between pieces, which take some fifty microseconds, so that it keeps a core busy a twentieth of the time.
+/// four times the least that one ever took mark a stall. Frames timed during one tell of the machine, not of the game. A piece
+/// takes some thirty microseconds; with its wakings, the thread keeps a twentieth of a core busy.
 /// </summary>
 internal sealed class MachineStalls : IDisposable
 {
@@ -87,7 +87,7 @@ internal sealed class MachineStalls : IDisposable
     private static double Work(double seed)
     {
         var sum = seed;
-        for (var i = 0; i < 20_000; i++)
+        for (var i = 0; i < 10_000; i++)
             sum = sum * 0.999_999 + i * 0.5;
         return sum * 1e-300;
     }
