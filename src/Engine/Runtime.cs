@@ -37,12 +37,12 @@ public sealed class Runtime : IDisposable
     {
         MainThread.Claim();
         Clock.Advance();
+        Raycaster.Walked = FrameRenderer.Current.WalkOf(Clock.FrameCount - 1);
         Canvas.FitAll();
         Input.BeginFrame();
 
         // Only an event runs anything between the drawing of a frame and here, so the scenes stand as it found them until the
         // first event hands something to a handler; the casts up to then take its walk.
-        Raycaster.Walked = FrameRenderer.Current.WalkOf(Clock.FrameCount - 1);
         try
         {
             while (Host.TryTakeEvent(out var hostEvent))

@@ -75,6 +75,9 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>The walk of the scenes by the drawing of that frame, if it was drawn.</summary>
     internal DrawOrder? WalkOf(int frame) => frame == _walkedFrame ? _order : null;
 
+    /// <summary>Keeps a drawing made in the middle of a frame from passing for the frame's own.</summary>
+    internal void ForgetWalk() => _walkedFrame = int.MinValue;
+
     /// <summary>A surface to draw a picture on for later frames, where the screen is drawn.</summary>
     internal SKSurface NewSurface(SKImageInfo info) => _rasters.NewSurface(info);
 

@@ -27,6 +27,7 @@ public static class ScreenSnapshot
         using var surface = FrameRenderer.Current.NewSurface(info);
         surface.Canvas.Scale(size.X / Screen.Width, size.Y / Screen.Height);
         FrameRenderer.Current.Draw(surface.Canvas);
+        FrameRenderer.Current.ForgetWalk();
         using var sharp = surface.Snapshot();
 
         // Passes of a blur add up as the root of their number.

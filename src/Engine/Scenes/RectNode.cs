@@ -114,6 +114,7 @@ public class RectNode(string name = "Rect") : Node(name)
             return;
 
         Rect = rect;
+        Raycaster.Walked = null;
         Layout.Invalidate(this);
         for (var i = 0; i < Children.Count; i++)
             (Children[i] as RectNode)?.UpdateRect();
