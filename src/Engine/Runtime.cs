@@ -37,14 +37,15 @@ public sealed class Runtime : IDisposable
     {
         MainThread.Claim();
         Clock.Advance();
-        Raycaster.Walked = FrameRenderer.Current.WalkOf(Clock.FrameCount - 1);
-        Canvas.FitAll();
         Input.BeginFrame();
 
         // Only an event runs anything between the drawing of a frame and here, so the scenes stand as it found them until the
-        // first event hands something to a handler; the casts up to then take its walk.
+        // first event hands something to a handler, or a canvas fitted to a new screen tells its nodes; the casts up to then
+        // take its walk.
+        Raycaster.Walked = FrameRenderer.Current.WalkOf(Clock.FrameCount - 1);
         try
         {
+            Canvas.FitAll();
             while (Host.TryTakeEvent(out var hostEvent))
             {
                 EngineLog.Guard(hostEvent, Handle);
