@@ -39,9 +39,8 @@ public sealed class Runtime : IDisposable
         Clock.Advance();
         Input.BeginFrame();
 
-        // Only an event runs anything between the drawing of a frame and here, so the scenes stand as it found them until the
-        // first event hands something to a handler, or a canvas fitted to a new screen tells its nodes; the casts up to then
-        // take its walk.
+        // Nothing has changed the scenes since the frame was drawn, so the casts take its walk until something may have: a
+        // handler given an event, or a canvas fitted to a new screen telling its nodes. Each forgets the walk.
         Raycaster.Walked = FrameRenderer.Current.WalkOf(Clock.FrameCount - 1);
         try
         {

@@ -3,8 +3,8 @@ using static Dodirov.Engine.Tests.InputStage;
 
 namespace Dodirov.Engine.Tests;
 
-/// <summary>Review probes: casts that may take a walk of the scenes older than they are.</summary>
-public sealed class StaleWalkProbeTests
+/// <summary>Casts that come after something changed the scenes since they were last walked, in the same frame.</summary>
+public sealed class StaleWalkTests
 {
     private static readonly Vector2 Middle = new(270, 480);
 
