@@ -23,6 +23,7 @@ internal sealed class FrameTimes : IDisposable
     private readonly long _firstCounted;
     private readonly MachineStalls _stalls = new();
     private int _frames;
+    private long _notKept;
     private long _start;
 
     private FrameTimes(int secondsLeftOut) =>
@@ -39,8 +40,13 @@ internal sealed class FrameTimes : IDisposable
 
     public void EndFrame()
     {
-        if (_start < _firstCounted || _frames == MostFrames)
+        if (_start < _firstCounted)
             return;
+        if (_frames == MostFrames)
+        {
+            _notKept++;
+            return;
+        }
 
         (_starts[_frames], _ends[_frames]) = (_start, Stopwatch.GetTimestamp());
         _frames++;
@@ -73,7 +79,8 @@ internal sealed class FrameTimes : IDisposable
         var stalledMs = during.Sum(stall => Stopwatch.GetElapsedTime(stall.Start, stall.End).TotalMilliseconds);
         return $"Frame times: {all}. The machine stalled {during.Count} times ({stalledMs:0} ms in all, a fixed piece of work "
             + $"running over four times slower), through {stalled} frames, {slowInStalls} of the {all.Slow} over "
-            + $"{BudgetMs:0.0} ms among them; the other frames: {clear}.";
+            + $"{BudgetMs:0.0} ms among them; the other frames: {clear}."
+            + (_notKept > 0 ? $" The {_notKept} frames after the first {MostFrames} were not kept." : "");
     }
 
     public void Dispose() => _stalls.Dispose();
@@ -86,12 +93,14 @@ internal sealed class FrameTimes : IDisposable
         private double _totalMs;
         private double _slowestMs;
 
-        public long Slow => _frames - _counts.Take((int)(BudgetMs / BucketMs)).Sum();
+        /// <summary>The frames over the budget, counted as they come, as buckets would round the budget down.</summary>
+        public long Slow { get; private set; }
 
         public void Add(double ms)
         {
             _counts[Math.Min((int)(ms / BucketMs), Buckets - 1)]++;
             (_frames, _totalMs, _slowestMs) = (_frames + 1, _totalMs + ms, Math.Max(_slowestMs, ms));
+            Slow += ms > BudgetMs ? 1 : 0;
         }
 
         public override string ToString() =>

@@ -16,10 +16,13 @@ internal sealed class MachineStalls : IDisposable
     /// <summary>A lone slow piece may be the thread waiting for a core, which the game's own threads can take.</summary>
     private const int LeastSlowPieces = 2;
 
+    /// <summary>Pieces at speed in a row that end a stall.</summary>
+    private const int PiecesToEnd = 2;
+
     private const int MostStalls = 1 << 16;
 
-    /// <summary>Slow pieces this close together belong to one stall.</summary>
-    private static readonly long Apart = Stopwatch.Frequency / 200;
+    /// <summary>Past this since the last piece, a sleep of a millisecond tells of the machine stopping meanwhile.</summary>
+    private static readonly long LateWaking = Stopwatch.Frequency / 250;
 
     private readonly long[] _starts = new long[MostStalls];
     private readonly long[] _ends = new long[MostStalls];
@@ -48,10 +51,16 @@ internal sealed class MachineStalls : IDisposable
             Stop();
     }
 
+    /// <summary>
+    /// A stall runs from the end of the last piece at speed before its slow ones to the start of the first after them, as it
+    /// may have begun and ended while the thread slept; two pieces at speed end it. A waking that comes late counts as slow,
+    /// as the machine may have stopped while the thread slept.
+    /// </summary>
     private void Watch()
     {
         var least = long.MaxValue;
-        var (first, last, pieces) = (0L, 0L, 0);
+        var lastEnd = Stopwatch.GetTimestamp();
+        var (atSpeedEnd, stallStart, stallEnd, slow, atSpeed) = (lastEnd, 0L, 0L, 0, 0);
         while (!_isStopping)
         {
             Thread.Sleep(1);
@@ -59,27 +68,37 @@ internal sealed class MachineStalls : IDisposable
             _sink += Work(_sink);
             var end = Stopwatch.GetTimestamp();
             least = Math.Min(least, end - start);
-            if (end - start <= SlowerBy * least)
+            var isSlow = end - start > SlowerBy * least || start - lastEnd > LateWaking;
+            lastEnd = end;
+            if (isSlow)
+            {
+                stallStart = slow == 0 ? atSpeedEnd : stallStart;
+                (slow, atSpeed) = (slow + 1, 0);
+                continue;
+            }
+
+            atSpeedEnd = end;
+            if (slow == 0)
                 continue;
 
-            if (pieces > 0 && start - last > Apart)
-                Keep(first, last, pieces);
-            if (pieces == 0 || start - last > Apart)
-                (first, pieces) = (start, 0);
-            (last, pieces) = (end, pieces + 1);
+            stallEnd = atSpeed == 0 ? start : stallEnd;
+            if (++atSpeed < PiecesToEnd)
+                continue;
+
+            Keep(stallStart, stallEnd, slow);
+            slow = 0;
         }
 
-        if (pieces > 0)
-            Keep(first, last, pieces);
+        if (slow > 0)
+            Keep(stallStart, atSpeed > 0 ? stallEnd : lastEnd, slow);
     }
 
-    private void Keep(long first, long last, int pieces)
+    private void Keep(long start, long end, int pieces)
     {
         if (pieces < LeastSlowPieces || _count == MostStalls)
             return;
 
-        // The stall may have begun while the thread slept before its first slow piece.
-        (_starts[_count], _ends[_count]) = (first - Stopwatch.Frequency / 1000, last);
+        (_starts[_count], _ends[_count]) = (start, end);
         _count++;
     }
 
