@@ -9,9 +9,12 @@ internal static class DesktopApp
     /// <returns>The exit code.</returns>
     public static int Run(LaunchOptions options, AssetCatalogue catalogue)
     {
+        var mapsLargeBlocks = LargeBlocks.MapEachOnItsOwn();
         try
         {
             using var log = new LogFile(options.DataFolder);
+            if (OperatingSystem.IsLinux() && !mapsLargeBlocks)
+                EngineLog.Info("The C library keeps large blocks in its heap: memory given back may stay counted.");
             return Play(options, catalogue);
         }
         catch (LaunchFailure failure)
