@@ -14,7 +14,7 @@ internal static class DesktopApp
         {
             using var log = new LogFile(options.DataFolder);
             if (OperatingSystem.IsLinux() && !mapsLargeBlocks)
-                EngineLog.Info("The C library keeps large blocks in its heap: memory given back may stay counted.");
+                EngineLog.Info("The C library takes no settings for large blocks: memory freed may stay resident.");
             return Play(options, catalogue);
         }
         catch (LaunchFailure failure)

@@ -19,15 +19,16 @@ internal static partial class LargeBlocks
 
     /// <summary>
     /// Above what a software driver takes and gives back in small blocks every frame, a few MB: kept at the default of 128 KB,
-    /// the top of the heap went back to the system and came again four times a frame.
+    /// the top of the heap went back to the system and came again some 230 times a second.
     /// </summary>
     private const int KeptAtTopBytes = 4 << 20;
 
     /// <summary>
-    /// Gives each block of 128 KB or more a mapping of its own, which goes back to the system when the block is freed. By
-    /// default glibc raises that size to that of each such block freed, up to 32 MB: once the first raster of a few MB had gone,
-    /// every later one came from the heap, whose freed middle stays resident, so each screen's rasters and textures stayed
-    /// counted after it had gone. Mapping a block costs a call to the system; a level maps a few a second.
+    /// Gives each block of 128 KB or more that the heap's free memory cannot hold a mapping of its own, which goes back to the
+    /// system when the block is freed. By default glibc raises that size to that of each such block freed, up to 32 MB: once the
+    /// first raster of a few MB had gone, every later one came from the heap, whose freed middle stays resident, so each
+    /// screen's rasters and textures stayed resident after it had gone. Mapping a block costs a call to the system; a level at
+    /// rest maps two or three a second.
     /// </summary>
     /// <returns>Whether the allocator took the settings: only glibc has them.</returns>
     public static bool MapEachOnItsOwn()
