@@ -231,6 +231,7 @@ public sealed class SessionTests
     [InlineData("[]")]
     [InlineData("{ \"moves\": 3, \"columns\": ")]
     [InlineData("{ \"moves\": 3, \"columns\": 0, \"rows\": 2, \"initial_values\": [] }")]
+    [InlineData("{ \"moves\": 0, \"columns\": 3, \"rows\": 2, \"initial_values\": { \"cells\": [] } }")]
     [InlineData("{ \"$type\": \"System.IO.FileInfo, System.IO.FileSystem\", \"moves\": 3 }")]
     public void A_broken_level_is_reported_and_the_default_level_is_played_instead(string text)
     {

@@ -4,10 +4,12 @@ namespace Dodirov.Puzzles.Tests;
 
 public class LevelTextTests
 {
-    private const string Text =
-        """{"moves":7,"columns":1,"rows":2,"initial_values":{"cells":[["""
-        + """{"cell_type":10,"place_type":0,"target_place":{"Item1":0,"Item2":1}},"""
-        + """{"cell_type":2,"place_type":1,"target_place":{"Item1":0,"Item2":0}}]]}}""";
+    private const string Seat = """{"cell_type":2,"place_type":1,"target_place":{"Item1":0,"Item2":0}}""";
+
+    private const string Cells =
+        """[[{"cell_type":10,"place_type":0,"target_place":{"Item1":0,"Item2":1}},""" + Seat + "]]";
+
+    private const string Text = """{"moves":7,"columns":1,"rows":2,"initial_values":{"cells":""" + Cells + "}}";
 
     private static readonly string[] Fillers = ["", "null", "-1", "99999", "[", "}", "\"", ",", "1e99", "{}"];
 
@@ -32,6 +34,15 @@ public class LevelTextTests
     [InlineData("\"cell_type\":2", "\"cell_type\":3", "(0, 1) has the unknown cell type 3")]
     [InlineData("\"place_type\":1", "\"place_type\":5", "(0, 1) has the unknown seat type 5")]
     [InlineData("\"Item2\":1", "\"Item2\":2", "target (0, 2)")]
+    [InlineData(Cells, "[]", "no passenger")]
+    [InlineData("\"cell_type\":10", "\"cell_type\":2", "no passenger")]
+    [InlineData("\"cell_type\":2", "\"cell_type\":1", "seat (0, 1), where there is no floor")]
+    [InlineData("," + Seat, "", "seat (0, 1), where there is no floor")]
+    [InlineData(
+        Seat,
+        """{"cell_type":10,"place_type":1,"target_place":{"Item1":0,"Item2":1}}""",
+        "(0, 0) and (0, 1) have the same seat (0, 1)"
+    )]
     public void A_bad_level_is_told_what_is_wrong(string piece, string damaged, string expected)
     {
         Assert.False(LevelText.TryParse(Text.Replace(piece, damaged), out _, out var problem));

@@ -52,10 +52,38 @@ public static class LevelText
         if (values.Cells is null || values.Cells.Exists(column => column is null))
             return "The level's \"cells\" are not a list of columns.";
 
-        return values
-            .ToDictionary()
-            .Select(entry => FindProblem(level, entry.Key, new MergesCell(entry.Value)))
-            .FirstOrDefault(problem => problem is not null);
+        var cells = values.ToDictionary().ToDictionary(entry => entry.Key, entry => new MergesCell(entry.Value));
+        return cells
+                .Select(entry => FindProblem(level, entry.Key, entry.Value))
+                .FirstOrDefault(problem => problem is not null)
+            ?? FindUnwinnable(cells);
+    }
+
+    /// <summary>
+    /// Passengers walk, and boosters carry them, over floor alone, and a level is won only after a move, when each sits on its own
+    /// seat. A level without passengers, or with a seat that its passenger can never take, could not be won, and without a move
+    /// limit it would never end.
+    /// </summary>
+    private static string? FindUnwinnable(Dictionary<Vector2Int, MergesCell> cells)
+    {
+        var passengers = cells
+            .Where(entry => entry.Value.IsTile)
+            .Select(entry => (Coord: entry.Key, entry.Value.Target))
+            .ToList();
+        if (passengers.Count == 0)
+            return "The level has no passenger, so it could never be won.";
+        foreach (var (coord, target) in passengers)
+        {
+            if (!cells.GetValueOrDefault(target).IsRegular)
+                return $"The passenger at {coord} has the seat {target}, where there is no floor.";
+        }
+        return passengers
+            .GroupBy(each => each.Target)
+            .Where(group => group.Count() > 1)
+            .Select(group =>
+                $"The passengers at {string.Join(" and ", group.Select(each => each.Coord))} have the same seat {group.Key}."
+            )
+            .FirstOrDefault();
     }
 
     private static string? FindProblem(LevelData level, Vector2Int coord, MergesCell cell)
