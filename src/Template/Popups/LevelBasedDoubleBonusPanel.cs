@@ -5,6 +5,8 @@ public sealed class LevelBasedDoubleBonusPanel : DoubleBonusPanel
 {
     public const string OpenTrigger = "Open";
 
+    /// <summary>The currencies whose previews and delay this showing asked for.</summary>
+    private readonly HashSet<string> _announced = [];
     private ILocalizer _localizer = null!;
     private RefillService _refills = null!;
     private EventService? _events;
@@ -67,6 +69,15 @@ public sealed class LevelBasedDoubleBonusPanel : DoubleBonusPanel
     protected override void SetupButtonsAppearance(bool hasBonus, bool hasRewarded) =>
         (ClaimButton.Node.Active, DoubleButton.Node.Active) = (hasBonus && hasRewarded, true);
 
+    /// <summary>However the popup goes, the previews that no claim took leave with it, and so does their delay.</summary>
+    protected override void DeInitialize()
+    {
+        foreach (var currency in _announced)
+            _refills.WithdrawPreviews(currency);
+        _announced.Clear();
+        base.DeInitialize();
+    }
+
     /// <remarks>Without the template's events there is no error popup, and a claim that found no connection is not retried.</remarks>
     private void Construct(ILocalizer localizer, RefillService refills, EventService? events = null) =>
         (_localizer, _refills, _events) = (localizer, refills, events);
@@ -110,7 +121,10 @@ public sealed class LevelBasedDoubleBonusPanel : DoubleBonusPanel
 
         _refills.SetCurrencyDelay(rewards[0].Subtype, DelayBeforeRefiling);
         foreach (var (index, reward) in rewards.Index())
+        {
+            _announced.Add(reward.Subtype);
             ShowPreview(reward, layout, layout.Find($"{index + 1}") ?? layout).Forget();
+        }
     }
 
     private Task ShowPreview(PayoutItem reward, Node from, Node to) =>

@@ -77,6 +77,41 @@ public sealed class RefillTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.4)]
+    [InlineData(1)]
+    public void AWithdrawnAnnouncementLeavesNothingAndHoldsNoLaterFlightBack(double seconds)
+    {
+        _refill.SetCurrencyDelay("swap", 2);
+        var announcement = Announce(1, delay: 0.2f);
+        _app.Advance(seconds);
+        _refill.WithdrawPreviews("swap");
+        _app.Await(announcement);
+        _app.Advance(0.5);
+        Assert.Empty(_app.FindAll<RefillObject>());
+
+        var start = Clock.Time;
+        _app.Change("swap", 1);
+        RunToTheEnd();
+        Assert.Equal(("4", 1), (_swaps.Counter!.Value, _landings.Count));
+        Assert.InRange(Clock.Time - start, 0, 1.5);
+    }
+
+    [Fact]
+    public void AnAnnouncementWhoseRiseHasComeIsNotWithdrawn()
+    {
+        _refill.SetCurrencyDelay("swap", 2);
+        _app.Await(Announce(1));
+        _app.Change("swap", 1);
+        _refill.WithdrawPreviews("swap");
+        _app.Advance(1.9);
+        Assert.Equal((1, 0), (_app.FindAll<RefillObject>().Count(), _landings.Count));
+
+        RunToTheEnd();
+        Assert.Equal(("4", 1), (_swaps.Counter!.Value, _landings.Count));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(0.4)]
     [InlineData(0.9)]
@@ -146,7 +181,7 @@ public sealed class RefillTests : IDisposable
         return counter;
     }
 
-    private Task Announce(int count, string currency = "swap") =>
+    private Task Announce(int count, string currency = "swap", float delay = 0) =>
         _refill.ShowPreviewObject(
             currency,
             count,
@@ -155,7 +190,7 @@ public sealed class RefillTests : IDisposable
             Curve.Zero,
             true,
             true,
-            0,
+            delay,
             Vector3.Zero,
             Vector3.One,
             0.3f,

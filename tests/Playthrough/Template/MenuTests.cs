@@ -155,6 +155,57 @@ public sealed class MenuTests
         Assert.Equal(0, game.Resolve<CommonProfile>().ProgressChestPoints.Value);
     }
 
+    [Theory]
+    [InlineData(BaseApp.ProgressChestId, false)]
+    [InlineData(BaseApp.DailyGiftId, true)]
+    public void A_box_opened_and_closed_unclaimed_leaves_no_reward_behind_and_pays_as_new_when_claimed(
+        string box,
+        bool byBackKey
+    )
+    {
+        using var game = Playthrough.AtMenu(3, game => MakeDue(game, box));
+        var processor = game.Resolve<IDoubleBonusProcessor>(box);
+        var rewards = CurrentRewards(game, box);
+
+        var popup = OpenBox(game, box);
+        game.Click(popup.OpenButton);
+        game.RunUntil(() => popup.ClaimButtonsContainer.Active && game.FindAll<RefillObject>().Any());
+        if (byBackKey)
+            game.PressKey(Key.Escape);
+        else
+            game.Click(popup.CloseButtons[0]);
+        game.RunUntil(() => !game.IsActive("ChestPopup"));
+        game.Advance(1);
+        Assert.Empty(game.FindAll<RefillObject>());
+        Assert.True(processor.IsAvailable);
+
+        // Opened again, the box is shut, and nothing of the first opening is on the screen.
+        popup = OpenBox(game, box);
+        Assert.Empty(game.FindAll<RefillObject>());
+        Assert.True(popup.Node.Find("Closed")!.Active);
+        Assert.False(popup.Node.Find("Open")!.Active);
+
+        var before = rewards.Keys.ToDictionary(currency => currency, currency => Balance(game, currency));
+        game.Click(popup.OpenButton);
+        var claim = popup.ClaimButton.Node.Active ? popup.ClaimButton : popup.DoubleButton;
+        game.RunUntil(() => game.CanClick(claim.Node));
+        game.Click(claim);
+        game.RunUntil(() => !game.IsActive("ChestPopup") && !game.Resolve<RefillService>().InProgress);
+        Assert.Equal(
+            rewards,
+            rewards.Keys.ToDictionary(currency => currency, currency => Balance(game, currency) - before[currency])
+        );
+        Assert.All(
+            game.FindAll<RefillTarget>(),
+            counter => Assert.Equal($"{Balance(game, counter.RefillObjectTargetType)}", counter.Counter!.Value)
+        );
+
+        // A later rise of the first reward's currency flies as soon as one of any other.
+        var counted = game.FindAll<RefillTarget>().Select(counter => counter.RefillObjectTargetType).ToList();
+        var other = counted.First(currency => currency != rewards.Keys.First());
+        Assert.Equal(FlightTime(game, other), FlightTime(game, rewards.Keys.First()), precision: 2);
+    }
+
     [Fact]
     public void A_bubble_hint_appears_over_play_after_the_player_has_idled()
     {
@@ -169,6 +220,54 @@ public sealed class MenuTests
         // It goes by itself, and the next one waits for a longer spell of idling.
         game.Advance(4);
         Assert.False(game.IsActive("BubbleHint"));
+    }
+
+    private static void MakeDue(Playthrough game, string box)
+    {
+        var profile = game.Resolve<CommonProfile>();
+        if (box == BaseApp.DailyGiftId)
+            profile.DailyGiftAvailableDate.Value = Clock.UtcNow.AddDays(-1);
+        else
+            profile.ProgressChestPoints.Value = game.Resolve<ProgressChestProcessor>(box).GetCurrentModel()!.Capacity;
+    }
+
+    private static Dictionary<string, int> CurrentRewards(Playthrough game, string box) =>
+        (
+            box == BaseApp.DailyGiftId
+                ? game.Resolve<DailyGiftProcessor>(box).GetCurrentModel()!.Items!
+                : game.Resolve<ProgressChestProcessor>(box).GetCurrentModel()!.Items!
+        ).ToDictionary(item => item.Bonus!, item => item.Count);
+
+    /// <summary>A full chest is offered as the menu begins; otherwise the box's button on the home page asks for it.</summary>
+    private static LevelBasedDoubleBonusPanel OpenBox(Playthrough game, string box)
+    {
+        game.RunUntil(() => game.IsActive("ChestPopup") || !game.Resolve<RefillService>().InProgress);
+        if (!game.IsActive("ChestPopup"))
+        {
+            RewardWidget widget =
+                box == BaseApp.DailyGiftId ? game.Find<DailyGiftController>() : game.Find<ProgressChestController>();
+            game.RunUntil(() => game.CanClick(widget.Button.Node));
+            game.Click(widget.Button);
+        }
+
+        var popup = game.WaitFor<LevelBasedDoubleBonusPanel>();
+        game.RunUntil(() => game.CanClick(popup.OpenButton.Node));
+        return popup;
+    }
+
+    private static int Balance(Playthrough game, string currency) =>
+        game.Resolve<Wallet>().Currencies.Get(currency).CurrentValue;
+
+    /// <summary>Seconds from a rise of one to the landing of its icon on the counter.</summary>
+    private static double FlightTime(Playthrough game, string currency)
+    {
+        var counter = game.FindAll<RefillTarget>().Single(target => target.RefillObjectTargetType == currency);
+        var landed = false;
+        using var landing = counter.RefillObjectFinished.Subscribe(_ => landed = true);
+        var start = Clock.Time;
+        game.Resolve<Wallet>().Change("test", (currency, 1));
+        game.RunUntil(() => landed);
+        return Clock.Time - start;
     }
 
     private static bool IsShown(Panel panel) => panel.State.CurrentValue == Panel.PanelState.Show;

@@ -77,11 +77,24 @@ public sealed class RefillService(
             xPositionCurve,
             yPositionCurve
         );
-        return ShowPreview(settings, () => count, path, visualize, showCounter, _module.Token).WasCanceled();
+        return Announce(settings, count, path, visualize, showCounter);
     }
 
     /// <summary>The currency's next flight waits this long before its icons leave.</summary>
     public void SetCurrencyDelay(string currency, float seconds) => _delays.Add((currency, seconds));
+
+    /// <summary>
+    /// Takes back the previews and delays of a currency whose announced rise will not come, so that the screen and the next
+    /// flight are as if they had never been asked for. Once the rise has come they belong to its flight, and stay.
+    /// </summary>
+    public void WithdrawPreviews(string currency)
+    {
+        if (_flights.Any(flight => flight.Currency == currency))
+            return;
+
+        _delays.RemoveAll(delay => delay.Currency == currency);
+        _targets.GetValueOrDefault(currency)?.Withdraw();
+    }
 
     public void SetStartPosition(string currency, Vector3 position) =>
         _targets.GetValueOrDefault(currency)?.StartPosition = position;
@@ -217,6 +230,18 @@ public sealed class RefillService(
         await TryDelayCurrency(settings.Currency, token);
         if (settings.RefillPreviewSettings?.RefillObject is { } preview)
             await MoveIcons(settings, preview, token);
+    }
+
+    private async Task Announce(
+        RefillingSettings settings,
+        int count,
+        PreviewPath path,
+        bool visualize,
+        bool showCounter
+    )
+    {
+        using var announcement = CancellationTokenSource.CreateLinkedTokenSource(_module.Token, settings.Announcements);
+        await ShowPreview(settings, () => count, path, visualize, showCounter, announcement.Token).WasCanceled();
     }
 
     /// <summary>The count is asked for after the delay, in which the balance may rise further.</summary>

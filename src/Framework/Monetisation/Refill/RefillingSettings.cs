@@ -4,6 +4,7 @@ namespace Dodirov.Core;
 internal sealed class RefillingSettings(RefillTarget target)
 {
     private readonly List<RefillObject> _icons = [];
+    private CancellationTokenSource _announcements = new();
 
     public RefillTarget RefillTarget => target;
 
@@ -26,6 +27,9 @@ internal sealed class RefillingSettings(RefillTarget target)
     /// <summary>The rise to show.</summary>
     public int Count { get; set; }
 
+    /// <summary>Cancelled when the rise that the previews announce will not come.</summary>
+    public CancellationToken Announcements => _announcements.Token;
+
     public RefillObject CreateIcon(Container container, Node parent, Vector3 position, int instanceNumber)
     {
         var icon = container.Instantiate(target.RefillObjectTemplate, parent);
@@ -42,5 +46,14 @@ internal sealed class RefillingSettings(RefillTarget target)
         (RefillPreviewSettings, StartPosition, Count) = (null, Vector3.Zero, 0);
         if (!target.IsDestroyed)
             target.ApplyTargetValue();
+    }
+
+    /// <summary>Takes the previews off the screen, also those that are still to appear.</summary>
+    public void Withdraw()
+    {
+        using var withdrawn = _announcements;
+        _announcements = new CancellationTokenSource();
+        withdrawn.Cancel();
+        Reset();
     }
 }
