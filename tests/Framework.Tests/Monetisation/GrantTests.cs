@@ -1,4 +1,5 @@
 using Dodirov.Ruduzira;
+using Newtonsoft.Json.Linq;
 using static Dodirov.Core.Tests.MoneyApp;
 
 namespace Dodirov.Core.Tests;
@@ -33,6 +34,23 @@ public sealed class GrantTests
         app.Resolve<Wallet>().Change("level", ("swap", -1), ("shift", 4), ("swap_tutorials_count", 1));
 
         Assert.Equal(["+ Ad video: swap 2 = 5", "+ level : shift 4 = 7", "- swap 1 = 4"], reports.Lines);
+    }
+
+    [Theory]
+    [InlineData(ProductSource.InApp, StoreProductType.Consumable, 1)]
+    [InlineData(ProductSource.InApp, StoreProductType.NonConsumable, 1)]
+    [InlineData(ProductSource.Subscription, StoreProductType.Subscription, 1)]
+    [InlineData(ProductSource.RewardedVideo, StoreProductType.Consumable, 0)]
+    [InlineData(ProductSource.Bonus, StoreProductType.Consumable, 0)]
+    public void OnlyAPurchaseIsCountedAndTheCountIsSavedAtOnce(ProductSource source, StoreProductType type, int count)
+    {
+        using var app = Start();
+        var product = Pack("product") with { Source = source, Type = type };
+        app.Resolve<PurchaseHandler>().ApplyPurchase(new(product, "campaign", "spot"));
+
+        var saved = JObject.Parse(File.ReadAllText(ProfileService.GetSectionPath("Common")));
+        Assert.Equal(count, saved.SelectToken("PurchasesCounter.Value")?.Value<int>() ?? 0);
+        Assert.Equal(count, app.Resolve<CommonProfile>().PurchasesCounter.Value);
     }
 
     [Fact]

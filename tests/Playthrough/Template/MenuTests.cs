@@ -1,5 +1,6 @@
 using Dodirov.Core;
 using Dodirov.Core.Templates.LevelBased;
+using Newtonsoft.Json.Linq;
 
 namespace Dodirov.Playthroughs;
 
@@ -207,6 +208,39 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void A_pack_bought_in_the_shop_counts_one_purchase_saved_with_its_pay_and_an_advert_s_reward_counts_none()
+    {
+        using var game = Playthrough.AtMenu(3);
+        var purchases = game.Resolve<CommonProfile>().PurchasesCounter;
+        game.Click("ShopTab");
+        game.RunUntil(() => IsOn(game, "Shop") && game.FindAll<StorePanel>().Any(IsShown));
+        game.Advance(1);
+
+        var video = Tile(game, ProductSource.RewardedVideo);
+        var (currency, paid) = PayOf(game, video);
+        game.Click(video.BuyButton);
+        game.WatchAdvert();
+        Assert.Equal((paid, 0), (Balance(game, currency), purchases.Value));
+
+        var pack = Tile(game, ProductSource.InApp);
+        (currency, paid) = PayOf(game, pack);
+        game.Click(pack.BuyButton);
+        game.RunUntil(() => Balance(game, currency) == paid);
+        game.Step();
+        var saved = JObject.Parse(File.ReadAllText(ProfileService.GetSectionPath("Common")));
+        Assert.Equal(
+            (1, paid),
+            (
+                saved.SelectToken("PurchasesCounter.Value")!.Value<int>(),
+                saved.SelectToken($"Wallet.{currency}.Value")!.Value<int>()
+            )
+        );
+
+        game.RunUntil(() => !game.Resolve<RefillService>().InProgress);
+        Assert.Equal(1, purchases.Value);
+    }
+
+    [Fact]
     public void A_bubble_hint_appears_over_play_after_the_player_has_idled()
     {
         using var game = Playthrough.AtMenu(2);
@@ -253,6 +287,17 @@ public sealed class MenuTests
         var popup = game.WaitFor<LevelBasedDoubleBonusPanel>();
         game.RunUntil(() => game.CanClick(popup.OpenButton.Node));
         return popup;
+    }
+
+    private static StoreItem Tile(Playthrough game, ProductSource source) =>
+        game.FindAll<StoreItem>()
+            .First(tile => tile.ProductDefinition.Source == source && game.CanClick(tile.BuyButton.Node));
+
+    /// <summary>The first currency that the tile's product pays, and its balance once paid.</summary>
+    private static (string Currency, int Paid) PayOf(Playthrough game, StoreItem tile)
+    {
+        var line = tile.ProductDefinition.Payout![0];
+        return (line.Subtype, Balance(game, line.Subtype) + (int)line.Quantity);
     }
 
     private static int Balance(Playthrough game, string currency) =>

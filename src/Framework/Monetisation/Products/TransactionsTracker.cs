@@ -2,36 +2,24 @@ using Dodirov.Ruduzira;
 
 namespace Dodirov.Core;
 
-/// <summary>Pays grants into the wallet, and reports all that the wallet gains and spends to the campaigns SDK.</summary>
+/// <summary>Pays grants into the wallet, counts purchases, and reports all that the wallet gains and spends to the campaigns SDK.</summary>
 [RequireService(typeof(Wallet))]
 [RequireService(typeof(RuduziraInitializer))]
-public sealed class TransactionsTracker(Wallet wallet) : Service, IPurchaseHandler
+public sealed class TransactionsTracker(Wallet wallet, CommonProfile profile) : Service, IPurchaseHandler
 {
     private ProductInfo? _pendingProduct;
 
+    /// <remarks>An advert's reward and a free bonus are grants, not purchases, and are not counted.</remarks>
     public void ApplyPurchase(PurchaseInfo info)
     {
-        if (info.Type != StoreProductType.Consumable)
+        if (info.Type == StoreProductType.Consumable)
+            ApplyConsumables(info);
+        if (info.Source is not (ProductSource.InApp or ProductSource.Subscription))
             return;
 
-        // The wallet raises its batch inside the change, which is how that batch's report gets the product.
-        _pendingProduct = new ProductInfo
-        {
-            ProductId = info.ProductId,
-            Price = NullIfEmpty(info.Price),
-            Currency = NullIfEmpty(info.Currency),
-        };
-        try
-        {
-            wallet.Change(
-                info.Source.ToDescription(),
-                [.. (info.Bonuses ?? []).Select(line => (line.Subtype, line.Quantity))]
-            );
-        }
-        finally
-        {
-            _pendingProduct = null;
-        }
+        // Saved at once with what it paid, also when it paid nothing into the wallet, whose own save would wait a frame.
+        profile.PurchasesCounter.Value++;
+        profile.Save();
     }
 
     protected override Task InitializeAsync()
@@ -62,6 +50,28 @@ public sealed class TransactionsTracker(Wallet wallet) : Service, IPurchaseHandl
                     FinalBalance = record.Final,
                 }),
         ];
+
+    private void ApplyConsumables(PurchaseInfo info)
+    {
+        // The wallet raises its batch inside the change, which is how that batch's report gets the product.
+        _pendingProduct = new ProductInfo
+        {
+            ProductId = info.ProductId,
+            Price = NullIfEmpty(info.Price),
+            Currency = NullIfEmpty(info.Currency),
+        };
+        try
+        {
+            wallet.Change(
+                info.Source.ToDescription(),
+                [.. (info.Bonuses ?? []).Select(line => (line.Subtype, line.Quantity))]
+            );
+        }
+        finally
+        {
+            _pendingProduct = null;
+        }
+    }
 
     private void OnWalletChanged(IReadOnlyList<TransactionRecord> records, string source)
     {
