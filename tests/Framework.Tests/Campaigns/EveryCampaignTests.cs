@@ -116,6 +116,7 @@ public sealed class EveryCampaignTests
     [InlineData("sample_news", "ask Action Action Close", Applied, "news_swap news_swap")]
     [InlineData("sample_news", "ask back", Declined)]
     [InlineData("banner_default", "ask", None)]
+    [InlineData("banner_close_button", "ask Take", Applied, "pack_first_class")]
     [InlineData("nowhere", "ask", None)]
     public void ACampaignEndsWithItsResultAndLeavesNothingHeld(
         string spot,
