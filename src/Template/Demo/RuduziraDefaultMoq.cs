@@ -30,6 +30,11 @@ public class RuduziraDefaultMoq(RuduziraConfig config) : RuduziraEditorMoq
             "pause_screen_restart" => Interstitial(),
             Core.Templates.LevelBased.GameplayNumbersMechanicPanel.DemoCellsRefill => CellsRefill(),
             "lose_screen_revive" => Revive(),
+            _ when eventName == config.BannerDefaultEvent => new BannerCampaign
+            {
+                Name = eventName,
+                Position = BannerPosition.Bottom,
+            },
             _ when eventName == config.InterstitialShowedEvent => InApp(),
             _ => null,
         };

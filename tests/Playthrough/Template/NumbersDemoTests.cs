@@ -84,6 +84,14 @@ public sealed class NumbersDemoTests
     }
 
     [Fact]
+    public void The_demonstration_s_level_shows_the_sample_banner_in_its_band()
+    {
+        using var demo = Demo.Launch();
+        demo.RunUntil(() => demo.IsActive("SampleBanner"), what: "the banner is shown");
+        Assert.True(demo.IsActive("BannerBand"));
+    }
+
+    [Fact]
     public void A_tap_while_the_winning_tap_fills_the_bar_is_ignored()
     {
         using var demo = Demo.Launch();
