@@ -1,12 +1,16 @@
 using Dodirov.Core;
 using Dodirov.Core.Templates.LevelBased;
+using Dodirov.Outside;
 using static Dodirov.Core.Panel;
 
 namespace Dodirov.Content;
 
-/// <summary>The popups of the request for a rating, and of the way to support.</summary>
+/// <summary>The popups of the request for a rating, and of the way to support; the share sheet's notice.</summary>
 public static class SocialPanels
 {
+    /// <summary>Above every panel, the debug menu's too, from which a share also copies.</summary>
+    private const int NoticeOrder = 450;
+
     public const string RateKey = "panels/rate";
     public const string SupportKey = "panels/support";
     public const string ContactAlertKey = "panels/contact-alert";
@@ -15,7 +19,8 @@ public static class SocialPanels
         catalogue
             .AddTemplate(RateKey, Rate)
             .AddTemplate(SupportKey, Support)
-            .AddTemplate(ContactAlertKey, ContactAlert);
+            .AddTemplate(ContactAlertKey, ContactAlert)
+            .AddTemplate(ShareSheetStandIn.NoticeTemplate, ShareNotice);
 
     private static Node Rate() =>
         Popup(
@@ -88,4 +93,15 @@ public static class SocialPanels
             );
 
     private static RectNode Star(float width) => Picture(Icons.Star, width);
+
+    /// <summary>Low on the screen, just above the menu's tab bar, its raised tab, and the banner.</summary>
+    private static Node ShareNotice() =>
+        new RectNode("ShareNotice")
+            .With(
+                new Canvas { SortingOrder = NoticeOrder },
+                new CanvasScaler(),
+                new CanvasGroup().As(out var group),
+                new ShareNotice { Group = group }
+            )
+            .Add(Notice("share.copied").At(Anchor.Bottom, y: 252));
 }

@@ -29,6 +29,16 @@ public static partial class Ui
             )
             .Named("Tag");
 
+    /// <summary>A line that says what has just been done, after a tick, on a navy pill.</summary>
+    public static RectNode Notice(string key) =>
+        Pill(
+                Skin.PillNavy,
+                Row(Space.Small, Picture(Icons.Tick, 52), Label(Lettering.Small, key).Hugging()).Hugging(),
+                padding: Space.Large,
+                height: 100
+            )
+            .Named("Notice");
+
     /// <summary>A bar that follows the fill's amount, with a label over it.</summary>
     public static RectNode ProgressBar(out Image fill, out Text label, float width = 560) =>
         Surface(Skin.Bar)

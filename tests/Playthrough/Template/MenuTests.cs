@@ -76,6 +76,29 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void Share_copies_the_invitation_and_says_so_for_a_moment()
+    {
+        const string notice = "Copied to the clipboard";
+        using var game = Playthrough.AtMenu(2);
+        game.Click("SettingsTab");
+        game.RunUntil(() => IsOn(game, "Settings"));
+
+        game.Click("Share");
+        game.RunUntil(() => game.VisibleTexts.Contains(notice), what: "the notice is shown");
+        Assert.StartsWith("I'm finding every passenger a seat", game.Host.Clipboard);
+
+        // A second share puts a fresh notice in place of the first.
+        game.Advance(1.5);
+        game.Click("Share");
+        game.Advance(0.5);
+        Assert.Single(game.VisibleTexts, notice);
+        game.Advance(1.5);
+        Assert.Contains(notice, game.VisibleTexts);
+        game.Advance(1);
+        Assert.DoesNotContain(notice, game.VisibleTexts);
+    }
+
+    [Fact]
     public void A_level_with_a_goal_opens_the_task_popup_and_its_boosters_are_spent_only_on_play()
     {
         using var game = Playthrough.AtMenu(
