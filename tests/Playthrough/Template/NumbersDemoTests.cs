@@ -84,11 +84,14 @@ public sealed class NumbersDemoTests
     }
 
     [Fact]
-    public void The_demonstration_s_level_shows_the_sample_banner_in_its_band()
+    public void The_demonstration_s_level_shows_the_sample_banner_in_its_band_with_no_close_button()
     {
         using var demo = Demo.Launch();
         demo.RunUntil(() => demo.IsActive("SampleBanner"), what: "the banner is shown");
         Assert.True(demo.IsActive("BannerBand"));
+
+        // The demonstration has no offer for the close button to open.
+        Assert.False(demo.IsActive("CloseBanner"));
     }
 
     [Fact]
