@@ -67,8 +67,55 @@ public sealed class ProfileTests : IDisposable
             Assert.Contains(_common.Session.Value, new[] { 0, 124 });
             Assert.All(_common.Wallet.Values, balance => Assert.Equal(456, balance.Value));
             _engine.ExpectError("Failed to load Common from file");
-            _engine.ExpectError("Json");
+            _engine.ExpectError(length == 0 ? "holds nothing" : "Json");
         }
+    }
+
+    [Theory]
+    [InlineData(NoFile.Kind.LinkToZeros, "(a link to /dev/zero) holds nothing")]
+    [InlineData(NoFile.Kind.Gibibyte, "is 1073741824 bytes, more than the 4194304")]
+    [InlineData(NoFile.Kind.Pipe, "holds nothing: it is empty, or a pipe")]
+    [InlineData(NoFile.Kind.Folder, "is a folder, not a file")]
+    [InlineData(NoFile.Kind.DanglingLink, "(a link to {0}.gone) leads to nothing")]
+    public void WhatIsNoFileOrTooLargeIsNamedAndRenamedAsideUnread(NoFile.Kind kind, string problem)
+    {
+        Start();
+        _diary.Fill();
+        _diary.Save();
+        var diary = File.ReadAllText(DiaryFile);
+        NoFile.Put(CommonFile, kind);
+        var (entry, bytes) = (Describe(CommonFile), NoFile.BytesIn(Application.DataFolder));
+
+        NoFile.Within(TimeSpan.FromSeconds(10), CommonFile, () => Start());
+
+        _engine.ExpectError($"Failed to load Common from file {CommonFile}");
+        _engine.ExpectError($"{CommonFile} {string.Format(problem, CommonFile)}");
+        Assert.Equal(0, _common.Session.Value);
+        Assert.Equal(entry, Describe(CommonFile + ".bad"));
+        Assert.InRange(NoFile.BytesIn(Application.DataFolder) - bytes, 0, ProfileService.MostBytes);
+        Assert.Equal(diary, File.ReadAllText(DiaryFile));
+
+        static string Describe(string path) =>
+            new FileInfo(path) is { LinkTarget: { } target } ? $"link to {target}"
+            : Directory.Exists(path)
+                ? $"folder of {string.Join(", ", Directory.GetFiles(path).Select(Path.GetFileName))}"
+            : $"{new FileInfo(path).Length} bytes";
+    }
+
+    [Fact]
+    public void ASectionIsReadUpToItsBoundAndOneByteMoreIsRefusedByItsSize()
+    {
+        const string Text = """{"Session":{"Value":5}}""";
+        foreach (var (length, session) in new[] { (ProfileService.MostBytes, 6), (ProfileService.MostBytes + 1, 0) })
+        {
+            SafeFile.WriteText(CommonFile, Text.PadRight(length));
+            Start();
+            Assert.Equal(session, _common.Session.Value);
+        }
+
+        _engine.ExpectError($"{CommonFile} is {ProfileService.MostBytes + 1} bytes");
+        _engine.ExpectError("Failed to load Common");
+        Assert.Equal(ProfileService.MostBytes + 1, new FileInfo(CommonFile + ".bad").Length);
     }
 
     [Fact]

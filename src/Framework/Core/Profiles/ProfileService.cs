@@ -7,6 +7,9 @@ namespace Dodirov.Core;
 [RequireService(typeof(ConfigService))]
 public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, CommonProfile common) : Service
 {
+    /// <summary>The most bytes that a section's file may hold. It holds counters, flags and short lists: a few kB.</summary>
+    public const int MostBytes = 4 * 1024 * 1024;
+
     private const string DamagedEnding = ".bad";
 
     private static readonly ContractResolver Contracts = new();
@@ -68,13 +71,12 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     private bool TryRead(ProfileSection section)
     {
-        if (!IsFileExistsForSection(section))
-            return false;
-
         var path = GetSectionPath(section.Name);
         try
         {
-            JsonConvert.PopulateObject(File.ReadAllText(path), section, _settings);
+            if (DataFile.ReadText(path, MostBytes) is not { } text)
+                return false;
+            JsonConvert.PopulateObject(text, section, _settings);
             return true;
         }
         catch (Exception exception)
@@ -86,23 +88,16 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         }
     }
 
-    /// <summary>Keeps a file that is about to be replaced. One that can't be read may still be renamed.</summary>
+    /// <summary>Keeps what can't be read beside the file that is about to replace it.</summary>
     private void SetAside(string path)
     {
-        if (!TryKeep(File.Copy) && !TryKeep(File.Move))
-            LogWarning($"Can't keep a copy of {path}");
-
-        bool TryKeep(Action<string, string, bool> keep)
+        try
         {
-            try
-            {
-                keep(path, path + DamagedEnding, true);
-                return true;
-            }
-            catch (Exception exception) when (SafeFile.IsFileError(exception))
-            {
-                return false;
-            }
+            DataFile.SetAside(path, path + DamagedEnding);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            LogWarning($"Can't keep {path} aside: {exception.Message}");
         }
     }
 }

@@ -1,0 +1,102 @@
+using System.Text;
+
+namespace Dodirov.Engine;
+
+/// <summary>
+/// The program's one reader of its own files in the data folder, beside <see cref="SafeFile"/>, its one writer. Whatever else
+/// stands in a file's place, a folder, a pipe, a device, a link to nothing or a file of any size, is refused with a message that
+/// names it, before it is opened: such a thing could hold the start up or fill the memory and the disk.
+/// </summary>
+public static class DataFile
+{
+    /// <summary>The file's text, or null when nothing at all is there.</summary>
+    /// <param name="bound">The most bytes that a file of its kind may hold, with room to spare.</param>
+    /// <exception cref="IOException">Something is there, but not a file that can be read whole within the bound.</exception>
+    public static string? ReadText(string path, int bound) =>
+        ReadBytes(path, bound) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+
+    /// <inheritdoc cref="ReadText"/>
+    public static byte[]? ReadBytes(string path, int bound)
+    {
+        if (Find(path, bound) is not { } file)
+            return null;
+
+        using var stream = new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
+        var bytes = new byte[file.Length];
+        var length = 0;
+        while (length < bytes.Length && stream.Read(bytes, length, bytes.Length - length) is > 0 and var read)
+            length += read;
+
+        // The size was seen before the file was opened, and it may have changed since.
+        if (length == bytes.Length && stream.ReadByte() >= 0)
+            throw new IOException($"{path} grew past {file.Length} bytes while it was read.");
+        return length == bytes.Length ? bytes : bytes[..length];
+    }
+
+    /// <summary>What keeps the entry at the path from being read as a file within the bound; null when nothing does.</summary>
+    public static string? ProblemWith(string path, long bound = long.MaxValue) =>
+        Inspect(path, bound) is (_, { } problem) ? problem : null;
+
+    /// <summary>The regular file that the path names, or that its links lead to; null when nothing is there.</summary>
+    private static FileInfo? Find(string path, int bound) =>
+        Inspect(path, bound) switch
+        {
+            (_, { } problem) => throw new IOException(problem),
+            var (file, _) => file,
+        };
+
+    private static (FileInfo? File, string? Problem) Inspect(string path, long bound)
+    {
+        var entry = new FileInfo(path);
+        var (named, final) = entry.LinkTarget is { } target
+            ? ($"{path} (a link to {target})", entry.ResolveLinkTarget(returnFinalTarget: true)!)
+            : (path, entry);
+        if (Directory.Exists(final.FullName))
+            return (null, $"{named} is a folder, not a file.");
+        if (!final.Exists)
+            return (null, entry.LinkTarget is null ? null : $"{named} leads to nothing.");
+
+        // A pipe or a device has no size, and only an empty file can be told from them without opening it.
+        var file = new FileInfo(final.FullName);
+        if (file.Length == 0)
+            return (null, $"{named} holds nothing: it is empty, or a pipe or a device, not a file.");
+        if (file.Length > bound)
+            return (null, $"{named} is {file.Length} bytes, more than the {bound} that it may hold.");
+        return (file, null);
+    }
+
+    /// <summary>
+    /// Moves the file, the link or the folder to another name in its folder, in place of what had that name. It is renamed,
+    /// never copied, so that nothing it holds is read and the folder grows by nothing.
+    /// </summary>
+    /// <exception cref="IOException">The system refuses the move.</exception>
+    /// <exception cref="UnauthorizedAccessException">The system refuses the move.</exception>
+    public static void SetAside(string path, string aside)
+    {
+        var entry = new FileInfo(path);
+        if (entry.LinkTarget is null && Directory.Exists(path))
+        {
+            if (File.Exists(aside))
+                File.Delete(aside);
+            Directory.Move(path, aside);
+        }
+        else if (entry.LinkTarget is not null || entry.Exists)
+            File.Move(path, aside, overwrite: true);
+    }
+
+    /// <summary>
+    /// Sets the file of the start before aside under the other name, such as a log before a new one is begun. What it holds is
+    /// never read: it may be of any size, or no file at all.
+    /// </summary>
+    /// <returns>What was wrong with it, if it was no file that could be read.</returns>
+    /// <exception cref="IOException">It is a folder, or the system refuses the move.</exception>
+    /// <exception cref="UnauthorizedAccessException">The system refuses the move.</exception>
+    public static string? KeepAsPrevious(string path, string previous)
+    {
+        var problem = ProblemWith(path);
+        if (new FileInfo(path).LinkTarget is null && Directory.Exists(path))
+            throw new IOException(problem);
+        SetAside(path, previous);
+        return problem;
+    }
+}
