@@ -3,10 +3,17 @@ using Newtonsoft.Json.Converters;
 
 namespace Dodirov.Outside;
 
-/// <summary>The file in which the stand-ins note every call, one JSON object a line. Each start begins it anew.</summary>
+/// <summary>
+/// The file in which the stand-ins note every call, one JSON object a line. Each start begins it anew, and keeps the record of
+/// the start before beside it.
+/// </summary>
 public sealed class OutsideRecord
 {
     public const string FileName = "outside-services.jsonl";
+    public const string PreviousFileName = "outside-services-previous.jsonl";
+
+    /// <summary>A call takes a line of some hundred bytes, and an hour's play makes a few thousand.</summary>
+    private const long MostBytes = 64 * 1024 * 1024;
 
     private static readonly JsonSerializerSettings Settings = new()
     {
@@ -17,7 +24,15 @@ public sealed class OutsideRecord
     private readonly string _path = Path.Combine(Application.DataFolder, FileName);
     private bool _hasFailed;
 
-    public OutsideRecord() => Try(() => SafeFile.WriteText(_path, ""));
+    public OutsideRecord() =>
+        Try(() =>
+        {
+            var previous = Path.Combine(Application.DataFolder, PreviousFileName);
+            var problem = DataFile.KeepAsPrevious(_path, previous, MostBytes);
+            SafeFile.WriteText(_path, "");
+            if (problem is not null)
+                EngineLog.Warning($"The record of the start before is kept as {PreviousFileName}, but {problem}");
+        });
 
     public void Write(string service, string call, object? arguments)
     {

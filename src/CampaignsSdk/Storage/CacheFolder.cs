@@ -34,9 +34,14 @@ internal sealed partial class CacheFolder
         return Path.Combine(RootPath, name);
     }
 
-    public bool Contains(string url) => File.Exists(PathOf(url));
+    /// <summary>Whether anything is there, so that what is there but is no file is named when it is read.</summary>
+    public bool Contains(string url) => File.Exists(PathOf(url)) || Directory.Exists(PathOf(url));
 
-    public byte[] Read(string url) => File.ReadAllBytes(PathOf(url));
+    /// <summary>No more than a download may bring.</summary>
+    /// <exception cref="IOException">The file is gone, or is no file that a download could have left.</exception>
+    public byte[] Read(string url) =>
+        DataFile.ReadBytes(PathOf(url), Web.DefaultSizeLimit)
+        ?? throw new FileNotFoundException($"{PathOf(url)} is gone.");
 
     public void MarkUsed(string url) => File.SetLastAccessTimeUtc(PathOf(url), Clock.UtcNow);
 

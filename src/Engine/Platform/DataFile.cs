@@ -66,12 +66,41 @@ public static class DataFile
     }
 
     /// <summary>
-    /// Moves the file, the link or the folder to another name in its folder, in place of what had that name. It is renamed,
-    /// never copied, so that nothing it holds is read and the folder grows by nothing.
+    /// Keeps what was found damaged under another name in its folder, in place of what had that name, so that the file that
+    /// replaces it has room. It is renamed, never copied, so that nothing it holds is read and the folder grows by nothing.
+    /// Never throws: what the system refuses is logged.
     /// </summary>
-    /// <exception cref="IOException">The system refuses the move.</exception>
-    /// <exception cref="UnauthorizedAccessException">The system refuses the move.</exception>
     public static void SetAside(string path, string aside)
+    {
+        try
+        {
+            Rename(path, aside);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            EngineLog.Warning($"Can't keep {path} aside: {exception.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Sets the file of the start before aside under the other name, such as a log before a new one is begun. What it holds is
+    /// never read: it may be of any size, or no file at all.
+    /// </summary>
+    /// <param name="bound">The most bytes that a file of its kind should hold, with room to spare.</param>
+    /// <returns>What was wrong with it, if it was no file that could be read within the bound.</returns>
+    /// <exception cref="IOException">It is a folder, or the system refuses the move.</exception>
+    /// <exception cref="UnauthorizedAccessException">The system refuses the move.</exception>
+    public static string? KeepAsPrevious(string path, string previous, long bound)
+    {
+        var problem = ProblemWith(path, bound);
+        if (new FileInfo(path).LinkTarget is null && Directory.Exists(path))
+            throw new IOException(problem);
+        Rename(path, previous);
+        return problem;
+    }
+
+    /// <summary>Moves the file, the link or the folder to the other name, in place of what had that name.</summary>
+    private static void Rename(string path, string aside)
     {
         var entry = new FileInfo(path);
         if (entry.LinkTarget is null && Directory.Exists(path))
@@ -82,21 +111,5 @@ public static class DataFile
         }
         else if (entry.LinkTarget is not null || entry.Exists)
             File.Move(path, aside, overwrite: true);
-    }
-
-    /// <summary>
-    /// Sets the file of the start before aside under the other name, such as a log before a new one is begun. What it holds is
-    /// never read: it may be of any size, or no file at all.
-    /// </summary>
-    /// <returns>What was wrong with it, if it was no file that could be read.</returns>
-    /// <exception cref="IOException">It is a folder, or the system refuses the move.</exception>
-    /// <exception cref="UnauthorizedAccessException">The system refuses the move.</exception>
-    public static string? KeepAsPrevious(string path, string previous)
-    {
-        var problem = ProblemWith(path);
-        if (new FileInfo(path).LinkTarget is null && Directory.Exists(path))
-            throw new IOException(problem);
-        SetAside(path, previous);
-        return problem;
     }
 }

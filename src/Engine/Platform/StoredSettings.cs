@@ -37,6 +37,9 @@ public static class StoredSettings
 
     private sealed class Store(string path) : IDisposable
     {
+        /// <summary>The values are a few ids, flags and numbers, some hundred bytes.</summary>
+        private const int MostBytes = 1024 * 1024;
+
         private readonly Dictionary<string, string?> _values = Read(path);
         private bool _changed;
 
@@ -77,17 +80,19 @@ public static class StoredSettings
 
         private static Dictionary<string, string?> Read(string path)
         {
-            if (!File.Exists(path))
-                return [];
-
             try
             {
-                return JsonConvert.DeserializeObject<Dictionary<string, string?>>(File.ReadAllText(path))
+                if (DataFile.ReadText(path, MostBytes) is not { } text)
+                    return [];
+                return JsonConvert.DeserializeObject<Dictionary<string, string?>>(text)
                     ?? throw new JsonException("The file holds nothing.");
             }
             catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
             {
                 EngineLog.Error($"The stored settings are damaged and start empty: {exception.Message}");
+
+                // As a damaged profile is, so that a folder in the way does not refuse the values saved later.
+                DataFile.SetAside(path, path + ".bad");
                 return [];
             }
         }

@@ -5,6 +5,9 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
 {
     private const byte Version = 0;
 
+    /// <summary>A notification takes some hundred bytes, and only a few dozen are ever pending.</summary>
+    private const int MostBytes = 1024 * 1024;
+
     public void Serialize(IReadOnlyList<PendingNotification> notifications)
     {
         using var bytes = new MemoryStream();
@@ -20,7 +23,7 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
     {
         try
         {
-            return new FileInfo(filename) is { Exists: true, Length: > 0 } ? ReadFile(platform) : null;
+            return DataFile.ReadBytes(filename, MostBytes) is { } bytes ? Read(bytes, platform) : null;
         }
         catch (Exception exception)
             when (SafeFile.IsFileError(exception) || exception is FormatException or ArgumentException)
@@ -62,9 +65,9 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
 
     private static int? ReadOptional(BinaryReader reader) => reader.ReadBoolean() ? reader.ReadInt32() : null;
 
-    private List<IGameNotification> ReadFile(IGameNotificationsPlatform platform)
+    private static List<IGameNotification> Read(byte[] bytes, IGameNotificationsPlatform platform)
     {
-        using var reader = new BinaryReader(File.OpenRead(filename));
+        using var reader = new BinaryReader(new MemoryStream(bytes));
         _ = reader.ReadByte();
 
         // The count may be damaged, so it reserves no room.

@@ -1,8 +1,10 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.RegularExpressions;
 using Dodirov.Content;
 using Dodirov.Core;
 using Dodirov.Core.Templates.LevelBased;
+using Dodirov.Outside;
 using Dodirov.Ruduzira;
 using Newtonsoft.Json.Linq;
 
@@ -86,6 +88,47 @@ public sealed partial class DamagedFilesTests
             findings.Count == 0,
             $"{findings.Count} of {count} damages broke the game:\n{string.Join("\n", findings)}"
         );
+    }
+
+    /// <summary>
+    /// Each file of the data folder, and the record of outside calls, in turn replaced by what is no file or is too large for
+    /// anything. The game starts within the limit and names the file, the folder grows by less than the smallest bound of a
+    /// file, and the other files keep what they hold. By default each file meets one kind, a different one for the next file;
+    /// NO_FILES=all gives every file every kind, and NO_FILES_REPORT names a file to which each start's figures are added.
+    /// </summary>
+    [Fact]
+    public void What_is_no_file_in_place_of_a_data_file_is_named_at_once_and_grows_nothing()
+    {
+        var all = System.Environment.GetEnvironmentVariable("NO_FILES") == "all";
+        var report = System.Environment.GetEnvironmentVariable("NO_FILES_REPORT");
+        using var pristine = new TempFolder();
+        var (passed, end, _) = PlayedFolder(pristine.Path);
+        List<string> files = [.. DataFiles(pristine.Path), OutsideRecord.FileName];
+        var findings = new List<string>();
+
+        for (var index = 0; index < files.Count; index++)
+        {
+            var file = files[index];
+            foreach (var kind in all ? NoFile.Kinds : [NoFile.Kinds[index % NoFile.Kinds.Count]])
+            {
+                var timer = Stopwatch.StartNew();
+                try
+                {
+                    var (growth, named) = StartWithNoFile(pristine.Path, end, file, kind, passed);
+                    if (report is not null)
+                        File.AppendAllText(
+                            report,
+                            $"{file}\t{kind}\t{timer.Elapsed.TotalSeconds:0.00} s\t{growth} bytes\t{named}\n"
+                        );
+                }
+                catch (Exception exception)
+                {
+                    findings.Add($"{file} ({kind}): {string.Join(" / ", exception.Message.Split('\n').Take(12))}");
+                }
+            }
+        }
+
+        Assert.True(findings.Count == 0, $"{findings.Count} starts went wrong:\n{string.Join("\n", findings)}");
     }
 
     [Fact]
@@ -191,6 +234,63 @@ public sealed partial class DamagedFilesTests
             );
         if (others.FirstOrDefault(other => File.Exists(Path.Combine(copy.Path, other + ".bad"))) is { } setAside)
             throw new TestFailure($"{setAside} was set aside, though only {file} was damaged.");
+    }
+
+    /// <summary>The smallest bound of a file in the data folder, that of the stored settings.</summary>
+    private const int LeastBound = 1024 * 1024;
+
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(20);
+
+    /// <returns>How many bytes the folder grew by, and the first line of the log that names the file.</returns>
+    private static (long Growth, string Named) StartWithNoFile(
+        string pristine,
+        DateTime end,
+        string file,
+        NoFile.Kind kind,
+        int passed
+    )
+    {
+        using var copy = new TempFolder();
+        CopyFolder(pristine, copy.Path);
+        var path = Path.Combine(copy.Path, file);
+        NoFile.Put(path, kind);
+        var bytes = NoFile.BytesIn(copy.Path);
+        var others = DataFiles(copy.Path).Where(other => other != file).ToList();
+
+        Playthrough? started = null;
+        try
+        {
+            NoFile.Within(
+                StartLimit,
+                path,
+                () =>
+                {
+                    started = StartLater(new Playthrough(copy.Path, catalogue: Catalogue()), end);
+                    started.Step(30);
+                }
+            );
+            var game = started!;
+            AcceptWhatNames(game, file, ClockTurnedBack);
+            var named =
+                game.Log.Select(entry => entry.Message)
+                    .FirstOrDefault(message => message.Contains(file, StringComparison.Ordinal))
+                ?? throw new TestFailure($"Nothing in the log names {file}.");
+
+            var growth = NoFile.BytesIn(copy.Path) - bytes;
+            if (growth > LeastBound)
+                throw new TestFailure($"The data folder grew by {growth} bytes.");
+            if (!KeepsProgress(file) && game.Resolve<CommonProfile>().PassedLevels.Value != passed)
+                throw new TestFailure(
+                    $"The passed levels went from {passed} to {game.Resolve<CommonProfile>().PassedLevels.Value}."
+                );
+            if (others.FirstOrDefault(other => File.Exists(Path.Combine(copy.Path, other + ".bad"))) is { } setAside)
+                throw new TestFailure($"{setAside} was set aside, though only {file} was damaged.");
+            return (growth, named.Split('\n')[0]);
+        }
+        finally
+        {
+            started?.Dispose();
+        }
     }
 
     /// <summary>The files that hold the passed levels, or a win that is still to be counted.</summary>

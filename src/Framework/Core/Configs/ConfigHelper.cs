@@ -14,6 +14,9 @@ public static class ConfigHelper
         ' ',
     ];
 
+    /// <summary>The largest section, the catalogue of levels, is some 250 kB as it ships and grows by a few kB a level.</summary>
+    private const int MostBytes = 16 * 1024 * 1024;
+
     private static readonly ContractResolver Contracts = new();
 
     /// <summary>The rules of a section's text. Every object or collection in it replaces the default wholesale.</summary>
@@ -57,9 +60,8 @@ public static class ConfigHelper
         string problem;
         try
         {
-            if (!File.Exists(path))
+            if (DataFile.ReadText(path, MostBytes) is not { } text)
                 return false;
-            var text = File.ReadAllText(path);
             var copy = (ConfigSection)Activator.CreateInstance(section.GetType(), nonPublic: true)!;
             if (!TryPopulate(copy, text, out var place))
                 problem = $"wrong json at {place}";

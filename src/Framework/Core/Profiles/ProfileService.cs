@@ -83,21 +83,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         {
             LogError($"Failed to load {section.Name} from file {path}");
             LogException(exception);
-            SetAside(path);
-            return false;
-        }
-    }
-
-    /// <summary>Keeps what can't be read beside the file that is about to replace it.</summary>
-    private void SetAside(string path)
-    {
-        try
-        {
             DataFile.SetAside(path, path + DamagedEnding);
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            LogWarning($"Can't keep {path} aside: {exception.Message}");
+            return false;
         }
     }
 }
