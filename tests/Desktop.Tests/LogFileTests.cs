@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+using Dodirov.Outside;
+using Newtonsoft.Json.Linq;
+
+namespace Dodirov.Desktop.Tests;
+
+public sealed class LogFileTests
+{
+    [Theory]
+    [InlineData(NoFile.Kind.LinkToZeros, "log.txt (a link to /dev/zero) holds nothing")]
+    [InlineData(NoFile.Kind.Gibibyte, "log.txt is 1073741824 bytes, more than the 67108864")]
+    [InlineData(NoFile.Kind.Pipe, "log.txt holds nothing: it is empty, or a pipe")]
+    [InlineData(NoFile.Kind.DanglingLink, "log.txt (a link to {0}.gone) leads to nothing")]
+    public void A_previous_log_that_is_no_file_is_renamed_aside_unread_and_named_in_the_new_log(
+        NoFile.Kind kind,
+        string problem
+    )
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine(LogFile.FileName);
+        NoFile.Put(path, kind);
+        var (entry, bytes) = (Describe(path), NoFile.BytesIn(folder.Path));
+
+        NoFile.Within(TimeSpan.FromSeconds(10), path, () => new LogFile(folder.Path).Dispose());
+
+        Assert.Equal(entry, Describe(folder.Combine(LogFile.PreviousFileName)));
+        Assert.Contains(string.Format(problem, path), File.ReadAllText(path));
+        Assert.InRange(NoFile.BytesIn(folder.Path) - bytes, 1, 4096);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_log_that_can_not_be_written_names_the_file_and_what_is_wrong_with_it()
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine(LogFile.FileName);
+        File.WriteAllText(folder.Combine("afile"), "not a folder");
+        NoFile.Put(path, NoFile.Kind.Folder);
+
+        Assert.Equal($"Can't write the log: {path} is a folder, not a file.", Failure(folder.Path));
+        Assert.Equal(
+            $"Can't make the data folder {folder.Combine("afile", "data")}: {folder.Combine("afile")} is not a folder.",
+            Failure(folder.Combine("afile", "data"))
+        );
+
+        // Only the immutable flag holds back a user who may write anywhere; for others a folder that takes no file does.
+        Directory.Delete(path, recursive: true);
+        File.WriteAllText(path, "a log");
+        if (Run("chattr", "+i", path))
+        {
+            try
+            {
+                Assert.Equal(
+                    $"Can't write the log: {path} may be neither moved nor changed, as when it is immutable.",
+                    Failure(folder.Path)
+                );
+            }
+            finally
+            {
+                Run("chattr", "-i", path);
+            }
+        }
+        else
+        {
+            File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            try
+            {
+                Assert.Equal(
+                    $"Can't write the log: the folder {folder.Path} takes no new files.",
+                    Failure(folder.Path)
+                );
+            }
+            finally
+            {
+                File.SetUnixFileMode(
+                    folder.Path,
+                    UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+                );
+            }
+        }
+    }
+
+    [Fact]
+    public void The_log_and_the_record_of_outside_calls_of_the_start_before_are_kept_beside_them()
+    {
+        using var folder = new TempFolder();
+        foreach (var start in new[] { "first", "second" })
+        {
+            using var log = new LogFile(folder.Path);
+            EngineLog.Info($"The {start} start");
+            using var engine = new TestEngine(dataFolder: folder.Path);
+            new OutsideRecord().Write("adjust", $"{start}_call", null);
+        }
+
+        Assert.Equal(["Info: The first start"], Lines(LogFile.PreviousFileName));
+        Assert.Equal(["Info: The second start"], Lines(LogFile.FileName));
+        Assert.Equal(["first_call"], Lines(OutsideRecord.PreviousFileName));
+        Assert.Equal(["second_call"], Lines(OutsideRecord.FileName));
+
+        string[] Lines(string name) =>
+            [
+                .. File.ReadLines(folder.Combine(name))
+                    .Select(line => line.StartsWith('{') ? (string)JObject.Parse(line)["call"]! : line[13..]),
+            ];
+    }
+
+    private static string Failure(string dataFolder) =>
+        Assert.Throws<LaunchFailure>(() => new LogFile(dataFolder).Dispose()).Message;
+
+    private static string Describe(string path) =>
+        new FileInfo(path) is { LinkTarget: { } target } ? $"link to {target}" : $"{new FileInfo(path).Length} bytes";
+
+    private static bool Run(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(
+                new ProcessStartInfo(program, arguments) { RedirectStandardError = true }
+            )!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}
