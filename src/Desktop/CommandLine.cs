@@ -1,10 +1,11 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Text.RegularExpressions;
 
 namespace Dodirov.Desktop;
 
-/// <summary>Reads the program's arguments, and answers bad ones and --help with the usage.</summary>
-internal static class CommandLine
+/// <summary>Reads the program's arguments, answers --help with the usage, and a bad one with what is wrong in a line.</summary>
+internal static partial class CommandLine
 {
     private const string Game = "game";
     private const string NumbersDemo = "numbers-demo";
@@ -42,7 +43,16 @@ internal static class CommandLine
             var dataFolder = mode == NumbersDemo ? Path.Combine(folder, NumbersDemo) : folder;
             return launch(new LaunchOptions(FirstScenes[mode], dataFolder, parsed.GetValue(size)));
         });
-        return command.Parse(args).Invoke();
+        var parsed = command.Parse(args);
+        if (parsed.Errors.Count == 0)
+            return parsed.Invoke();
+
+        // The usage is long, and an error after it is missed.
+        Console.Error.WriteLine(
+            Whitespace().Replace(string.Join(" ", parsed.Errors.Select(error => error.Message)), " ")
+        );
+        Console.Error.WriteLine($"See '{command.Name} --help' for what it takes.");
+        return 1;
     }
 
     private static DirectoryInfo UsualDataFolder()
@@ -66,4 +76,7 @@ internal static class CommandLine
 
     private static int? Side(string text) =>
         int.TryParse(text, out var side) && side is > 0 and <= LongestSide ? side : null;
+
+    [GeneratedRegex(@"\s+")]
+    private static partial Regex Whitespace();
 }
