@@ -6,7 +6,7 @@ internal sealed class LogFile : IDisposable
     public const string FileName = "log.txt";
     public const string PreviousFileName = "log-previous.txt";
 
-    /// <summary>A start writes a few kB: the bound leaves room for days of play.</summary>
+    /// <summary>The size past which the log of the start before is named; a start writes a few kB.</summary>
     private const long MostBytes = 64 * 1024 * 1024;
 
     private readonly Lock _lock = new();

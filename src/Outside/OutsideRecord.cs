@@ -12,7 +12,7 @@ public sealed class OutsideRecord
     public const string FileName = "outside-services.jsonl";
     public const string PreviousFileName = "outside-services-previous.jsonl";
 
-    /// <summary>A call takes a line of some hundred bytes, and an hour's play makes a few thousand.</summary>
+    /// <summary>The size past which the record of the start before is named; a call takes a line of some hundred bytes.</summary>
     private const long MostBytes = 64 * 1024 * 1024;
 
     private static readonly JsonSerializerSettings Settings = new()
