@@ -8,7 +8,7 @@ namespace Dodirov.Core;
 public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, CommonProfile common) : Service
 {
     /// <summary>The most bytes that a section's file may hold. It holds counters, flags and short lists: a few kB.</summary>
-    public const int MostBytes = 4 * 1024 * 1024;
+    public const int MostBytes = 1024 * 1024;
 
     private const string DamagedEnding = ".bad";
 
