@@ -1,3 +1,5 @@
+using System.CommandLine;
+
 namespace Dodirov.Desktop.Tests;
 
 public sealed class CommandLineTests
@@ -24,7 +26,10 @@ public sealed class CommandLineTests
         }
 
         Assert.Equal(1, code);
-        Assert.Equal([error, "See 'testhost --help' for what it takes."], errors.ToString().TrimEnd().Split('\n'));
+        Assert.Equal(
+            [error, $"See '{RootCommand.ExecutableName} --help' for what it takes."],
+            errors.ToString().TrimEnd().Split('\n')
+        );
         Assert.Equal("", output.ToString());
     }
 }
