@@ -227,12 +227,23 @@ public sealed partial class DamagedFilesTests
         game.Step(30);
         AcceptWhatNames(game, file, ClockTurnedBack);
 
-        // A profile that can't be read starts anew; every other one keeps what it held.
+        CheckTheOthersKept(game, copy.Path, file, others, passed);
+    }
+
+    /// <summary>A profile that can't be read starts anew; every other one keeps what it held.</summary>
+    private static void CheckTheOthersKept(
+        Playthrough game,
+        string folder,
+        string file,
+        IEnumerable<string> others,
+        int passed
+    )
+    {
         if (!KeepsProgress(file) && game.Resolve<CommonProfile>().PassedLevels.Value != passed)
             throw new TestFailure(
                 $"The passed levels went from {passed} to {game.Resolve<CommonProfile>().PassedLevels.Value}."
             );
-        if (others.FirstOrDefault(other => File.Exists(Path.Combine(copy.Path, other + ".bad"))) is { } setAside)
+        if (others.FirstOrDefault(other => File.Exists(Path.Combine(folder, other + ".bad"))) is { } setAside)
             throw new TestFailure($"{setAside} was set aside, though only {file} was damaged.");
     }
 
@@ -279,12 +290,7 @@ public sealed partial class DamagedFilesTests
             var growth = NoFile.BytesIn(copy.Path) - bytes;
             if (growth > LeastBound)
                 throw new TestFailure($"The data folder grew by {growth} bytes.");
-            if (!KeepsProgress(file) && game.Resolve<CommonProfile>().PassedLevels.Value != passed)
-                throw new TestFailure(
-                    $"The passed levels went from {passed} to {game.Resolve<CommonProfile>().PassedLevels.Value}."
-                );
-            if (others.FirstOrDefault(other => File.Exists(Path.Combine(copy.Path, other + ".bad"))) is { } setAside)
-                throw new TestFailure($"{setAside} was set aside, though only {file} was damaged.");
+            CheckTheOthersKept(game, copy.Path, file, others, passed);
             return (growth, named.Split('\n')[0]);
         }
         finally
