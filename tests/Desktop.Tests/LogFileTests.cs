@@ -12,6 +12,7 @@ public sealed class LogFileTests
     [InlineData(NoFile.Kind.Gibibyte, "log.txt is 1073741824 bytes, more than the 67108864")]
     [InlineData(NoFile.Kind.Pipe, "log.txt holds nothing: it is empty, or a pipe")]
     [InlineData(NoFile.Kind.DanglingLink, "log.txt (a link to {0}.gone) leads to nothing")]
+    [InlineData(NoFile.Kind.LinkLoop, "log.txt (a link to {0}) leads to no file")]
     public void A_previous_log_that_is_no_file_is_renamed_aside_unread_and_named_in_the_new_log(
         NoFile.Kind kind,
         string problem

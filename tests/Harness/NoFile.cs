@@ -15,6 +15,7 @@ public static partial class NoFile
         Pipe,
         Folder,
         DanglingLink,
+        LinkLoop,
     }
 
     public static readonly IReadOnlyList<Kind> Kinds = Enum.GetValues<Kind>();
@@ -46,6 +47,9 @@ public static partial class NoFile
                 break;
             case Kind.DanglingLink:
                 File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            case Kind.LinkLoop:
+                File.CreateSymbolicLink(path, path);
                 break;
         }
     }

@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Damages the game's files at random for a long time: PROCESSES test runs side by side, each with its own seed and COUNT damages.
 # Then puts in place of each file of the data folder what is no file (a link to /dev/zero, a sparse file of 1 GiB, a named
-# pipe, a folder, a link to nothing), once in the test harness for every file, and once in the real program for the files
-# that only it keeps, on the X display in DISPLAY (none: that part is skipped). Each start must name the file within 20 s and
-# grow the data folder by less than 1 MiB.
+# pipe, a folder, a link to nothing, a link to itself), once in the test harness for every file, and once in the real
+# program for the files that only it keeps, on the X display in DISPLAY (none: that part is skipped). Each start must name
+# the file within 20 s and grow the data folder by less than 1 MiB.
 # Usage: tools/Monkey/damage.sh [COUNT] [PROCESSES] [SEEDS_FROM]
 set -uo pipefail
 cd "$(dirname "$0")/../.."
@@ -44,6 +44,7 @@ put() {
     pipe) mkfifo "$1" ;;
     folder) mkdir "$1" && echo "a file in the folder" >"$1/inside.txt" ;;
     dangling-link) ln -s "$1.gone" "$1" ;;
+    link-loop) ln -s "$1" "$1" ;;
     esac
 }
 
@@ -82,7 +83,7 @@ if [ -n "${DISPLAY:-}" ]; then
     program=$(dotnet msbuild src/Desktop -getProperty:TargetPath)
     failed=0 tried=0
     for file in log.txt outside-services.jsonl profiles/Common.json settings.json; do
-        for kind in link-to-zeros gibibyte pipe folder dangling-link; do
+        for kind in link-to-zeros gibibyte pipe folder dangling-link link-loop; do
             tried=$((tried + 1))
             real_start "$file" "$kind" || failed=$((failed + 1))
         done

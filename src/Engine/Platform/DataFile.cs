@@ -48,9 +48,18 @@ public static class DataFile
     private static (FileInfo? File, string? Problem) Inspect(string path, long bound)
     {
         var entry = new FileInfo(path);
-        var (named, final) = entry.LinkTarget is { } target
-            ? ($"{path} (a link to {target})", entry.ResolveLinkTarget(returnFinalTarget: true)!)
-            : (path, entry);
+        var named = entry.LinkTarget is { } target ? $"{path} (a link to {target})" : path;
+        FileSystemInfo final;
+        try
+        {
+            final = entry.LinkTarget is null ? entry : entry.ResolveLinkTarget(returnFinalTarget: true)!;
+        }
+        catch (IOException exception)
+        {
+            // Links that lead round in a loop, or too deep, lead to no file.
+            return (null, $"{named} leads to no file: {exception.Message}");
+        }
+
         if (Directory.Exists(final.FullName))
             return (null, $"{named} is a folder, not a file.");
         if (!final.Exists)

@@ -77,6 +77,7 @@ public sealed class ProfileTests : IDisposable
     [InlineData(NoFile.Kind.Pipe, "holds nothing: it is empty, or a pipe")]
     [InlineData(NoFile.Kind.Folder, "is a folder, not a file")]
     [InlineData(NoFile.Kind.DanglingLink, "(a link to {0}.gone) leads to nothing")]
+    [InlineData(NoFile.Kind.LinkLoop, "(a link to {0}) leads to no file")]
     public void WhatIsNoFileOrTooLargeIsNamedAndRenamedAsideUnread(NoFile.Kind kind, string problem)
     {
         Start();
