@@ -106,6 +106,27 @@ public sealed class LogFileTests
             ];
     }
 
+    [Fact]
+    public void A_previous_log_or_record_that_is_a_folder_gives_way_to_the_new_one()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.Combine(LogFile.FileName), "Info: the start before\n");
+        File.WriteAllText(folder.Combine(OutsideRecord.FileName), "{}\n");
+        NoFile.Put(folder.Combine(LogFile.PreviousFileName), NoFile.Kind.Folder);
+        NoFile.Put(folder.Combine(OutsideRecord.PreviousFileName), NoFile.Kind.Folder);
+
+        using (new LogFile(folder.Path))
+        {
+            using var engine = new TestEngine(dataFolder: folder.Path);
+            new OutsideRecord().Write("adjust", "call", null);
+            Assert.Empty(engine.Log);
+        }
+
+        Assert.Equal("Info: the start before\n", File.ReadAllText(folder.Combine(LogFile.PreviousFileName)));
+        Assert.Equal("{}\n", File.ReadAllText(folder.Combine(OutsideRecord.PreviousFileName)));
+        Assert.Contains("\"call\"", File.ReadAllText(folder.Combine(OutsideRecord.FileName)));
+    }
+
     private static string Failure(string dataFolder) =>
         Assert.Throws<LaunchFailure>(() => new LogFile(dataFolder).Dispose()).Message;
 

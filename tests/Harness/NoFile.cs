@@ -23,10 +23,10 @@ public static partial class NoFile
     /// <summary>Puts one in place of whatever is at the path.</summary>
     public static void Put(string path, Kind kind)
     {
-        if (Directory.Exists(path))
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (new FileInfo(path).LinkTarget is null && Directory.Exists(path))
             Directory.Delete(path, recursive: true);
         File.Delete(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         switch (kind)
         {
             case Kind.LinkToZeros:

@@ -112,13 +112,18 @@ public static class DataFile
     private static void Rename(string path, string aside)
     {
         var entry = new FileInfo(path);
+        if (entry.LinkTarget is null && !entry.Exists && !Directory.Exists(path))
+            return;
+
+        // A folder there would refuse the move for good, and with it every later save in the place of what is moved.
+        if (new FileInfo(aside).LinkTarget is null && Directory.Exists(aside))
+            Directory.Delete(aside, recursive: true);
+        else
+            File.Delete(aside);
+
         if (entry.LinkTarget is null && Directory.Exists(path))
-        {
-            if (File.Exists(aside))
-                File.Delete(aside);
             Directory.Move(path, aside);
-        }
-        else if (entry.LinkTarget is not null || entry.Exists)
-            File.Move(path, aside, overwrite: true);
+        else
+            File.Move(path, aside);
     }
 }

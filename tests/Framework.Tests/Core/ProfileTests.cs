@@ -104,6 +104,23 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void WhatAnEarlierDamageLeftAsideGivesWayToTheNewOneAndTheSectionIsSavedAgain()
+    {
+        foreach (var left in NoFile.Kinds)
+        {
+            NoFile.Put(CommonFile, NoFile.Kind.Folder);
+            NoFile.Put(CommonFile + ".bad", left);
+
+            NoFile.Within(TimeSpan.FromSeconds(10), CommonFile + ".bad", () => Start());
+
+            _engine.ExpectError($"Failed to load Common from file {CommonFile}");
+            _engine.ExpectError($"{CommonFile} is a folder, not a file.");
+            Assert.True(File.Exists(Path.Combine(CommonFile + ".bad", "inside.txt")), $"{left} stays aside");
+            Assert.Equal(0, (int)JObject.Parse(File.ReadAllText(CommonFile))["Session"]!["Value"]!);
+        }
+    }
+
+    [Fact]
     public void ASectionIsReadUpToItsBoundAndOneByteMoreIsRefusedByItsSize()
     {
         const string Text = """{"Session":{"Value":5}}""";
