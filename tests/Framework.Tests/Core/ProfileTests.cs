@@ -73,7 +73,7 @@ public sealed class ProfileTests : IDisposable
 
     [Theory]
     [InlineData(NoFile.Kind.LinkToZeros, "(a link to /dev/zero) holds nothing")]
-    [InlineData(NoFile.Kind.Gibibyte, "is 1073741824 bytes, more than the 1048576")]
+    [InlineData(NoFile.Kind.Gibibyte, "is 1073741824 bytes, more than the 2097152")]
     [InlineData(NoFile.Kind.Pipe, "holds nothing: it is empty, or a pipe")]
     [InlineData(NoFile.Kind.Folder, "is a folder, not a file")]
     [InlineData(NoFile.Kind.DanglingLink, "(a link to {0}.gone) leads to nothing")]

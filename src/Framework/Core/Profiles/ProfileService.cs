@@ -7,8 +7,11 @@ namespace Dodirov.Core;
 [RequireService(typeof(ConfigService))]
 public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, CommonProfile common) : Service
 {
-    /// <summary>The most bytes that a section's file may hold. It holds counters, flags and short lists: a few kB.</summary>
-    public const int MostBytes = 1024 * 1024;
+    /// <summary>
+    /// The most bytes that a section's file may hold. Most hold counters, flags and short lists, a few kB; the largest is the
+    /// undo record of a level, some 540 kB for a hundred steps of a nine by nine cabin.
+    /// </summary>
+    public const int MostBytes = 2 * 1024 * 1024;
 
     private const string DamagedEnding = ".bad";
 
