@@ -14,7 +14,10 @@ public static class SafeFile
         var draft = path + ".tmp";
         try
         {
-            using (var stream = File.Create(draft))
+            // Whatever a cut-off write or a damage left at the draft's name goes first: a pipe there would hold the write up,
+            // and a link would lead it elsewhere.
+            File.Delete(draft);
+            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);

@@ -49,4 +49,20 @@ public class PlatformTests
 
         Assert.Equal("old", File.ReadAllText(path));
     }
+
+    [Theory]
+    [InlineData(NoFile.Kind.Pipe)]
+    [InlineData(NoFile.Kind.LinkToZeros)]
+    [InlineData(NoFile.Kind.DanglingLink)]
+    public void A_write_goes_past_what_a_damage_left_at_its_draft_and_writes_nowhere_else(NoFile.Kind kind)
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine("save.json");
+        NoFile.Put(path + ".tmp", kind);
+
+        NoFile.Within(TimeSpan.FromSeconds(5), path + ".tmp", () => SafeFile.WriteText(path, "new"));
+
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.Equal(["save.json"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
+    }
 }
