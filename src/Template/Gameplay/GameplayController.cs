@@ -10,7 +10,7 @@ public sealed class GameplayController(
     EventService events,
     ProgressService progress,
     ProgressProfile progressProfile,
-    CommonProfile commonProfile,
+    ProfileService profiles,
     CommonConfig commonConfig,
     Wallet wallet,
     GameplayToken token,
@@ -127,14 +127,21 @@ public sealed class GameplayController(
             Finish(answer);
     }
 
+    /// <remarks>
+    /// The win is on disk before its popup shows, and the move with the rewards as soon as the player has answered:
+    /// a start after a kill at any moment finds the level won once, and the chest's point with it.
+    /// </remarks>
     private async Task<ModuleResult> OnWin(LevelData level)
     {
         progress.OnLevelWin();
         progressProfile.LevelPassNotApplied.Value = true;
+        profiles.SaveTogether();
         var answer = await Ask(winPopup, level);
 
-        await MoveToNextLevel();
+        await progress.SetParamsToNextLevel();
+        progressProfile.LevelPassNotApplied.Value = false;
         CreditRewards(level.Model);
+        profiles.SaveTogether();
         await Wait.While(() => refillService.InProgress);
         return await Leave(answer, GameplaySource.WinScreenNextLevel, MenuSource.WinScreen);
     }
@@ -147,15 +154,6 @@ public sealed class GameplayController(
 
     private async Task<ModuleResult> OnPause(LevelData level) =>
         await Leave(await Ask(pausePopup, level), GameplaySource.PauseScreenRestart, MenuSource.PauseScreen);
-
-    /// <summary>Both sections are saved together: a stale flag beside the new position would skip a level at the next start.</summary>
-    private async Task MoveToNextLevel()
-    {
-        await progress.SetParamsToNextLevel();
-        progressProfile.LevelPassNotApplied.Value = false;
-        progressProfile.Save();
-        commonProfile.Save();
-    }
 
     private void CreditRewards(LevelModel level)
     {

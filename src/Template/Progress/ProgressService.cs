@@ -10,7 +10,8 @@ public sealed class ProgressService(
     [Id(BaseApp.ProgressChestId)] ProgressChestProcessor chest,
     ProgressProfile profile,
     ProgressConfig config,
-    CommonProfile commonProfile
+    CommonProfile commonProfile,
+    ProfileService profiles
 ) : Service
 {
     private EventService _events = null!;
@@ -35,13 +36,15 @@ public sealed class ProgressService(
     public bool FtuePassed => profile.LevelPassedTotal.Value >= config.FtueSkipMenuMaxLevel;
 
     /// <summary>Makes the move that was left open when the app ended on the win popup.</summary>
-    public Task TryApplyLevelPass()
+    /// <remarks>The flag and the move are written as one, or a kill between them could lose the move or make it twice.</remarks>
+    public async Task TryApplyLevelPass()
     {
         if (!profile.LevelPassNotApplied.Value)
-            return Task.CompletedTask;
+            return;
 
         profile.LevelPassNotApplied.Value = false;
-        return SetParamsToNextLevel();
+        await SetParamsToNextLevel();
+        profiles.SaveTogether();
     }
 
     public Task OnLevelOpen()

@@ -198,6 +198,44 @@ public sealed class ProfileTests : IDisposable
         Assert.Contains("\"PassedLevels\":{\"Value\":8}", File.ReadAllText(CommonFile));
     }
 
+    /// <summary>Where a kill inside a joint save leaves the files: the drafts of all sections, and the decision or not yet.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AJointSaveCutOffAfterItsDecisionIsCompletedAtTheNextStartAndOneCutOffBeforeIsDropped(bool isDecided)
+    {
+        var service = Start();
+        _common.PassedLevels.Value = 1;
+        service.Save();
+        SafeFile.WriteText(CommonFile + ".next", """{"PassedLevels":{"Value":2}}""");
+        SafeFile.WriteText(DiaryFile + ".next", """{"Count":7}""");
+        if (isDecided)
+            SafeFile.WriteText(Path.Combine(ProfileService.ProfilesDirectory, "joint-write.commit"), "");
+        Start();
+
+        Assert.Equal(isDecided ? (2, 7) : (1, 0), (_common.PassedLevels.Value, _diary.Count));
+        Assert.Equal(
+            ["Common.json", "Diary.json"],
+            Directory.GetFiles(ProfileService.ProfilesDirectory).Select(Path.GetFileName).Order()
+        );
+    }
+
+    [Fact]
+    public void AJointSaveThatCantWriteOneSectionWritesNoneOfThem()
+    {
+        var service = Start();
+        _common.PassedLevels.Value = 1;
+        service.Save();
+        _common.PassedLevels.Value = 2;
+        Directory.CreateDirectory(DiaryFile + ".next.tmp");
+        service.SaveTogether();
+
+        _engine.ExpectError("Can't save profile. See details below");
+        _engine.ExpectError("Diary.json.next.tmp");
+        Assert.Contains("\"PassedLevels\":{\"Value\":1}", File.ReadAllText(CommonFile));
+        Assert.DoesNotContain(Directory.GetFiles(ProfileService.ProfilesDirectory), path => path.EndsWith(".next"));
+    }
+
     [Fact]
     public void AProductionReleaseOverridesTheDebugChoicesAndNoTemporaryMuteSurvives()
     {

@@ -215,8 +215,7 @@ public sealed partial class DamagedFilesTests
         int passed
     )
     {
-        using var copy = new TempFolder();
-        CopyFolder(pristine, copy.Path);
+        using var copy = new TempFolder().Fill(pristine);
         var path = Path.Combine(copy.Path, file);
         File.WriteAllBytes(path, damage(File.ReadAllBytes(path)));
         var others = DataFiles(copy.Path)
@@ -305,8 +304,7 @@ public sealed partial class DamagedFilesTests
 
     private static void StartWithShipped(string pristine, DateTime end, string key, Func<string, byte[]> damage)
     {
-        using var copy = new TempFolder();
-        CopyFolder(pristine, copy.Path);
+        using var copy = new TempFolder().Fill(pristine);
         var catalogue = Catalogue();
         var text = ((TextAsset)catalogue.Find(key)!).Text;
         var damaged = Encoding.UTF8.GetString(damage(text));
@@ -329,8 +327,7 @@ public sealed partial class DamagedFilesTests
     /// <summary>The player comes back to the menu, and plays on into the level whose text is damaged.</summary>
     private static void StartWithDamagedLevel(string pristine, DateTime end, string level, Func<byte[], byte[]> damage)
     {
-        using var copy = new TempFolder();
-        CopyFolder(pristine, copy.Path);
+        using var copy = new TempFolder().Fill(pristine);
         var catalogue = Catalogue();
         var levels = JObject.Parse(((TextAsset)catalogue.Find(LevelsKey)!).Text);
         var entry = levels.Descendants().OfType<JObject>().First(each => (string?)each["Id"] == level);
@@ -406,16 +403,6 @@ public sealed partial class DamagedFilesTests
                     Encoding.UTF8.GetBytes(text[..value.Index] + put + text[(value.Index + value.Length)..]),
                     $"{value.Value} at character {value.Index} made {put}"
                 );
-        }
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
         }
     }
 

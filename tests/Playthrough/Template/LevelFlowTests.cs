@@ -1,5 +1,6 @@
 using Dodirov.Core;
 using Dodirov.Core.Templates.LevelBased;
+using Dodirov.Vedudarer.Game;
 
 namespace Dodirov.Playthroughs;
 
@@ -37,6 +38,41 @@ public sealed class LevelFlowTests
         using var again = new Playthrough(folder.Path).Launch();
         Assert.Equal(3, again.Resolve<CommonProfile>().PassedLevels.Value);
         Assert.False(again.Resolve<ProgressProfile>().LevelPassNotApplied.Value);
+        Assert.Equal("Level 4", again.Find<HomePanel>().LevelText.Value);
+    }
+
+    /// <summary>A kill leaves the files as they are at that moment: a start on them alone is the start after it.</summary>
+    [Theory]
+    [InlineData("on the popup")]
+    [InlineData("on the popup, after a save of the common profile alone")]
+    [InlineData("right after Continue")]
+    public void A_kill_at_any_moment_after_the_win_shows_leaves_the_level_won_once_and_the_chest_counted_once(
+        string moment
+    )
+    {
+        using var folder = new TempFolder();
+        (int, int, int, int, bool) before;
+        using var kill = new TempFolder();
+        using (var game = Playthrough.AtLevel(3, dataFolder: folder.Path))
+        {
+            game.SetFocus(false);
+            before = Progress(game);
+            game.Win();
+            if (moment.Contains("common profile"))
+                game.Resolve<CommonProfile>().Save();
+            if (moment.Contains("Continue"))
+            {
+                game.Click(game.Find<GameplayWinPopup>().NextLevelButton);
+                game.RunUntil(() => !game.Resolve<ProgressProfile>().LevelPassNotApplied.Value);
+            }
+
+            kill.Fill(folder.Path);
+        }
+
+        Directory.Delete(folder.Path, recursive: true);
+        using var again = new Playthrough(folder.Fill(kill.Path).Path).Launch();
+        var (passed, wins, chest, counted, _) = before;
+        Assert.Equal((passed + 1, wins + 1, chest + 1, counted + 1, false), Progress(again));
         Assert.Equal("Level 4", again.Find<HomePanel>().LevelText.Value);
     }
 
@@ -133,6 +169,16 @@ public sealed class LevelFlowTests
         Ruduzira.RuduziraManager.RuduziraPlatformAPI = sdk;
         game.ExpectError(FailingCampaigns.Failure);
     }
+
+    /// <summary>The levels passed, the wins, the chest's points, the game's own count of levels, and a win still to apply.</summary>
+    private static (int, int, int, int, bool) Progress(Playthrough game) =>
+        (
+            game.Resolve<CommonProfile>().PassedLevels.Value,
+            game.Resolve<ProgressProfile>().LevelPassedTotal.Value,
+            game.Resolve<CommonProfile>().ProgressChestPoints.Value,
+            game.Resolve<GeneralProfile>().CurrentLevel,
+            game.Resolve<ProgressProfile>().LevelPassNotApplied.Value
+        );
 
     /// <summary>The campaigns SDK after a failed start: every lookup throws.</summary>
     private sealed class FailingCampaigns() : Ruduzira.RuduziraEditor(null)

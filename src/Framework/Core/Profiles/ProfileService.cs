@@ -50,10 +50,29 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     }
 
     public void SaveSectionToDisk(ProfileSection section) =>
-        SafeFile.WriteText(GetSectionPath(section.Name), JsonConvert.SerializeObject(section, _settings));
+        SafeFile.WriteText(GetSectionPath(section.Name), Text(section));
+
+    /// <summary>Writes every section as one, so that no start finds some of them newer than the others. Never throws.</summary>
+    public void SaveTogether()
+    {
+        try
+        {
+            JointFiles.Write(
+                ProfilesDirectory,
+                [.. sections.Select(section => (section.Name + ".json", Text(section)))]
+            );
+        }
+        catch (Exception exception)
+        {
+            LogError("Can't save profile. See details below");
+            LogException(exception);
+        }
+    }
 
     protected override Task InitializeAsync()
     {
+        FinishJointSave();
+
         // All are read before any is announced, since a migration may look into another section.
         var created = sections.Where(section => !TryRead(section)).ToHashSet();
 
@@ -70,6 +89,22 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
         Save();
         return Task.CompletedTask;
+    }
+
+    private string Text(ProfileSection section) => JsonConvert.SerializeObject(section, _settings);
+
+    /// <summary>A joint save that the last run left unfinished is completed, or dropped if it was cut off too early.</summary>
+    private void FinishJointSave()
+    {
+        try
+        {
+            JointFiles.Finish(ProfilesDirectory);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            LogError($"Can't finish the last save of the profiles in {ProfilesDirectory}");
+            LogException(exception);
+        }
     }
 
     private bool TryRead(ProfileSection section)

@@ -127,18 +127,13 @@ public sealed class GameplayVedudarerMechanicPanel : GameplayMechanicPanelBase
 
     /// <summary>
     /// The template drops a win when the player leaves by a pause popup that was open already. So that the two counts
-    /// of levels never part, ours grows when the template takes the win, and is saved when the template saves its own.
+    /// of levels never part, ours grows when the template takes the win, and the template saves it with its own.
     /// </summary>
     private void CountLevelWithTemplate() =>
         _services
             .Progress.LevelPassNotApplied.Skip(1)
-            .Subscribe(isPending =>
-            {
-                if (isPending)
-                    _services.GeneralProfile.CurrentLevel++;
-                else
-                    _services.GeneralProfile.Save();
-            })
+            .Where(isPending => isPending)
+            .Subscribe(_ => _services.GeneralProfile.CurrentLevel++)
             .DisposeWith(this);
 
     private sealed record Services(
