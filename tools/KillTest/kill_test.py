@@ -1,9 +1,17 @@
 #!/usr/bin/env python3
-"""Kills the real game with SIGKILL at random moments while it plays and saves, and checks every next start.
+"""Kills the real game with SIGKILL at chosen and random moments while it plays and saves, and checks every next start.
 
-The game runs in an X display (Xvfb) and is played by real clicks: consent, then the debug menu's "Set Level", one level further
-each time, which saves the progress and starts the game again in its process. After each kill, every profile must still be readable JSON, no profile may have
-been set aside as damaged, and the saved progress may never go back. The next start must log no error.
+The game runs in an X display (Xvfb) and is played by real clicks. Most rounds win a level: from the menu into the level,
+the debug menu's "Complete Level", the win popup's "Continue", and the reward chest's "Claim" whenever the chest offers
+itself. Such a round is killed on the win popup, or right after "Complete Level", "Continue" or "Claim", or at a random
+moment. The other rounds move the player on a level at a time through the debug menu's "Set Level", which saves the
+progress and starts the game again in its process.
+
+After each kill, every profile must still be readable JSON, no profile may have been set aside as damaged, and the saved
+progress may never go back. A win that showed its popup before the kill must be passed exactly once: the levels passed,
+the wins and the game's own count of levels each one higher, and the chest one point fuller; a win whose popup had not
+shown yet may be there or not, but whole. A claim must have emptied the chest and paid its rewards, or done neither. The
+next start must log no error.
 
 Usage: kill_test.py [--rounds 200] [--display :33] [--seed 1] [--data DIR] [--program artifacts/bin/Desktop/debug/Vedudarer.dll]
 """
@@ -17,83 +25,309 @@ import subprocess
 import sys
 import tempfile
 import time
+from collections import Counter
 
-# Window points of the controls, at the window's first size (518 x 922 client pixels for 540 x 960 asked for). The debug menu is
-# scrolled to its end first, where its layout does not depend on the scene.
-CONSENT_PLAY = (259, 650)
-VERSION_LABEL = (259, 6)
-DEBUG_MIDDLE = (259, 400)
-SET_LEVEL_FIELD = (250, 374)
-SET_LEVEL_BUTTON = (426, 374)
-DEBUG_CLOSE = (107, 832)
+# Window points of the controls at 540 x 960 client pixels, scaled to the window's real size. The debug menu is scrolled to
+# its end first, where its layout depends only on whether a level is playing.
+BASE_SIZE = (540, 960)
+CONSENT_PLAY = (270, 677)
+VERSION_LABEL = (270, 6)
+DEBUG_MIDDLE = (270, 416)
+SET_LEVEL_FIELD = (260, 390)
+SET_LEVEL_BUTTON = (444, 390)
+DEBUG_CLOSE = (112, 867)
+COMPLETE_LEVEL = (143, 141)
+WIN_CONTINUE = (270, 725)
+HOME_PLAY = (270, 775)
+TASK_PLAY = (270, 660)
+CHEST_OPEN = (270, 612)
+CHEST_CLAIM = (270, 668)
 
-
-def xdotool(display, *args):
-    subprocess.run(["xdotool", *args], env={**os.environ, "DISPLAY": display}, check=False,
-                   stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-
-
-def window(display, deadline):
-    while time.monotonic() < deadline:
-        found = subprocess.run(["xdotool", "search", "--name", "Vedudarer"], env={**os.environ, "DISPLAY": display},
-                               capture_output=True, text=True).stdout.split()
-        if found:
-            return found[0]
-        time.sleep(0.1)
-    return None
+ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
+CHEST_CURRENCIES = ("shift", "swap")
 
 
-def click(display, wid, point):
-    xdotool(display, "mousemove", "--window", wid, str(point[0]), str(point[1]), "click", "1")
+class Killed(Exception):
+    """The round's kill has been sent."""
 
 
-def play(display, wid, until, rng, level):
-    """Moves the player on a level at a time through the debug menu, which saves and restarts the game, until the kill comes."""
-    steps = [
-        lambda: (click(display, wid, CONSENT_PLAY), time.sleep(1)),
-        lambda: click(display, wid, VERSION_LABEL),
-        lambda: (xdotool(display, "mousemove", "--window", wid, *map(str, DEBUG_MIDDLE)),
-                 xdotool(display, "click", "--repeat", "40", "--delay", "5", "5")),
-        lambda: (click(display, wid, SET_LEVEL_FIELD), xdotool(display, "key", "ctrl+a"),
-                 xdotool(display, "type", str(level[0]))),
-        lambda: (click(display, wid, SET_LEVEL_BUTTON), level.__setitem__(0, level[0] + 1), time.sleep(2)),
-        lambda: click(display, wid, DEBUG_CLOSE),
-    ]
-    while time.monotonic() < until:
-        for step in steps:
-            if time.monotonic() >= until:
+class Round:
+    """One life of the game: the clicks that play it, and the moment at which it is killed."""
+
+    def __init__(self, display, folder, game, rng, target, until):
+        self.display, self.folder, self.game, self.rng = display, folder, game, rng
+        self.target, self.until = target, until
+        self.wid, self.scale = None, (1.0, 1.0)
+        self.moment = "at the end of the round"
+        self.clicked_wins = 0
+        self.claim_from = None
+        self.claimed_after_win = False
+
+    def xdotool(self, *args):
+        subprocess.run(["xdotool", *args], env={**os.environ, "DISPLAY": self.display}, check=False,
+                       stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+
+    def find_window(self):
+        while time.monotonic() < self.until:
+            found = subprocess.run(["xdotool", "search", "--name", "Vedudarer"],
+                                   env={**os.environ, "DISPLAY": self.display}, capture_output=True, text=True).stdout.split()
+            if found:
+                self.wid = found[0]
+                geometry = subprocess.run(["xdotool", "getwindowgeometry", "--shell", self.wid],
+                                          env={**os.environ, "DISPLAY": self.display}, capture_output=True,
+                                          text=True).stdout
+                size = dict(line.split("=", 1) for line in geometry.split() if "=" in line)
+                if "WIDTH" in size:
+                    self.scale = (int(size["WIDTH"]) / BASE_SIZE[0], int(size["HEIGHT"]) / BASE_SIZE[1])
+                return True
+            time.sleep(0.1)
+        return False
+
+    def point(self, where):
+        return str(round(where[0] * self.scale[0])), str(round(where[1] * self.scale[1]))
+
+    def click(self, where):
+        self.xdotool("mousemove", "--window", self.wid, *self.point(where), "click", "1")
+
+    def kill(self, moment, longest):
+        """Kills the game a random moment of at most that many seconds from now."""
+        self.sleep(self.rng.uniform(0, longest))
+        self.moment = moment
+        self.game.send_signal(signal.SIGKILL)
+        raise Killed()
+
+    def sleep(self, seconds):
+        end = min(self.until, time.monotonic() + seconds)
+        while time.monotonic() < end:
+            time.sleep(min(0.05, end - time.monotonic()))
+        if time.monotonic() >= self.until:
+            self.moment = "at a random moment"
+            self.game.send_signal(signal.SIGKILL)
+            raise Killed()
+
+    def events(self):
+        return outside_events(self.folder)
+
+    def wait_for(self, name, seconds, after=0):
+        """Waits until the game's record holds one more event of that name than it held before."""
+        end = time.monotonic() + seconds
+        while time.monotonic() < end:
+            if sum(1 for event in self.events()[after:] if event == name) > 0:
+                return True
+            self.sleep(0.1)
+        return False
+
+    def open_debug_menu_at_its_end(self):
+        self.click(VERSION_LABEL)
+        self.sleep(1)
+        self.xdotool("mousemove", "--window", self.wid, *self.point(DEBUG_MIDDLE))
+        self.xdotool("click", "--repeat", "40", "--delay", "5", "5")
+        self.sleep(0.5)
+
+    def set_level(self, level):
+        """The older way on: the debug menu's "Set Level", which saves and starts the game again."""
+        while True:
+            self.open_debug_menu_at_its_end()
+            self.click(SET_LEVEL_FIELD)
+            self.xdotool("key", "ctrl+a")
+            self.xdotool("type", str(level[0]))
+            self.click(SET_LEVEL_BUTTON)
+            level[0] += 1
+            self.sleep(self.rng.uniform(1.5, 3))
+
+    def started(self):
+        """Waits for the first module, giving consent while the profile holds none. Nothing is sent out before it."""
+        deadline = time.monotonic() + 20
+        asked = time.monotonic() + 2.5
+        while time.monotonic() < deadline:
+            events = self.events()
+            if "scene_load:Menu" in events or "scene_load:Gameplay" in events:
+                self.sleep(1.2)
                 return
-            step()
-            time.sleep(rng.uniform(0.2, 0.8))
+            if not events and time.monotonic() > asked and not has_consent(self.folder):
+                self.click(CONSENT_PLAY)
+                asked = time.monotonic() + 2
+            self.sleep(0.3)
+
+    def claim_if_offered(self, seen):
+        """The chest offers itself on arrival in the menu when it is full."""
+        if not self.wait_for("progress_chest", 1.5, after=seen):
+            return
+        self.sleep(1.8)
+        self.click(CHEST_OPEN)
+        self.sleep(1.2)
+        self.claim_from = read_profiles(self.folder)[0]
+        self.claimed_after_win = self.clicked_wins > 0
+        self.click(CHEST_CLAIM)
+        if self.target == "claim" or self.rng.random() < 0.6:
+            self.kill("right after Claim", 0.25)
+        self.sleep(2)
+
+    def win_one_level(self):
+        self.started()
+        scenes = [event for event in self.events() if event.startswith("scene_load:")]
+        if scenes and scenes[-1] == "scene_load:Menu":
+            self.claim_if_offered(0)
+            seen = len(self.events())
+            self.click(HOME_PLAY)
+            if self.wait_for("task_screen_open", 1.5, after=seen):
+                self.sleep(1)
+                self.click(TASK_PLAY)
+            if not self.wait_for("scene_load:Gameplay", 8, after=seen):
+                return
+        self.wait_for("level_open", 5)
+        self.sleep(1.5)
+
+        seen = len(self.events())
+        self.open_debug_menu_at_its_end()
+        self.clicked_wins += 1
+        self.click(COMPLETE_LEVEL)
+        if self.target == "complete":
+            self.kill("right after Complete Level", 1.5)
+        if not self.wait_for("win_screen_open", 8, after=seen):
+            self.kill("after a win that did not show", 1)
+        if self.target == "popup":
+            self.kill("on the win popup", 2.5)
+        self.sleep(self.rng.uniform(1, 2))
+
+        seen = len(self.events())
+        self.click(WIN_CONTINUE)
+        if self.target == "continue":
+            self.kill("right after Continue", 0.25)
+        if self.wait_for("scene_load:Menu", 8, after=seen):
+            self.sleep(1)
+            self.claim_if_offered(seen)
+        self.kill("after the round's last click", 1)
+
+
+def outside_events(folder):
+    """The names of the analytics events that this run of the game has sent, a scene's load with the scene's name."""
+    names = []
+    try:
+        with open(os.path.join(folder, "outside-services.jsonl"), encoding="utf-8", errors="replace") as file:
+            for line in file:
+                try:
+                    entry = json.loads(line)
+                except ValueError:
+                    continue
+                arguments = entry.get("arguments")
+                if entry.get("service") != "appmetrica" or entry.get("call") != "event" or not isinstance(arguments, dict):
+                    continue
+                name = arguments.get("name")
+                scene = (arguments.get("parameters") or {}).get("scene")
+                names.append(f"{name}:{scene}" if scene else name)
+    except OSError:
+        pass
+    return names
+
+
+def has_consent(folder):
+    try:
+        return bool((read_json(os.path.join(folder, "profiles"), "Common.json").get("Gdpr") or {}).get("Value"))
+    except (ValueError, OSError):
+        return False
+
+
+def read_json(profiles, name):
+    path = os.path.join(profiles, name)
+    if not os.path.exists(path):
+        return {}
+    with open(path, encoding="utf-8") as file:
+        return json.load(file)
 
 
 def read_profiles(folder):
     """The saved progress, or a message that says what is unreadable."""
     profiles = os.path.join(folder, "profiles")
+    nothing = {"passed": 0, "wins": 0, "counted": 0, "chest": 0, "grade": 0, "wallet": {}, "pending": 0}
     if not os.path.isdir(profiles):
-        return {"passed": 0, "wins": 0}, None
+        return nothing, None
     damaged = [name for name in os.listdir(profiles) if name.endswith(".bad")]
     if damaged:
         return None, f"profiles set aside as damaged: {damaged}"
-    for name in os.listdir(profiles):
-        if name.endswith(".json"):
-            try:
-                with open(os.path.join(profiles, name), encoding="utf-8") as file:
-                    json.load(file)
-            except (ValueError, OSError) as error:
-                return None, f"{name} is unreadable: {error}"
     try:
-        with open(os.path.join(profiles, "Common.json"), encoding="utf-8") as file:
-            common = json.load(file)
-        with open(os.path.join(profiles, "ProgressProfile.json"), encoding="utf-8") as file:
-            progress = json.load(file)
-    except FileNotFoundError:
-        return {"passed": 0, "wins": 0}, None
-    pending = 1 if progress.get("LevelPassNotApplied", {}).get("Value") else 0
+        for name in os.listdir(profiles):
+            if name.endswith(".json"):
+                read_json(profiles, name)
+    except (ValueError, OSError) as error:
+        return None, f"{name} is unreadable: {error}"
+    common = read_json(profiles, "Common.json")
+    progress = read_json(profiles, "ProgressProfile.json")
+    general = read_json(profiles, "GeneralProfile.json")
+
+    def value(section, key):
+        return (section.get(key) or {}).get("Value") or 0
+
+    pending = 1 if value(progress, "LevelPassNotApplied") else 0
     return {
-        "passed": common["PassedLevels"]["Value"] + pending,
-        "wins": progress["LevelPassedTotal"]["Value"],
+        "passed": value(common, "PassedLevels") + pending,
+        "wins": value(progress, "LevelPassedTotal"),
+        "counted": general.get("CurrentLevel") or 0,
+        "chest": value(common, "ProgressChestPoints"),
+        "grade": value(common, "ProgressChestGrade"),
+        "wallet": {name: (balance or {}).get("Value") or 0 for name, balance in (common.get("Wallet") or {}).items()},
+        "pending": pending,
     }, None
+
+
+class Chest:
+    """The chest's rows as the game ships them: what each grade holds, and how many wins fill it."""
+
+    def __init__(self):
+        with open(os.path.join(ROOT, "content", "Campaigns", "Features.json"), encoding="utf-8") as file:
+            rows = json.load(file)["progress_chest_config"]
+        self.rows = sorted(rows, key=lambda row: row["progress_chest_grade"])
+
+    def row(self, grade):
+        return next((row for row in self.rows if row["progress_chest_grade"] == grade), self.rows[-1])
+
+    def capacity(self, grade):
+        return self.row(grade)["progress_chest_capacity"]
+
+    def items(self, grade):
+        return Counter({item["bonus"]: item["count"] for item in self.row(grade)["items"]})
+
+
+def level_rewards(before):
+    """What the level that was current before the round pays out for its win, or None in the loop, which is drawn."""
+    with open(os.path.join(ROOT, "content", "Configs", "LevelBasedLevels.json"), encoding="utf-8") as file:
+        story = json.load(file)["LevelsListStory"]
+    if before["passed"] >= len(story):
+        return None
+    return Counter({reward["Id"]: reward["Count"] for reward in story[before["passed"]]["RewardsList"]})
+
+
+def check_win_round(before, after, shown, play, chest):
+    """What is wrong with the progress that a round of winning left, or None."""
+    won = after["wins"] - before["wins"]
+    if not shown <= won <= play.clicked_wins:
+        return f"{shown} win(s) shown and {play.clicked_wins} asked for, but {won} counted: {before} -> {after}"
+    if after["passed"] - before["passed"] != won or after["counted"] - before["counted"] != won:
+        return f"the win is not passed exactly once: {before} -> {after}"
+
+    claimed = after["grade"] == before["grade"] + 1
+    if after["grade"] not in (before["grade"], before["grade"] + 1) or (claimed and play.claim_from is None):
+        return f"the chest's grade moved without a claim: {before} -> {after}"
+    if claimed:
+        expected = 0 if play.claimed_after_win else min(chest.capacity(after["grade"]), won)
+        if after["chest"] != expected:
+            return f"the chest was claimed but holds {after['chest']}, not {expected}: {before} -> {after}"
+    elif after["chest"] != min(chest.capacity(before["grade"]), before["chest"] + won):
+        return f"the chest is not counted once: {before} -> {after}"
+
+    # The wallet: the chest's rewards come with the claim, and the level's with a move that Continue saved.
+    rewards = level_rewards(before)
+    if rewards is None or not before["wallet"]:
+        return None
+    expected = Counter()
+    if claimed:
+        expected += chest.items(before["grade"])
+    if won and not after["pending"]:
+        expected += rewards
+    paid = {name: after["wallet"].get(name, 0) - before["wallet"].get(name, 0) for name in CHEST_CURRENCIES}
+    if any(paid[name] != expected.get(name, 0) for name in CHEST_CURRENCIES):
+        return f"the wallet got {paid}, not {dict(expected)}: {before} -> {after}"
+    return None
 
 
 def main():
@@ -102,41 +336,67 @@ def main():
     parser.add_argument("--display", default=":33")
     parser.add_argument("--seed", type=int, default=1)
     parser.add_argument("--data")
-    parser.add_argument("--longest", type=float, default=20, help="the longest life of a round, in seconds")
+    parser.add_argument("--longest", type=float, default=30, help="the longest life of a round, in seconds")
     parser.add_argument("--program", default="artifacts/bin/Desktop/debug/Vedudarer.dll")
     arguments = parser.parse_args()
 
     rng = random.Random(arguments.seed)
+    chest = Chest()
     folder = arguments.data or tempfile.mkdtemp(prefix="kill-test-")
     shutil.rmtree(folder, ignore_errors=True)
     os.makedirs(folder)
     logs = tempfile.mkdtemp(prefix="kill-test-logs-")
-    saved = {"passed": 0, "wins": 0}
+    saved, _ = read_profiles(folder)
     level = [2]
     failures = []
+    moments = Counter()
+    shown_total = 0
     started = time.monotonic()
 
     for round_number in range(1, arguments.rounds + 1):
+        target = rng.choices(["popup", "continue", "complete", "claim", "random", "set level"],
+                             weights=[30, 20, 20, 10, 15, 5])[0]
+        # "Set Level" can't reach beyond the story, and never goes back.
+        if target == "set level" and saved["passed"] >= 45:
+            target = "random"
+        level[0] = max(level[0], saved["passed"] + 2)
         log_path = os.path.join(logs, f"{round_number}.log")
+        # The game empties its record of outside calls when it starts: what is read before then is the last run's.
+        record = os.path.join(folder, "outside-services.jsonl")
+        if os.path.exists(record):
+            os.remove(record)
         with open(log_path, "w") as log:
             game = subprocess.Popen(["dotnet", arguments.program, "--data-dir", folder],
                                     env={**os.environ, "DISPLAY": arguments.display},
                                     stdout=log, stderr=subprocess.STDOUT)
-        lifetime = rng.uniform(0.5, arguments.longest)
-        until = time.monotonic() + lifetime
-        wid = window(arguments.display, until)
-        if wid is not None:
-            time.sleep(min(2.5, max(0.0, until - time.monotonic())))
-            play(arguments.display, wid, until, rng, level)
+        longest = arguments.longest if target == "random" else 60
+        until = time.monotonic() + (rng.uniform(0.5, longest) if target == "random" else longest)
+        play = Round(arguments.display, folder, game, rng, target, until)
+        try:
+            if play.find_window():
+                play.sleep(2.5 if target == "set level" else 0)
+                if target == "set level":
+                    play.started()
+                    play.set_level(level)
+                else:
+                    play.win_one_level()
+            play.sleep(until - time.monotonic())
+        except Killed:
+            pass
         if os.environ.get("KILL_TEST_SHOTS"):
             subprocess.run(["import", "-window", "root", os.path.join(logs, f"{round_number}.png")],
                            env={**os.environ, "DISPLAY": arguments.display})
         game.send_signal(signal.SIGKILL)
         game.wait()
+        moments[play.moment] += 1
 
+        shown = sum(1 for event in outside_events(folder) if event == "win_screen_open")
+        shown_total += shown
         now, problem = read_profiles(folder)
         if problem is None and (now["passed"] < saved["passed"] or now["wins"] < saved["wins"]):
             problem = f"progress went back from {saved} to {now}"
+        if problem is None and target != "set level":
+            problem = check_win_round(saved, now, shown, play, chest)
         with open(log_path, encoding="utf-8", errors="replace") as log:
             # The debug menu's own buttons that throw on purpose may be hit when the menu is scrolled otherwise.
             errors = [line.strip() for line in log
@@ -145,14 +405,17 @@ def main():
         if errors:
             problem = (problem + "; " if problem else "") + "the log has errors: " + " | ".join(errors[:3])
         if problem:
-            failures.append(f"round {round_number} (killed after {lifetime:.1f} s): {problem}")
+            failures.append(f"round {round_number} ({target}, killed {play.moment}): {problem}")
             print(failures[-1], flush=True)
-        else:
+        if now is not None:
             saved = now
 
     seconds = time.monotonic() - started
-    print(f"{arguments.rounds} kills in {seconds:.0f} s; {len(failures)} failed; saved progress at the end: "
-          f"{saved['passed']} levels passed, {saved['wins']} wins; logs in {logs}")
+    print(f"{arguments.rounds} kills in {seconds:.0f} s; {len(failures)} failed; wins shown before a kill: {shown_total}")
+    for moment, count in sorted(moments.items()):
+        print(f"  killed {moment}: {count}")
+    print(f"saved progress at the end: {saved['passed']} levels passed, {saved['wins']} wins, chest grade {saved['grade']}; "
+          f"logs in {logs}")
     return 1 if failures else 0
 
 
