@@ -305,14 +305,17 @@ def check_win_round(before, after, shown, play, chest):
     if after["passed"] - before["passed"] != won or after["counted"] - before["counted"] != won:
         return f"the win is not passed exactly once: {before} -> {after}"
 
-    claimed = after["grade"] == before["grade"] + 1
+    # The last grade stays when its chest is claimed, and only the emptied chest tells the claim.
+    filled = min(chest.capacity(before["grade"]), before["chest"] + won)
+    at_last_grade = before["grade"] >= len(chest.rows)
+    claimed = after["grade"] == before["grade"] + 1 or (at_last_grade and play.claim_from and after["chest"] < filled)
     if after["grade"] not in (before["grade"], before["grade"] + 1) or (claimed and play.claim_from is None):
         return f"the chest's grade moved without a claim: {before} -> {after}"
     if claimed:
         expected = 0 if play.claimed_after_win else min(chest.capacity(after["grade"]), won)
         if after["chest"] != expected:
             return f"the chest was claimed but holds {after['chest']}, not {expected}: {before} -> {after}"
-    elif after["chest"] != min(chest.capacity(before["grade"]), before["chest"] + won):
+    elif after["chest"] != filled:
         return f"the chest is not counted once: {before} -> {after}"
 
     # The wallet: the chest's rewards come with the claim, and the level's with a move that Continue saved.

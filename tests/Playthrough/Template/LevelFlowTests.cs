@@ -42,18 +42,20 @@ public sealed class LevelFlowTests
     }
 
     /// <summary>A kill leaves the files as they are at that moment: a start on them alone is the start after it.</summary>
+    /// <remarks>Level 5 pays a shift booster, which comes with Continue and is lost with a kill on the popup.</remarks>
     [Theory]
-    [InlineData("on the popup")]
-    [InlineData("on the popup, after a save of the common profile alone")]
-    [InlineData("right after Continue")]
+    [InlineData("on the popup", 0)]
+    [InlineData("on the popup, after a save of the common profile alone", 0)]
+    [InlineData("right after Continue", 1)]
     public void A_kill_at_any_moment_after_the_win_shows_leaves_the_level_won_once_and_the_chest_counted_once(
-        string moment
+        string moment,
+        int reward
     )
     {
         using var folder = new TempFolder();
-        (int, int, int, int, bool) before;
         using var kill = new TempFolder();
-        using (var game = Playthrough.AtLevel(3, dataFolder: folder.Path))
+        (int, int, int, int, int) before;
+        using (var game = Playthrough.AtLevel(5, dataFolder: folder.Path))
         {
             game.SetFocus(false);
             before = Progress(game);
@@ -71,9 +73,10 @@ public sealed class LevelFlowTests
 
         Directory.Delete(folder.Path, recursive: true);
         using var again = new Playthrough(folder.Fill(kill.Path).Path).Launch();
-        var (passed, wins, chest, counted, _) = before;
-        Assert.Equal((passed + 1, wins + 1, chest + 1, counted + 1, false), Progress(again));
-        Assert.Equal("Level 4", again.Find<HomePanel>().LevelText.Value);
+        var (passed, wins, chest, counted, shifts) = before;
+        Assert.Equal((passed + 1, wins + 1, chest + 1, counted + 1, shifts + reward), Progress(again));
+        Assert.False(again.Resolve<ProgressProfile>().LevelPassNotApplied.Value);
+        Assert.Equal("Level 6", again.Find<HomePanel>().LevelText.Value);
     }
 
     [Fact]
@@ -170,14 +173,14 @@ public sealed class LevelFlowTests
         game.ExpectError(FailingCampaigns.Failure);
     }
 
-    /// <summary>The levels passed, the wins, the chest's points, the game's own count of levels, and a win still to apply.</summary>
-    private static (int, int, int, int, bool) Progress(Playthrough game) =>
+    /// <summary>The levels passed, the wins, the chest's points, the game's own count of levels, and the shift boosters.</summary>
+    private static (int, int, int, int, int) Progress(Playthrough game) =>
         (
             game.Resolve<CommonProfile>().PassedLevels.Value,
             game.Resolve<ProgressProfile>().LevelPassedTotal.Value,
             game.Resolve<CommonProfile>().ProgressChestPoints.Value,
             game.Resolve<GeneralProfile>().CurrentLevel,
-            game.Resolve<ProgressProfile>().LevelPassNotApplied.Value
+            game.Balance(CurrencyType.Shift)
         );
 
     /// <summary>The campaigns SDK after a failed start: every lookup throws.</summary>
