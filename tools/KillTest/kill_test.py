@@ -44,6 +44,8 @@ CHEST_OPEN = (270, 612)
 CHEST_CLAIM = (270, 668)
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
+with open(os.path.join(ROOT, "content", "Configs", "LevelBasedLevels.json"), encoding="utf-8") as levels:
+    STORY, LOOP = (lambda catalogue: (catalogue["LevelsListStory"], catalogue["LevelsListLoop"]))(json.load(levels))
 CHEST_CURRENCIES = ("shift", "swap")
 
 
@@ -239,7 +241,7 @@ def read_json(profiles, name):
 def read_profiles(folder):
     """The saved progress, or a message that says what is unreadable."""
     profiles = os.path.join(folder, "profiles")
-    nothing = {"passed": 0, "wins": 0, "counted": 0, "chest": 0, "grade": 0, "wallet": {}, "pending": 0}
+    nothing = {"passed": 0, "wins": 0, "counted": 0, "chest": 0, "grade": 0, "wallet": {}, "pending": 0, "loop": 0}
     if not os.path.isdir(profiles):
         return nothing, None
     damaged = [name for name in os.listdir(profiles) if name.endswith(".bad")]
@@ -258,9 +260,11 @@ def read_profiles(folder):
     def value(section, key):
         return (section.get(key) or {}).get("Value") or 0
 
+    # In the loop the story's count stays at its end, and each pass draws another loop level.
     pending = 1 if value(progress, "LevelPassNotApplied") else 0
     return {
-        "passed": value(common, "PassedLevels") + pending,
+        "passed": min(value(common, "PassedLevels") + pending, len(STORY)),
+        "loop": value(common, "RepeatLevel"),
         "wins": value(progress, "LevelPassedTotal"),
         "counted": general.get("CurrentLevel") or 0,
         "chest": value(common, "ProgressChestPoints"),
@@ -289,12 +293,14 @@ class Chest:
 
 
 def level_rewards(before):
-    """What the level that was current before the round pays out for its win, or None in the loop, which is drawn."""
-    with open(os.path.join(ROOT, "content", "Configs", "LevelBasedLevels.json"), encoding="utf-8") as file:
-        story = json.load(file)["LevelsListStory"]
-    if before["passed"] >= len(story):
+    """What the level that was current before the round pays out for its win, or None where the start draws it anew."""
+    if before["passed"] < len(STORY):
+        level = STORY[before["passed"]]
+    elif not before["pending"] and before["loop"] < len(LOOP):
+        level = LOOP[before["loop"]]
+    else:
         return None
-    return Counter({reward["Id"]: reward["Count"] for reward in story[before["passed"]]["RewardsList"]})
+    return Counter({reward["Id"]: reward["Count"] for reward in level["RewardsList"]})
 
 
 def check_win_round(before, after, shown, play, chest):
@@ -302,8 +308,15 @@ def check_win_round(before, after, shown, play, chest):
     won = after["wins"] - before["wins"]
     if not shown <= won <= play.clicked_wins:
         return f"{shown} win(s) shown and {play.clicked_wins} asked for, but {won} counted: {before} -> {after}"
-    if after["passed"] - before["passed"] != won or after["counted"] - before["counted"] != won:
+    if after["counted"] - before["counted"] != won:
+        return f"the game's own count of levels is not moved exactly once: {before} -> {after}"
+    if before["passed"] < len(STORY) and after["passed"] - before["passed"] != won:
         return f"the win is not passed exactly once: {before} -> {after}"
+    # A loop level that the start still had to leave may be left for any other; one already left must stay or move once.
+    if before["passed"] >= len(STORY) and not before["pending"]:
+        moved = after["loop"] != before["loop"]
+        if moved != bool(won and not after["pending"]) or (after["pending"] and not won):
+            return f"the loop level is not left exactly once: {before} -> {after}"
 
     # The last grade stays when its chest is claimed, and only the emptied chest tells the claim.
     filled = min(chest.capacity(before["grade"]), before["chest"] + won)
@@ -320,13 +333,13 @@ def check_win_round(before, after, shown, play, chest):
 
     # The wallet: the chest's rewards come with the claim, and the level's with a move that Continue saved.
     rewards = level_rewards(before)
-    if rewards is None or not before["wallet"]:
+    if (won and rewards is None) or not before["wallet"]:
         return None
     expected = Counter()
     if claimed:
         expected += chest.items(before["grade"])
     if won and not after["pending"]:
-        expected += rewards
+        expected += rewards or Counter()
     paid = {name: after["wallet"].get(name, 0) - before["wallet"].get(name, 0) for name in CHEST_CURRENCIES}
     if any(paid[name] != expected.get(name, 0) for name in CHEST_CURRENCIES):
         return f"the wallet got {paid}, not {dict(expected)}: {before} -> {after}"
