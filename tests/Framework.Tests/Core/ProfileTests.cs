@@ -224,15 +224,16 @@ public sealed class ProfileTests : IDisposable
     public void AJointSaveThatCantWriteOneSectionWritesNoneOfThem()
     {
         var service = Start();
-        _common.PassedLevels.Value = 1;
-        service.Save();
+        var before = File.ReadAllText(DiaryFile);
+        _diary.Fill();
         _common.PassedLevels.Value = 2;
-        Directory.CreateDirectory(DiaryFile + ".next.tmp");
+        Directory.CreateDirectory(CommonFile + ".next.tmp");
         service.SaveTogether();
 
         _engine.ExpectError("Can't save profile. See details below");
-        _engine.ExpectError("Diary.json.next.tmp");
-        Assert.Contains("\"PassedLevels\":{\"Value\":1}", File.ReadAllText(CommonFile));
+        _engine.ExpectError("Common.json.next.tmp");
+        Assert.Equal(before, File.ReadAllText(DiaryFile));
+        Assert.DoesNotContain("\"PassedLevels\":{\"Value\":2}", File.ReadAllText(CommonFile));
         Assert.DoesNotContain(Directory.GetFiles(ProfileService.ProfilesDirectory), path => path.EndsWith(".next"));
     }
 
