@@ -260,8 +260,7 @@ public sealed partial class DamagedFilesTests
         int passed
     )
     {
-        using var copy = new TempFolder();
-        CopyFolder(pristine, copy.Path);
+        using var copy = new TempFolder().Fill(pristine);
         var path = Path.Combine(copy.Path, file);
         NoFile.Put(path, kind);
         var bytes = NoFile.BytesIn(copy.Path);
