@@ -230,6 +230,61 @@ public sealed class MenuTests
         Assert.Equal(FlightTime(game, other), FlightTime(game, rewards.Keys.First()), precision: 2);
     }
 
+    /// <summary>A kill leaves the files as they are at that moment: a start on them alone is the start after it.</summary>
+    [Theory]
+    [InlineData(BaseApp.ProgressChestId)]
+    [InlineData(BaseApp.DailyGiftId)]
+    public void A_kill_at_any_moment_of_a_claim_leaves_the_box_either_due_and_unpaid_or_paid_and_moved_on(string box)
+    {
+        using var folder = new TempFolder();
+        var kills = new List<TempFolder>();
+        Dictionary<string, int> rewards;
+        Dictionary<string, int> before;
+        try
+        {
+            using (var game = Playthrough.AtMenu(3, game => MakeDue(game, box), dataFolder: folder.Path))
+            {
+                rewards = CurrentRewards(game, box);
+                before = rewards.Keys.ToDictionary(currency => currency, currency => Balance(game, currency));
+                var popup = OpenBox(game, box);
+                game.Click(popup.OpenButton);
+                var claim = popup.ClaimButton.Node.Active ? popup.ClaimButton : popup.DoubleButton;
+                game.RunUntil(() => game.CanClick(claim.Node));
+
+                // Each state of the profiles between the claim and the box's popup gone is one a kill could leave:
+                // the one after each write of a section, and the one at the end of each frame.
+                var last = Profiles(folder.Path);
+                void Kill()
+                {
+                    if (Profiles(folder.Path) is var now && now != last)
+                        kills.Add(new TempFolder().Fill(folder.Path));
+                    last = now;
+                }
+
+                using var writes = game.Resolve<CommonProfile>().OnSaveRequested.Subscribe(_ => Kill());
+                game.Click(claim);
+                game.RunUntil(() =>
+                {
+                    Kill();
+                    return !game.IsActive("ChestPopup") && !game.Resolve<RefillService>().InProgress;
+                });
+            }
+
+            var paid = kills.Select(kill =>
+            {
+                using var again = new Playthrough(kill.Path).Launch();
+                var isPaid = rewards.Keys.Any(currency => Balance(again, currency) > before[currency]);
+                Assert.NotEqual(isPaid, again.Resolve<IDoubleBonusProcessor>(box).IsAvailable);
+                return isPaid;
+            });
+            Assert.True(paid.ToList().Last());
+        }
+        finally
+        {
+            kills.ForEach(kill => kill.Dispose());
+        }
+    }
+
     [Fact]
     public void A_pack_bought_in_the_shop_counts_one_purchase_saved_with_its_pay_and_an_advert_s_reward_counts_none()
     {
@@ -296,6 +351,15 @@ public sealed class MenuTests
         ).ToDictionary(item => item.Bonus!, item => item.Count);
 
     /// <summary>A full chest is offered as the menu begins; otherwise the box's button on the home page asks for it.</summary>
+    private static string Profiles(string folder) =>
+        string.Join(
+            "\n",
+            Directory
+                .EnumerateFiles(Path.Combine(folder, "profiles"))
+                .Order()
+                .Select(path => path + File.ReadAllText(path))
+        );
+
     private static LevelBasedDoubleBonusPanel OpenBox(Playthrough game, string box)
     {
         game.RunUntil(() => game.IsActive("ChestPopup") || !game.Resolve<RefillService>().InProgress);

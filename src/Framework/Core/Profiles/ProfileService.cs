@@ -24,6 +24,9 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         Formatting = Application.IsEditor ? Formatting.Indented : Formatting.None,
     };
 
+    private int _holds;
+    private bool _isSaveHeld;
+
     public static string ProfilesDirectory => Path.Combine(Application.DataFolder, "profiles");
 
     protected override string LogTag => "Profile";
@@ -35,6 +38,9 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     /// <summary>Writes one section, or all of them. Never throws: a section that can't be written is logged.</summary>
     public void Save(ProfileSection? section = null)
     {
+        if (HeldBack())
+            return;
+
         foreach (var each in section is null ? sections : [section])
         {
             try
@@ -55,6 +61,9 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     /// <summary>Writes every section as one, so that no start finds some of them newer than the others. Never throws.</summary>
     public void SaveTogether()
     {
+        if (HeldBack())
+            return;
+
         try
         {
             JointFiles.Write(
@@ -67,6 +76,20 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             LogError("Can't save profile. See details below");
             LogException(exception);
         }
+    }
+
+    /// <summary>Until the last hold is disposed, saves wait; those asked for meanwhile are then made as one.</summary>
+    public IDisposable HoldSaves()
+    {
+        _holds++;
+        return Disposable.Create(() =>
+        {
+            if (--_holds > 0 || !_isSaveHeld)
+                return;
+
+            _isSaveHeld = false;
+            SaveTogether();
+        });
     }
 
     protected override Task InitializeAsync()
@@ -89,6 +112,12 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
         Save();
         return Task.CompletedTask;
+    }
+
+    private bool HeldBack()
+    {
+        _isSaveHeld |= _holds > 0;
+        return _holds > 0;
     }
 
     private string Text(ProfileSection section) => JsonConvert.SerializeObject(section, _settings);

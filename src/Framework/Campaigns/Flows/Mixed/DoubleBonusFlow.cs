@@ -7,7 +7,9 @@ internal sealed class DoubleBonusFlow(
     RuduziraService service,
     CampaignScreens screens,
     ProductSteps steps,
-    Container root
+    Container root,
+    Wallet wallet,
+    ProfileService profiles
 )
 {
     private const string InvalidProducts = "Invalid products setup";
@@ -28,14 +30,18 @@ internal sealed class DoubleBonusFlow(
         }
 
         processor?.ModifyProducts(products);
+        var claim = new HeldClaim(wallet, profiles);
         return await screens.Open(
             run,
             loader,
             popup =>
                 new PanelRun(service, run, popup)
                 {
-                    Take = product => steps.Take(run, product, popup),
-                    OnApplied = processor is null ? null : processor.OnApplied,
+                    Take = product =>
+                        processor is null
+                            ? steps.Take(run, product, popup)
+                            : claim.Take(() => steps.Take(run, product, popup)),
+                    OnApplied = processor is null ? null : () => claim.MoveOn(processor.OnApplied),
                     IsSingleUse = true,
                 }.ShowOrReport(products)
         );
