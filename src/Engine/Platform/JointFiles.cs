@@ -8,6 +8,7 @@ public static class JointFiles
 {
     private const string DraftEnding = ".next";
     private const string DecisionName = "joint-write.commit";
+    private const string DamagedEnding = ".bad";
 
     /// <param name="files">Names inside the folder, with their texts.</param>
     public static void Write(string folder, IReadOnlyList<(string Name, string Text)> files)
@@ -31,19 +32,28 @@ public static class JointFiles
     }
 
     /// <summary>Puts the drafts of a decided write in place, or drops those of a write that was cut off before it was decided.</summary>
-    public static void Finish(string folder)
+    /// <remarks>
+    /// What is no file that can be read within the bound, at a draft's name or at the decision's, was left by no write: it is
+    /// kept aside, so that it takes no section's place and does not refuse the next write.
+    /// </remarks>
+    /// <param name="bound">The most bytes that one of the files may hold.</param>
+    public static void Finish(string folder, long bound = long.MaxValue)
     {
         if (!Directory.Exists(folder))
             return;
 
         var decision = Path.Combine(folder, DecisionName);
+        if (Directory.Exists(decision))
+            KeepAside(decision, $"{decision} is a folder, not a file.");
         var isDecided = File.Exists(decision);
         var drafts = Directory
-            .EnumerateFiles(folder)
+            .EnumerateFileSystemEntries(folder)
             .Where(path => path.EndsWith(DraftEnding, StringComparison.Ordinal));
         foreach (var draft in drafts.ToList())
         {
-            if (isDecided)
+            if (DataFile.ProblemWith(draft, bound) is { } problem)
+                KeepAside(draft, problem);
+            else if (isDecided)
                 File.Move(draft, draft[..^DraftEnding.Length], overwrite: true);
             else
                 File.Delete(draft);
@@ -51,6 +61,12 @@ public static class JointFiles
 
         if (isDecided)
             File.Delete(decision);
+    }
+
+    private static void KeepAside(string path, string problem)
+    {
+        EngineLog.Warning($"{problem} It is kept aside as {path}{DamagedEnding}.");
+        DataFile.SetAside(path, path + DamagedEnding);
     }
 
     private static void TryFinish(string folder)

@@ -220,6 +220,42 @@ public sealed class ProfileTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// What no joint save leaves, in place of a section's draft or of the decision: the start neither waits for it nor takes it
+    /// for a section, and the next joint save is made.
+    /// </summary>
+    [Fact]
+    public void NoFileInPlaceOfADraftOrOfTheDecisionLosesNoSectionNorHoldsUpTheStartOrTheNextJointSave()
+    {
+        var decision = Path.Combine(ProfileService.ProfilesDirectory, "joint-write.commit");
+        foreach (
+            var (damaged, kind) in new[] { CommonFile + ".next", decision }.SelectMany(
+                _ => NoFile.Kinds,
+                (path, kind) => (path, kind)
+            )
+        )
+        {
+            if (Directory.Exists(ProfileService.ProfilesDirectory))
+                Directory.Delete(ProfileService.ProfilesDirectory, recursive: true);
+            var service = Start();
+            _common.PassedLevels.Value = 1;
+            service.Save();
+            SafeFile.WriteText(CommonFile + ".next", """{"PassedLevels":{"Value":2}}""");
+            SafeFile.WriteText(DiaryFile + ".next", """{"Count":7}""");
+            SafeFile.WriteText(decision, "");
+            NoFile.Put(damaged, kind);
+
+            NoFile.Within(TimeSpan.FromSeconds(10), damaged, () => service = Start());
+
+            var what = $"{kind} at {Path.GetFileName(damaged)}";
+            Assert.Contains(_common.PassedLevels.Value, damaged == decision ? new[] { 1, 2 } : [1]);
+            Assert.True(damaged == decision || _diary.Count == 7, what);
+            _common.PassedLevels.Value = 3;
+            service.SaveTogether();
+            Assert.True(File.ReadAllText(CommonFile).Contains("\"PassedLevels\":{\"Value\":3}"), what);
+        }
+    }
+
     [Fact]
     public void AJointSaveThatCantWriteOneSectionWritesNoneOfThem()
     {

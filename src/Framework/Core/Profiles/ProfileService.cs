@@ -127,7 +127,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     {
         try
         {
-            JointFiles.Finish(ProfilesDirectory);
+            JointFiles.Finish(ProfilesDirectory, MostBytes);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
