@@ -34,4 +34,13 @@ public static class SafeFile
 
     /// <summary>Whether the error is one of those with which the file system refuses an operation.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>Why the write that threw the error failed, as a player can be told it.</summary>
+    public static WriteFailure FailureOf(Exception exception) =>
+        exception switch
+        {
+            // ENOSPC and EDQUOT where the system's error number is the result; ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.
+            IOException { HResult: 28 or 122 or unchecked((int)0x80070027) or unchecked((int)0x80070070) } => WriteFailure.DiskFull,
+            _ => WriteFailure.NotWritable,
+        };
 }

@@ -24,8 +24,13 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         Formatting = Application.IsEditor ? Formatting.Indented : Formatting.None,
     };
 
+    private readonly ReactiveProperty<WriteFailure> _saveFailure = new(WriteFailure.None);
+
     private int _holds;
     private bool _isSaveHeld;
+
+    /// <summary>Why the last save failed, or <see cref="WriteFailure.None"/> once a save has gone through.</summary>
+    public ReadOnlyReactiveProperty<WriteFailure> SaveFailure => _saveFailure;
 
     public static string ProfilesDirectory => Path.Combine(Application.DataFolder, "profiles");
 
@@ -41,6 +46,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         if (HeldBack())
             return;
 
+        var failure = WriteFailure.None;
         foreach (var each in section is null ? sections : [section])
         {
             try
@@ -51,8 +57,11 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             {
                 LogError("Can't save profile. See details below");
                 LogException(exception);
+                failure = SafeFile.FailureOf(exception);
             }
         }
+
+        _saveFailure.Value = failure;
     }
 
     public void SaveSectionToDisk(ProfileSection section) =>
@@ -70,11 +79,13 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
                 ProfilesDirectory,
                 [.. sections.Select(section => (section.Name + ".json", Text(section)))]
             );
+            _saveFailure.Value = WriteFailure.None;
         }
         catch (Exception exception)
         {
             LogError("Can't save profile. See details below");
             LogException(exception);
+            _saveFailure.Value = SafeFile.FailureOf(exception);
         }
     }
 

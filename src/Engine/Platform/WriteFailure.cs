@@ -1,0 +1,14 @@
+namespace Dodirov.Engine;
+
+/// <summary>Why a file could not be written, in the terms that a player can be told.</summary>
+public enum WriteFailure
+{
+    /// <summary>The last write went through.</summary>
+    None,
+
+    /// <summary>The disk, or the user's share of it, is full.</summary>
+    DiskFull,
+
+    /// <summary>The folder or the file may not be written: its rights, a read-only disk, or something in its way.</summary>
+    NotWritable,
+}
