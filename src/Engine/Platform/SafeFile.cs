@@ -40,7 +40,8 @@ public static class SafeFile
         exception switch
         {
             // ENOSPC and EDQUOT where the system's error number is the result; ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.
-            IOException { HResult: 28 or 122 or unchecked((int)0x80070027) or unchecked((int)0x80070070) } => WriteFailure.DiskFull,
+            IOException { HResult: 28 or 122 or unchecked((int)0x80070027) or unchecked((int)0x80070070) } =>
+                WriteFailure.DiskFull,
             _ => WriteFailure.NotWritable,
         };
 }
