@@ -386,7 +386,7 @@ public sealed class MenuTests
                 : game.Resolve<ProgressChestProcessor>(box).GetCurrentModel()!.Items!
         ).ToDictionary(item => item.Bonus!, item => item.Count);
 
-    /// <summary>A full chest is offered as the menu begins; otherwise the box's button on the home page asks for it.</summary>
+    /// <summary>Every file in the profiles folder, each after its path: two readings differ when any file does.</summary>
     private static string Profiles(string folder) =>
         string.Join(
             "\n",
@@ -396,6 +396,7 @@ public sealed class MenuTests
                 .Select(path => path + File.ReadAllText(path))
         );
 
+    /// <summary>A full chest is offered as the menu begins; otherwise the box's button on the home page asks for it.</summary>
     private static LevelBasedDoubleBonusPanel OpenBox(Playthrough game, string box)
     {
         game.RunUntil(() => game.IsActive("ChestPopup") || !game.Resolve<RefillService>().InProgress);
