@@ -5,7 +5,7 @@ namespace Dodirov.Content;
 
 /// <summary>
 /// The home page: the gift in the corner, the offers' badges down both sides, the chest's bar, and the button that names and starts
-/// the next level.
+/// the next level. The chest stands far enough above the button for the hint's bubble to fit between them, its tail on the button.
 /// </summary>
 public static class HomeTemplate
 {
@@ -26,14 +26,14 @@ public static class HomeTemplate
                 Picture(Pictures.Airplane, 840).At(Anchor.Center, 80, 250).Bobbing(14, 4),
                 RewardWidgets.DailyGift(out var gift).At(Anchor.TopLeft, 160, -320),
                 OfferBadges.Container(top: 480, rightTop: 200).Fill(),
-                RewardWidgets.Chest(out var chest).At(Anchor.Bottom, y: TabBarTemplate.RowHeight + 420),
+                RewardWidgets.Chest(out var chest).At(Anchor.Bottom, y: TabBarTemplate.RowHeight + 615),
                 Button
                     .Primary("Play", out var play)
                     .Pulsing()
                     .At(Anchor.Bottom, y: TabBarTemplate.RowHeight + 190)
                     .Add(
                         new RectNode("Hint")
-                            .At(Anchor.Top, y: 105)
+                            .At(Anchor.Top, y: -77)
                             .With(
                                 new BubbleHintInvoker
                                 {

@@ -60,8 +60,13 @@ public sealed class RenderingTests
         Assert.Equal(new Vector2(13, 1), camera.ScreenToWorld(Screen.Size));
     }
 
-    [Fact]
-    public void GroupsFadeAndNestedMasksClipBothThePictureAndThePointer()
+    [Theory]
+    [InlineData(0, 50, true)]
+    [InlineData(95, 5, true)]
+    [InlineData(0, -50, false)]
+    [InlineData(150, 50, false)]
+    [InlineData(95, 95, false)]
+    public void GroupsFadeAndNestedMasksClipBothThePictureAndThePointer(int x, int y, bool isInside)
     {
         using var engine = new TestEngine();
         var inner = new RectNode { AnchoredPosition = new Vector2(0, 50), Size = new Vector2(400, 100) };
@@ -73,20 +78,8 @@ public sealed class RenderingTests
         engine.Add(new RectNode().With(new Canvas()).Add(outer.Add(inner)));
 
         var item = Assert.Single(DrawOrder.FrontToBack());
-        foreach (
-            var (x, y, isInside) in new[]
-            {
-                (0, 50, true),
-                (95, 5, true),
-                (0, -50, false),
-                (150, 50, false),
-                (95, 95, false),
-            }
-        )
-        {
-            Assert.Equal(isInside ? Color.FromBytes(51, 51, 51) : Color.Black, At(engine, x, y));
-            Assert.Equal(isInside, item.ClipContains(Middle + new Vector2(x, y)));
-        }
+        Assert.Equal(isInside ? Color.FromBytes(51, 51, 51) : Color.Black, At(engine, x, y));
+        Assert.Equal(isInside, item.ClipContains(Middle + new Vector2(x, y)));
     }
 
     [Fact]

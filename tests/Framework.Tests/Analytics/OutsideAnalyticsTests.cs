@@ -50,8 +50,11 @@ public sealed class OutsideAnalyticsTests
         Assert.DoesNotContain("first_open", app.EventsSentTo().Select(line => line.Split(' ')[0]));
     }
 
-    [Fact]
-    public void AnExcludedEventReachesNoServiceAndAFailingServiceHarmsNoOther()
+    [Theory]
+    [InlineData("flurry")]
+    [InlineData("facebook")]
+    [InlineData("appmetrica")]
+    public void AnExcludedEventReachesNoServiceAndAFailingServiceHarmsNoOther(string service)
     {
         using var app = TestApp.Started();
         app.Resolve<AnalyticsConfig>().ExclusionEvents = ["daily_gift"];
@@ -62,10 +65,7 @@ public sealed class OutsideAnalyticsTests
         analytics.LogEvent(new ProgressChestEvent());
 
         Assert.Equal(1, app.ExpectError("refused \"event\""));
-        foreach (var service in new[] { "flurry", "facebook", "appmetrica" })
-        {
-            Assert.Contains("progress_chest", app.EventsSentTo(service));
-            Assert.DoesNotContain("daily_gift", app.EventsSentTo(service));
-        }
+        Assert.Contains("progress_chest", app.EventsSentTo(service));
+        Assert.DoesNotContain("daily_gift", app.EventsSentTo(service));
     }
 }

@@ -334,6 +334,42 @@ public sealed class MenuTests
         Assert.False(game.IsActive("BubbleHint"));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(1280, 720)]
+    public void The_play_hint_points_at_the_level_button_and_keeps_clear_of_the_chest(int width, int height)
+    {
+        using var game = new Playthrough();
+        game.Host.ScreenSize = new(width, height);
+        game.Launch(game =>
+        {
+            game.SkipTo(2);
+            game.Resolve<ProgressProfile>().LevelPassedTotal.Value = 1;
+        });
+        game.RunUntil(() => game.IsActive("BubbleHint"));
+        var bubble = game.Find<BubbleHintController>();
+        var home = game.Find<HomePanel>();
+        game.Advance(0.5);
+
+        // The button breathes, and the bubble with it: every frame of one breath.
+        for (var frame = 0; frame < 1.6 / Playthrough.FrameTime.TotalSeconds; frame++)
+        {
+            var tail = bubble.ContentPointer.WorldRect;
+            var button = home.PlayButton.RectNode.WorldRect;
+            var chest = home.ProgressChestController.RectNode.WorldRect;
+            Assert.True(button.Contains(tail.PointAt(new(0.5f, 0))), $"The tail {tail} points off the button {button}");
+            Assert.False(
+                Overlap(bubble.ContentBackgroundRect.WorldRect, chest),
+                $"The bubble covers the chest {chest}"
+            );
+            Assert.False(Overlap(tail, chest), $"The tail crosses the chest {chest}");
+            game.Step();
+        }
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+
     private static void MakeDue(Playthrough game, string box)
     {
         var profile = game.Resolve<CommonProfile>();
@@ -350,7 +386,7 @@ public sealed class MenuTests
                 : game.Resolve<ProgressChestProcessor>(box).GetCurrentModel()!.Items!
         ).ToDictionary(item => item.Bonus!, item => item.Count);
 
-    /// <summary>A full chest is offered as the menu begins; otherwise the box's button on the home page asks for it.</summary>
+    /// <summary>Every file in the profiles folder, each after its path: two readings differ when any file does.</summary>
     private static string Profiles(string folder) =>
         string.Join(
             "\n",
@@ -360,6 +396,7 @@ public sealed class MenuTests
                 .Select(path => path + File.ReadAllText(path))
         );
 
+    /// <summary>A full chest is offered as the menu begins; otherwise the box's button on the home page asks for it.</summary>
     private static LevelBasedDoubleBonusPanel OpenBox(Playthrough game, string box)
     {
         game.RunUntil(() => game.IsActive("ChestPopup") || !game.Resolve<RefillService>().InProgress);
