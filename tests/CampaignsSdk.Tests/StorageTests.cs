@@ -164,18 +164,24 @@ public class StorageTests
         );
         var offers = CampaignJson.ReadOffers(Assets.Get<TextAsset>("Campaigns/Offers.json").Text);
 
-        foreach (var key in bundles)
-        {
-            using var handle = sdk.Await(RuduziraManager.Storage.LoadBundle(ShippedCreative.UrlOf(key), 5));
-            Assert.True(handle.Value is { } bundle && CanBeShown(bundle), key);
-        }
+        Assert.All(
+            bundles,
+            key =>
+            {
+                using var handle = sdk.Await(RuduziraManager.Storage.LoadBundle(ShippedCreative.UrlOf(key), 5));
+                Assert.True(handle.Value is { } bundle && CanBeShown(bundle), key);
+            }
+        );
 
-        foreach (var offer in offers)
-        {
-            var view = sdk.Await(RuduziraManager.Lto.GetLto(offer, sdk.Add(new RectNode())));
-            Assert.True(view is not null, offer.CampaignName);
-            view.ReleaseContent();
-        }
+        Assert.All(
+            offers,
+            offer =>
+            {
+                var view = sdk.Await(RuduziraManager.Lto.GetLto(offer, sdk.Add(new RectNode())));
+                Assert.True(view is not null, offer.CampaignName);
+                view.ReleaseContent();
+            }
+        );
 
         bool CanBeShown(CreativeBundle bundle)
         {

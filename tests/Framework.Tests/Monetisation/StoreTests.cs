@@ -55,12 +55,19 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void EveryConfiguredTemplateHasTheSlotsThatItClaims()
     {
-        foreach (var settings in _app.Resolve<StoreConfig>().Items)
-        {
-            var measured = new StoreItemSettings();
-            measured.UpdateAsset(Assets.Get<NodeTemplate>(settings.Template!.RuntimeKey).Build().Require<StoreItem>());
-            Assert.Equal((measured.MainRewards, measured.MaxRewards), (settings.MainRewards, settings.MaxRewards));
-        }
+        Assert.All(
+            _app.Resolve<StoreConfig>().Items,
+            settings =>
+            {
+                var key = settings.Template!.RuntimeKey;
+                var measured = new StoreItemSettings();
+                measured.UpdateAsset(Assets.Get<NodeTemplate>(key).Build().Require<StoreItem>());
+                Assert.Equal(
+                    (key, measured.MainRewards, measured.MaxRewards),
+                    (key, settings.MainRewards, settings.MaxRewards)
+                );
+            }
+        );
     }
 
     [Fact]

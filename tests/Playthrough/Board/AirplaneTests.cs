@@ -124,16 +124,19 @@ public class AirplaneTests
         using var engine = new TestEngine(GameCatalogue.Create());
         var config = FloorEdges.Config();
 
-        for (var floors = 0; floors < 256; floors++)
-        {
-            var marks = string.Concat(Enumerable.Range(0, 8).Select(bit => (floors >> bit & 1) == 1 ? '.' : ' '))
-                .Insert(4, " ");
-            var level = BoardRig.Level(marks[..3], marks[3..6], marks[6..]);
-            var game = new MergesGame(new MergesConfig(), seed: 1);
-            game.Initialize(new MergesState(level), level);
+        Assert.All(
+            Enumerable.Range(0, 256),
+            floors =>
+            {
+                var marks = string.Concat(Enumerable.Range(0, 8).Select(bit => (floors >> bit & 1) == 1 ? '.' : ' '))
+                    .Insert(4, " ");
+                var level = BoardRig.Level(marks[..3], marks[3..6], marks[6..]);
+                var game = new MergesGame(new MergesConfig(), seed: 1);
+                game.Initialize(new MergesState(level), level);
 
-            Assert.True(config.TryGetBackground(game.State, Vector2Int.One, out var pattern));
-            Assert.Equal(floors != 0, pattern.Item.Build().Children.Count > 0);
-        }
+                Assert.True(config.TryGetBackground(game.State, Vector2Int.One, out var pattern), marks);
+                Assert.True(floors != 0 == pattern.Item.Build().Children.Count > 0, marks);
+            }
+        );
     }
 }
