@@ -12,8 +12,15 @@ internal sealed class LogFile : IDisposable
     private readonly Lock _lock = new();
     private StreamWriter? _file;
 
+    /// <summary>The lines that the file has missed since it last took one.</summary>
+    private int _lost;
+
     /// <exception cref="LaunchFailure">The log can't be written, which names the file and what is wrong with it.</exception>
     public LogFile(string dataFolder)
+        : this(dataFolder, Disk.CreateOnMachine) { }
+
+    /// <param name="create">Begins the file, on the machine's disk or on one that a test stands in.</param>
+    internal LogFile(string dataFolder, Func<string, FileStream> create)
     {
         var path = Path.Combine(dataFolder, FileName);
         string? previous;
@@ -23,8 +30,7 @@ internal sealed class LogFile : IDisposable
             previous = DataFile.KeepAsPrevious(path, Path.Combine(dataFolder, PreviousFileName), MostBytes);
 
             // Unbuffered, so that the last lines before a crash are on the disk.
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
-            _file = new StreamWriter(stream) { AutoFlush = true };
+            _file = new StreamWriter(create(path)) { AutoFlush = true };
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -41,6 +47,8 @@ internal sealed class LogFile : IDisposable
         EngineLog.Sink = null;
         lock (_lock)
         {
+            // Lines lost at the very end are counted too, if the file takes that much now.
+            Put(null);
             _file?.Dispose();
             _file = null;
         }
@@ -48,19 +56,47 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogEntry entry)
     {
-        var line = $"{DateTime.Now:HH:mm:ss.fff} {entry}";
+        var line = Stamped(entry);
         lock (_lock)
         {
             Console.Error.WriteLine(line);
-            try
-            {
-                _file?.WriteLine(line);
-            }
-            catch (IOException exception)
-            {
-                _file = null;
-                Console.Error.WriteLine($"The log file ends here: {exception.Message}");
-            }
+            Put(line);
         }
     }
+
+    /// <summary>A line that the file can't take is lost, and the next one that it takes is preceded by the number lost.</summary>
+    private void Put(string? line)
+    {
+        if (_file is null)
+            return;
+
+        try
+        {
+            if (_lost > 0)
+            {
+                _file.WriteLine(Stamped(new LogEntry(LogSeverity.Warning, Gap(_lost), "")));
+                _lost = 0;
+            }
+
+            if (line is not null)
+                _file.WriteLine(line);
+        }
+        catch (IOException exception) when (line is not null)
+        {
+            if (_lost == 0)
+                Console.Error.WriteLine($"The log file misses the lines from here on: {exception.Message}");
+            _lost += line.Count(character => character == '\n') + 1;
+        }
+        catch (IOException)
+        {
+            // At the end, what is lost stays untold.
+        }
+    }
+
+    private static string Stamped(LogEntry entry) => $"{DateTime.Now:HH:mm:ss.fff} {entry}";
+
+    private static string Gap(int lines) =>
+        lines == 1
+            ? "1 line of the log could not be written and is lost here."
+            : $"{lines} lines of the log could not be written and are lost here.";
 }

@@ -127,6 +127,41 @@ public sealed class LogFileTests
         Assert.Contains("\"call\"", File.ReadAllText(folder.Combine(OutsideRecord.FileName)));
     }
 
+    [Fact]
+    public void A_log_that_could_not_be_written_goes_on_when_it_can_and_says_how_many_lines_it_lost()
+    {
+        using var folder = new TempFolder();
+        var disk = new TestDisk();
+        using (new LogFile(folder.Path, disk.Create))
+        {
+            EngineLog.Info("Before");
+            disk.FreeBytes = 0;
+            EngineLog.Info("Lost");
+            EngineLog.Info("Lost on\ntwo lines");
+            disk.FreeBytes = null;
+            EngineLog.Info("After");
+            disk.FreeBytes = 0;
+            EngineLog.Info("Lost again");
+            disk.FreeBytes = null;
+            EngineLog.Info("Last");
+            disk.FreeBytes = 0;
+            EngineLog.Info("Lost at the end");
+            disk.FreeBytes = null;
+        }
+
+        Assert.Equal(
+            [
+                "Info: Before",
+                "Warning: 3 lines of the log could not be written and are lost here.",
+                "Info: After",
+                "Warning: 1 line of the log could not be written and is lost here.",
+                "Info: Last",
+                "Warning: 1 line of the log could not be written and is lost here.",
+            ],
+            File.ReadLines(folder.Combine(LogFile.FileName)).Select(line => line[13..])
+        );
+    }
+
     private static string Failure(string dataFolder) =>
         Assert.Throws<LaunchFailure>(() => new LogFile(dataFolder).Dispose()).Message;
 
