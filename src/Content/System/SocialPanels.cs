@@ -101,7 +101,7 @@ public static class SocialPanels
                 new Canvas { SortingOrder = NoticeOrder },
                 new CanvasScaler(),
                 new CanvasGroup().As(out var group),
-                new ShareNotice { Group = group }
+                new FadingNotice { Group = group }
             )
             .Add(Notice("share.copied").At(Anchor.Bottom, y: 252));
 }

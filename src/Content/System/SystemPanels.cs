@@ -15,6 +15,9 @@ public static class SystemPanels
     public const string ErrorKey = "panels/error";
     public const string SpinnerKey = "panels/spinner";
 
+    /// <summary>In front of every panel, adverts and the campaigns' own presenter too.</summary>
+    private const int FrontmostOrder = short.MaxValue;
+
     public static void Register(AssetCatalogue catalogue) =>
         catalogue
             .AddTemplate(AppSplashKey, AppSplash)
@@ -25,6 +28,7 @@ public static class SystemPanels
             .AddTemplate(ExitKey, Exit)
             .AddTemplate(ErrorKey, Error)
             .AddTemplate(SpinnerKey, FullscreenSpinner)
+            .AddTemplate(Core.SaveNotice.TemplateKey, SaveNotice)
             .AddTemplate("hints/own-seat", () => Hint(Pictures.HintOwnSeat, "loading.hint.own.seat"))
             .AddTemplate("hints/seat-back", () => Hint(Pictures.HintSeatBack, "loading.hint.seat.back"));
 
@@ -50,6 +54,18 @@ public static class SystemPanels
             .Pin(Anchor.Top)
             .With(new VersionPanel { OpenDebug = openDebug }.As(out panel))
             .Inactive();
+
+    /// <summary>Low on the screen, above where the share's notice shows, the menu's tab bar and the banner.</summary>
+    private static Node SaveNotice() =>
+        new RectNode("SaveNotice")
+            .With(
+                new Canvas { SortingOrder = FrontmostOrder },
+                new CanvasScaler(),
+                new CanvasGroup().As(out var group),
+                new FadingNotice { Group = group, Seconds = Core.SaveNotice.Seconds }
+            )
+            .Add(Alert("save.failed.title", out var reason).At(Anchor.Bottom, y: 400))
+            .With(new Core.SaveNotice { Reason = reason });
 
     private static Node AppSplash() =>
         Page(out var page, Backdrop(Pictures.Sky), Logo(out _, out _), Boarding())
