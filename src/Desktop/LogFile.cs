@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Dodirov.Desktop;
 
 /// <summary>Keeps the log on standard error and in the data folder, beside that of the start before.</summary>
@@ -10,7 +12,7 @@ internal sealed class LogFile : IDisposable
     private const long MostBytes = 64 * 1024 * 1024;
 
     private readonly Lock _lock = new();
-    private StreamWriter? _file;
+    private FileStream? _file;
 
     /// <summary>The lines that the file has missed since it last took one.</summary>
     private int _lost;
@@ -30,7 +32,7 @@ internal sealed class LogFile : IDisposable
             previous = DataFile.KeepAsPrevious(path, Path.Combine(dataFolder, PreviousFileName), MostBytes);
 
             // Unbuffered, so that the last lines before a crash are on the disk.
-            _file = new StreamWriter(create(path)) { AutoFlush = true };
+            _file = create(path);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -64,22 +66,25 @@ internal sealed class LogFile : IDisposable
         }
     }
 
-    /// <summary>A line that the file can't take is lost, and the next one that it takes is preceded by the number lost.</summary>
+    /// <summary>
+    /// A line that the file can't take is lost, and the next one that it takes is preceded by the number lost. Each goes in one
+    /// write, with that number, so that a disk with room for a little takes both or neither: what a refused write left of
+    /// itself is written over by the next.
+    /// </summary>
     private void Put(string? line)
     {
-        if (_file is null)
+        if (_file is null || (line is null && _lost == 0))
             return;
 
+        var text = new StringBuilder();
+        if (_lost > 0)
+            text.Append(Stamped(new LogEntry(LogSeverity.Warning, Gap(_lost), ""))).Append(Environment.NewLine);
+        if (line is not null)
+            text.Append(line).Append(Environment.NewLine);
         try
         {
-            if (_lost > 0)
-            {
-                _file.WriteLine(Stamped(new LogEntry(LogSeverity.Warning, Gap(_lost), "")));
-                _lost = 0;
-            }
-
-            if (line is not null)
-                _file.WriteLine(line);
+            _file.Write(Encoding.UTF8.GetBytes(text.ToString()));
+            _lost = 0;
         }
         catch (IOException exception) when (line is not null)
         {

@@ -138,6 +138,8 @@ public sealed class LogFileTests
             disk.FreeBytes = 0;
             EngineLog.Info("Lost");
             EngineLog.Info("Lost on\ntwo lines");
+            disk.FreeBytes = 100;
+            EngineLog.Info("Lost though the count of those before would fit");
             disk.FreeBytes = null;
             EngineLog.Info("After");
             disk.FreeBytes = 0;
@@ -152,7 +154,7 @@ public sealed class LogFileTests
         Assert.Equal(
             [
                 "Info: Before",
-                "Warning: 3 lines of the log could not be written and are lost here.",
+                "Warning: 4 lines of the log could not be written and are lost here.",
                 "Info: After",
                 "Warning: 1 line of the log could not be written and is lost here.",
                 "Info: Last",
