@@ -55,7 +55,7 @@ public static class SystemPanels
             .With(new VersionPanel { OpenDebug = openDebug }.As(out panel))
             .Inactive();
 
-    /// <summary>Low on the screen, above where the share's notice shows, the menu's tab bar and the banner.</summary>
+    /// <summary>Just under the top bar of the menu and of a level, clear of the buttons of the popups and of the share's notice.</summary>
     private static Node SaveNotice() =>
         new RectNode("SaveNotice")
             .With(
@@ -64,7 +64,7 @@ public static class SystemPanels
                 new CanvasGroup().As(out var group),
                 new FadingNotice { Group = group, Seconds = Core.SaveNotice.Seconds }
             )
-            .Add(Alert("save.failed.title", out var reason).At(Anchor.Bottom, y: 400))
+            .Add(Alert("save.failed.title", out var reason).At(Anchor.Top, y: -250))
             .With(new Core.SaveNotice { Reason = reason });
 
     private static Node AppSplash() =>
