@@ -164,6 +164,23 @@ public sealed class LogFileTests
         );
     }
 
+    [Fact]
+    public void A_folder_in_the_place_of_the_record_of_outside_calls_is_kept_aside_and_the_record_goes_on()
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine(OutsideRecord.FileName);
+        NoFile.Put(path, NoFile.Kind.Folder);
+
+        using (var engine = new TestEngine(dataFolder: folder.Path))
+        {
+            new OutsideRecord().Write("adjust", "call", null);
+            Assert.Contains(engine.Log, entry => entry.Message.Contains($"{path} is a folder, not a file"));
+        }
+
+        Assert.True(File.Exists(Path.Combine(path + ".bad", "inside.txt")));
+        Assert.Contains("\"call\"", File.ReadAllText(path));
+    }
+
     private static string Failure(string dataFolder) =>
         Assert.Throws<LaunchFailure>(() => new LogFile(dataFolder).Dispose()).Message;
 
