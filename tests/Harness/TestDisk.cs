@@ -27,17 +27,23 @@ public sealed class TestDisk
         }
     }
 
-    /// <summary>Whether new files are refused, as in a folder that may not be written.</summary>
-    public bool RefusesNewFiles { get; set; }
+    /// <summary>Which new files are refused, by their paths, as in a folder that may not be written; none at first.</summary>
+    public Func<string, bool> Refuses { get; set; } = _ => false;
 
-    /// <summary>Writes refused for want of room, so far.</summary>
-    public int RefusedWrites { get; private set; }
+    /// <summary>
+    /// Raised as each new file is about to be begun, with its path. A copy of the folder made then is what a kill at that moment
+    /// would leave.
+    /// </summary>
+    public event Action<string>? Beginning;
 
     /// <inheritdoc cref="Disk.CreateOnMachine"/>
-    public FileStream Create(string path) =>
-        RefusesNewFiles
+    public FileStream Create(string path)
+    {
+        Beginning?.Invoke(path);
+        return Refuses(path)
             ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.")
             : new Stream(this, path);
+    }
 
     private void Take(int bytes)
     {
@@ -46,10 +52,7 @@ public sealed class TestDisk
             if (FreeBytes is not { } free)
                 return;
             if (bytes > free)
-            {
-                RefusedWrites++;
                 throw new IOException("No space left on device", NoSpace);
-            }
 
             FreeBytes = free - bytes;
         }

@@ -39,7 +39,7 @@ public sealed class SaveFailureTests
             Assert.NotEqual(WriteFailure.None, game.Resolve<ProfileService>().SaveFailure.CurrentValue);
 
             game.Host.Disk.FreeBytes = null;
-            game.Host.Disk.RefusesNewFiles = false;
+            game.Host.Disk.Refuses = _ => false;
             game.SetFocus(false);
             Assert.Equal(WriteFailure.None, game.Resolve<ProfileService>().SaveFailure.CurrentValue);
 
@@ -50,7 +50,7 @@ public sealed class SaveFailureTests
             game.Step();
             Assert.Contains(Notice, game.VisibleTexts);
             game.Host.Disk.FreeBytes = null;
-            game.Host.Disk.RefusesNewFiles = false;
+            game.Host.Disk.Refuses = _ => false;
             game.AcceptErrors(entry =>
                 new[] { "No space left on device", "is denied", "Can't save", "notifications can't be saved" }.Any(
                     entry.Message.Contains
@@ -68,7 +68,7 @@ public sealed class SaveFailureTests
     private static void Refuse(Playthrough game, bool isFolderLocked)
     {
         if (isFolderLocked)
-            game.Host.Disk.RefusesNewFiles = true;
+            game.Host.Disk.Refuses = _ => true;
         else
             game.Host.Disk.FreeBytes = 0;
     }
