@@ -57,14 +57,12 @@ public static class SystemPanels
 
     /// <summary>Just under the top bar of the menu and of a level, clear of the buttons of the popups and of the share's notice.</summary>
     private static Node SaveNotice() =>
-        new RectNode("SaveNotice")
-            .With(
-                new Canvas { SortingOrder = FrontmostOrder },
-                new CanvasScaler(),
-                new CanvasGroup().As(out var group),
-                new FadingNotice { Group = group, Seconds = Core.SaveNotice.Seconds }
+        NoticeLayer(
+                "SaveNotice",
+                FrontmostOrder,
+                Alert("save.failed.title", out var reason).At(Anchor.Top, y: -250),
+                Core.SaveNotice.Seconds
             )
-            .Add(Alert("save.failed.title", out var reason).At(Anchor.Top, y: -250))
             .With(new Core.SaveNotice { Reason = reason });
 
     private static Node AppSplash() =>
