@@ -48,6 +48,8 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public HttpMessageHandler Network { get; } = new SocketsHttpHandler();
 
+    public FileStream CreateFile(string path) => Disk.CreateOnMachine(path);
+
     public bool OpenUrl(Uri url) => SDL_OpenURL(url.AbsoluteUri);
 
     public bool TryTakeEvent([NotNullWhen(true)] out HostEvent? hostEvent)

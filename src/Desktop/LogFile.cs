@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Dodirov.Desktop;
 
 /// <summary>Keeps the log on standard error and in the data folder, beside that of the start before.</summary>
@@ -10,10 +12,17 @@ internal sealed class LogFile : IDisposable
     private const long MostBytes = 64 * 1024 * 1024;
 
     private readonly Lock _lock = new();
-    private StreamWriter? _file;
+    private FileStream? _file;
+
+    /// <summary>The lines that the file has missed since it last took one.</summary>
+    private int _lost;
 
     /// <exception cref="LaunchFailure">The log can't be written, which names the file and what is wrong with it.</exception>
     public LogFile(string dataFolder)
+        : this(dataFolder, Disk.CreateOnMachine) { }
+
+    /// <param name="create">Begins the file, on the machine's disk or on one that a test stands in.</param>
+    internal LogFile(string dataFolder, Func<string, FileStream> create)
     {
         var path = Path.Combine(dataFolder, FileName);
         string? previous;
@@ -23,8 +32,7 @@ internal sealed class LogFile : IDisposable
             previous = DataFile.KeepAsPrevious(path, Path.Combine(dataFolder, PreviousFileName), MostBytes);
 
             // Unbuffered, so that the last lines before a crash are on the disk.
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
-            _file = new StreamWriter(stream) { AutoFlush = true };
+            _file = create(path);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -41,6 +49,8 @@ internal sealed class LogFile : IDisposable
         EngineLog.Sink = null;
         lock (_lock)
         {
+            // Lines lost at the very end are counted too, if the file takes that much now.
+            Put(null);
             _file?.Dispose();
             _file = null;
         }
@@ -48,19 +58,50 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogEntry entry)
     {
-        var line = $"{DateTime.Now:HH:mm:ss.fff} {entry}";
+        var line = Stamped(entry);
         lock (_lock)
         {
             Console.Error.WriteLine(line);
-            try
-            {
-                _file?.WriteLine(line);
-            }
-            catch (IOException exception)
-            {
-                _file = null;
-                Console.Error.WriteLine($"The log file ends here: {exception.Message}");
-            }
+            Put(line);
         }
     }
+
+    /// <summary>
+    /// A line that the file can't take is lost, and the next one that it takes is preceded by the number lost. Each goes in one
+    /// write, with that number, so that a disk with room for a little takes both or neither: what a refused write left of
+    /// itself is written over by the next.
+    /// </summary>
+    private void Put(string? line)
+    {
+        if (_file is null || (line is null && _lost == 0))
+            return;
+
+        var text = new StringBuilder();
+        if (_lost > 0)
+            text.Append(Stamped(new LogEntry(LogSeverity.Warning, Gap(_lost), ""))).Append(Environment.NewLine);
+        if (line is not null)
+            text.Append(line).Append(Environment.NewLine);
+        try
+        {
+            _file.Write(Encoding.UTF8.GetBytes(text.ToString()));
+            _lost = 0;
+        }
+        catch (IOException exception) when (line is not null)
+        {
+            if (_lost == 0)
+                Console.Error.WriteLine($"The log file misses the lines from here on: {exception.Message}");
+            _lost += line.Count(character => character == '\n') + 1;
+        }
+        catch (IOException)
+        {
+            // At the end, what is lost stays untold.
+        }
+    }
+
+    private static string Stamped(LogEntry entry) => $"{DateTime.Now:HH:mm:ss.fff} {entry}";
+
+    private static string Gap(int lines) =>
+        lines == 1
+            ? "1 line of the log could not be written and is lost here."
+            : $"{lines} lines of the log could not be written and are lost here.";
 }

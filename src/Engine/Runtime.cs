@@ -30,6 +30,9 @@ public sealed class Runtime : IDisposable
 
     internal static IHost Host => _host ?? throw new InvalidOperationException("The engine is not running.");
 
+    /// <summary>The host of the engine that runs, if one does.</summary>
+    internal static IHost? CurrentHost => _host;
+
     /// <summary>Loads the first scene. Loading it again later restarts the app.</summary>
     public void Start(string scene) => Scenes.StartRun(scene);
 

@@ -127,6 +127,60 @@ public sealed class LogFileTests
         Assert.Contains("\"call\"", File.ReadAllText(folder.Combine(OutsideRecord.FileName)));
     }
 
+    [Fact]
+    public void A_log_that_could_not_be_written_goes_on_when_it_can_and_says_how_many_lines_it_lost()
+    {
+        using var folder = new TempFolder();
+        var disk = new TestDisk();
+        using (new LogFile(folder.Path, disk.Create))
+        {
+            EngineLog.Info("Before");
+            disk.FreeBytes = 0;
+            EngineLog.Info("Lost");
+            EngineLog.Info("Lost on\ntwo lines");
+            disk.FreeBytes = 100;
+            EngineLog.Info("Lost though the count of those before would fit");
+            disk.FreeBytes = null;
+            EngineLog.Info("After");
+            disk.FreeBytes = 0;
+            EngineLog.Info("Lost again");
+            disk.FreeBytes = null;
+            EngineLog.Info("Last");
+            disk.FreeBytes = 0;
+            EngineLog.Info("Lost at the end");
+            disk.FreeBytes = null;
+        }
+
+        Assert.Equal(
+            [
+                "Info: Before",
+                "Warning: 4 lines of the log could not be written and are lost here.",
+                "Info: After",
+                "Warning: 1 line of the log could not be written and is lost here.",
+                "Info: Last",
+                "Warning: 1 line of the log could not be written and is lost here.",
+            ],
+            File.ReadLines(folder.Combine(LogFile.FileName)).Select(line => line[13..])
+        );
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_the_record_of_outside_calls_is_kept_aside_and_the_record_goes_on()
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine(OutsideRecord.FileName);
+        NoFile.Put(path, NoFile.Kind.Folder);
+
+        using (var engine = new TestEngine(dataFolder: folder.Path))
+        {
+            new OutsideRecord().Write("adjust", "call", null);
+            Assert.Contains(engine.Log, entry => entry.Message.Contains($"{path} is a folder, not a file"));
+        }
+
+        Assert.True(File.Exists(Path.Combine(path + ".bad", "inside.txt")));
+        Assert.Contains("\"call\"", File.ReadAllText(path));
+    }
+
     private static string Failure(string dataFolder) =>
         Assert.Throws<LaunchFailure>(() => new LogFile(dataFolder).Dispose()).Message;
 

@@ -26,6 +26,8 @@ public sealed class TestHost(PlatformFacts facts) : IHost
 
     public TestNetwork Network { get; } = new();
 
+    public TestDisk Disk { get; } = new();
+
     ISoundOutput IHost.Sound => Sound;
 
     /// <summary>Takes the place of <see cref="Network"/>, for a test with a server of its own.</summary>
@@ -41,6 +43,8 @@ public sealed class TestHost(PlatformFacts facts) : IHost
 
     /// <summary>Queues an event for the next frame.</summary>
     public void Send(HostEvent hostEvent) => _events.Enqueue(hostEvent);
+
+    public FileStream CreateFile(string path) => Disk.Create(path);
 
     public bool OpenUrl(Uri url)
     {

@@ -1,3 +1,4 @@
+using Dodirov.Core;
 using Dodirov.Core.Templates.LevelBased;
 using Dodirov.Vedudarer.Game;
 
@@ -24,5 +25,41 @@ public sealed class CheatsTests
 
         game.ClickGui("Complete Level");
         game.WaitFor<GameplayWinPopup>();
+    }
+
+    [Fact]
+    public void Set_level_saves_both_of_its_sections_as_one_so_that_a_kill_between_them_keeps_them_together()
+    {
+        using var folder = new TempFolder();
+        using var kill = new TempFolder();
+        var isKilled = false;
+        using (var game = Playthrough.AtLevel(5, dataFolder: folder.Path))
+        {
+            game.PressKey(Key.F8);
+            game.TypeInGui("Set Level", "12");
+
+            // A kill as the second section is begun leaves the files as they are at that moment.
+            game.Host.Disk.Beginning += path =>
+            {
+                if (isKilled || !Path.GetFileName(path).StartsWith(nameof(GeneralProfile)))
+                    return;
+                isKilled = true;
+                kill.Fill(folder.Path);
+            };
+            game.ClickGui("Set", after: "Set Level");
+            game.WaitForModule();
+            Assert.Equal(
+                (11, 11),
+                (game.Resolve<CommonProfile>().PassedLevels.Value, game.Resolve<GeneralProfile>().CurrentLevel)
+            );
+        }
+
+        Assert.True(isKilled);
+        using var again = new Playthrough(kill.Path).Launch();
+        var (passed, level) = (
+            again.Resolve<CommonProfile>().PassedLevels.Value,
+            again.Resolve<GeneralProfile>().CurrentLevel
+        );
+        Assert.Equal(passed, level);
     }
 }

@@ -96,12 +96,5 @@ public static class SocialPanels
 
     /// <summary>Low on the screen, just above the menu's tab bar, its raised tab, and the banner.</summary>
     private static Node ShareNotice() =>
-        new RectNode("ShareNotice")
-            .With(
-                new Canvas { SortingOrder = NoticeOrder },
-                new CanvasScaler(),
-                new CanvasGroup().As(out var group),
-                new ShareNotice { Group = group }
-            )
-            .Add(Notice("share.copied").At(Anchor.Bottom, y: 252));
+        NoticeLayer("ShareNotice", NoticeOrder, Notice("share.copied").At(Anchor.Bottom, y: 252));
 }

@@ -15,6 +15,9 @@ public static class SystemPanels
     public const string ErrorKey = "panels/error";
     public const string SpinnerKey = "panels/spinner";
 
+    /// <summary>In front of every panel, adverts and the campaigns' own presenter too.</summary>
+    private const int FrontmostOrder = short.MaxValue;
+
     public static void Register(AssetCatalogue catalogue) =>
         catalogue
             .AddTemplate(AppSplashKey, AppSplash)
@@ -25,6 +28,7 @@ public static class SystemPanels
             .AddTemplate(ExitKey, Exit)
             .AddTemplate(ErrorKey, Error)
             .AddTemplate(SpinnerKey, FullscreenSpinner)
+            .AddTemplate(Core.SaveNotice.TemplateKey, SaveNotice)
             .AddTemplate("hints/own-seat", () => Hint(Pictures.HintOwnSeat, "loading.hint.own.seat"))
             .AddTemplate("hints/seat-back", () => Hint(Pictures.HintSeatBack, "loading.hint.seat.back"));
 
@@ -50,6 +54,16 @@ public static class SystemPanels
             .Pin(Anchor.Top)
             .With(new VersionPanel { OpenDebug = openDebug }.As(out panel))
             .Inactive();
+
+    /// <summary>Just under the top bar of the menu and of a level, clear of the buttons of the popups and of the share's notice.</summary>
+    private static Node SaveNotice() =>
+        NoticeLayer(
+                "SaveNotice",
+                FrontmostOrder,
+                Alert("save.failed.title", out var reason).At(Anchor.Top, y: -250),
+                Core.SaveNotice.Seconds
+            )
+            .With(new Core.SaveNotice { Reason = reason });
 
     private static Node AppSplash() =>
         Page(out var page, Backdrop(Pictures.Sky), Logo(out _, out _), Boarding())

@@ -39,6 +39,33 @@ public static partial class Ui
             )
             .Named("Notice");
 
+    /// <summary>A line that says what can't be done, after a warning sign, on a navy pill; the reason, for a component to fill, under it.</summary>
+    public static RectNode Alert(string key, out Text reason) =>
+        Pill(
+                Skin.PillNavy,
+                Row(
+                        Space.Small,
+                        Picture(Icons.Warning, 72),
+                        Column(0, Label(Lettering.Small, key).Hugging(), Label(Lettering.Tag, out reason).Hugging())
+                            .Hugging()
+                    )
+                    .Hugging(),
+                padding: Space.Large,
+                height: 150
+            )
+            .Named("Alert");
+
+    /// <summary>A canvas of its own for a notice: it fades in at the order given, stays to be read and goes, and takes no clicks.</summary>
+    public static RectNode NoticeLayer(string name, int order, RectNode notice, float seconds = 2) =>
+        new RectNode(name)
+            .With(
+                new Canvas { SortingOrder = order },
+                new CanvasScaler(),
+                new CanvasGroup().As(out var group),
+                new FadingNotice { Group = group, Seconds = seconds }
+            )
+            .Add(notice);
+
     /// <summary>A bar that follows the fill's amount, with a label over it.</summary>
     public static RectNode ProgressBar(out Image fill, out Text label, float width = 560) =>
         Surface(Skin.Bar)

@@ -17,7 +17,7 @@ public static class SafeFile
             // Whatever a cut-off write or a damage left at the draft's name goes first: a pipe there would hold the write up,
             // and a link would lead it elsewhere.
             File.Delete(draft);
-            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
+            using (var stream = Disk.Create(draft))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);

@@ -80,6 +80,7 @@ public sealed class CoreInstaller : SceneInstaller
         Container.BindService<RemoteConfigService>();
         Container.BindService<ProfileService>();
         Container.BindService<ProfileSaver>();
+        Container.BindSelfAndInterfaces<SaveFailureNotifier>().NonLazy();
         Container.BindService<NetworkService>();
         Container.BindService<NetworkTimeService>();
         Container.BindService<UserConsent>();

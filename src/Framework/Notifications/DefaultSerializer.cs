@@ -1,12 +1,14 @@
 namespace Dodirov.Core;
 
-/// <summary>Keeps notifications in a binary file, without their intents and icons. A file that can't be read counts as none.</summary>
+/// <summary>Keeps notifications in a binary file, without their intents and icons. A file that can't be read counts as none, and is kept aside.</summary>
 public sealed class DefaultSerializer(string filename) : IPendingNotificationsSerializer
 {
     private const byte Version = 0;
 
     /// <summary>A notification takes some hundred bytes, and only a few dozen are ever pending.</summary>
     private const int MostBytes = 1024 * 1024;
+
+    private const string DamagedEnding = ".bad";
 
     public void Serialize(IReadOnlyList<PendingNotification> notifications)
     {
@@ -28,7 +30,11 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
         catch (Exception exception)
             when (SafeFile.IsFileError(exception) || exception is FormatException or ArgumentException)
         {
-            EngineLog.Warning($"The saved notifications can't be read: {exception.Message}");
+            // As a damaged profile is, so that what stands in the file's place does not refuse every later save.
+            EngineLog.Warning(
+                $"The saved notifications can't be read: {exception.Message} The file is kept aside as {filename}{DamagedEnding}."
+            );
+            DataFile.SetAside(filename, filename + DamagedEnding);
             return null;
         }
     }

@@ -30,11 +30,15 @@ public class PlatformTests
         using (new TestEngine(dataFolder: folder.Path))
             Assert.Equal(0.25f, StoredSettings.GetFloat("volume"));
 
-        File.WriteAllText(folder.Combine("settings.json"), "{\"volume\": [");
+        var path = folder.Combine("settings.json");
+        File.WriteAllText(path, "{\"volume\": [");
 
         using var engine = new TestEngine(dataFolder: folder.Path);
         Assert.Equal(1, StoredSettings.GetFloat("volume", 1));
-        engine.ExpectError("damaged");
+        engine.ExpectError(
+            $"The stored settings in {path} are damaged and start empty; the file is kept as {path}.bad:"
+        );
+        Assert.Equal("{\"volume\": [", File.ReadAllText(path + ".bad"));
     }
 
     [Fact]

@@ -83,6 +83,20 @@ public sealed class ConfigTests : IDisposable
         Assert.Null(Load("{}").Driver);
     }
 
+    [Fact]
+    public void AFolderAtAnEditedCopysNameIsKeptAsideSoThatTheNextEditIsSaved()
+    {
+        var copy = Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json");
+        NoFile.Put(copy, NoFile.Kind.Folder);
+
+        Assert.Equal(2, Load("""{"Count":2}""").Count);
+        new ConfigService([new Tuning { Count = 9 }]).SaveCurrentConfigOnDevice();
+
+        Assert.Contains(_engine.Log, entry => entry.Message.Contains($"{copy} is a folder, not a file"));
+        Assert.True(File.Exists(Path.Combine(copy + ".bad", "inside.txt")));
+        Assert.Equal(9, Load("{}").Count);
+    }
+
     [Theory]
     [InlineData("""{"Count":3,"Delay":2147483648}""", "its Delay of 2147483648 lies outside 0 to 5")]
     [InlineData("""{"Count":3,"Delay":NaN}""", "wrong json at line 1, position")]

@@ -22,13 +22,27 @@ public sealed class NotificationServiceTests : IDisposable
     }
 
     [Fact]
-    public void AFileThatCantBeWrittenIsLoggedWhenTheAppLosesFocus()
+    public void AFolderAtTheFilesNameIsKeptAsideAndTheNotificationsAreSavedAgain()
     {
-        Directory.CreateDirectory(FilePath);
+        NoFile.Put(FilePath, NoFile.Kind.Folder);
 
         using var app = TestApp.Started(dataFolder: _folder.Path);
         app.SetFocus(false);
+
+        Assert.Contains(app.Log, entry => entry.Message.Contains($"{FilePath} is a folder, not a file"));
+        Assert.True(File.Exists(Path.Combine(FilePath + ".bad", "inside.txt")));
+        Assert.Equal([0, 0, 0, 0, 0], File.ReadAllBytes(FilePath));
+    }
+
+    [Fact]
+    public void AFileThatCantBeWrittenIsLoggedWhenTheAppLosesFocus()
+    {
+        using var app = TestApp.Started(dataFolder: _folder.Path);
+        app.Host.Disk.FreeBytes = 0;
+        app.SetFocus(false);
         app.ExpectError("The notifications can't be saved");
+        app.AcceptErrors(entry => entry.Message.Contains("Can't save") || entry.Message.Contains("No space"));
+        app.Host.Disk.FreeBytes = null;
         app.SetFocus(true);
         Assert.Equal(ServiceState.Ready, app.Resolve<NotificationService>().State);
     }

@@ -15,6 +15,7 @@ public sealed class SessionDebug : IDebugEntry
     private LevelsConfig _levelsConfig = null!;
     private CommonProfile _commonProfile = null!;
     private GeneralProfile _generalProfile = null!;
+    private ProfileService _profiles = null!;
     private SessionController? _sessionController;
     private DebugMenu? _debugMenu;
     private int _customMoves;
@@ -42,11 +43,12 @@ public sealed class SessionDebug : IDebugEntry
         LevelsConfig levelsConfig,
         CommonProfile commonProfile,
         GeneralProfile generalProfile,
+        ProfileService profiles,
         SessionController? sessionController = null,
         DebugMenu? debugMenu = null
     )
     {
-        (_wallet, _levelsConfig, _commonProfile) = (wallet, levelsConfig, commonProfile);
+        (_wallet, _levelsConfig, _commonProfile, _profiles) = (wallet, levelsConfig, commonProfile, profiles);
         (_generalProfile, _sessionController, _debugMenu) = (generalProfile, sessionController, debugMenu);
     }
 
@@ -106,8 +108,9 @@ public sealed class SessionDebug : IDebugEntry
     {
         var index = Math.Clamp(number, 1, Math.Max(1, _levelsConfig.LevelsListStory.Count)) - 1;
         _commonProfile.PassedLevels.Value = _generalProfile.CurrentLevel = index;
-        _commonProfile.Save();
-        _generalProfile.Save();
+
+        // As one, so that no failure between them leaves the passed levels and the level apart.
+        _profiles.SaveTogether();
         Scenes.Load(BaseApp.StarterScene);
     }
 }

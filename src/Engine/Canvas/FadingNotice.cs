@@ -1,7 +1,7 @@
-namespace Dodirov.Outside;
+namespace Dodirov.Engine;
 
 /// <summary>Fades in over everything, stays to be read and goes. It takes no clicks, so the player need not wait for it.</summary>
-public sealed class ShareNotice : Component
+public sealed class FadingNotice : Component
 {
     private const float FadeSeconds = 0.25f;
 

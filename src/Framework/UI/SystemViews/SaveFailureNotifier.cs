@@ -1,0 +1,30 @@
+namespace Dodirov.Core;
+
+/// <summary>
+/// Tells the player, once, that their progress can't be saved: in front of whatever is on the screen, when a save of the
+/// profiles fails. The game keeps what it holds and tries again at every save; only after one has gone through does a later
+/// failure tell again.
+/// </summary>
+public sealed class SaveFailureNotifier(ProfileService profiles) : IInitializable, IDisposable
+{
+    private IDisposable? _subscription;
+    private Node? _notice;
+    private bool _isTold;
+
+    public void Initialize() => _subscription = profiles.SaveFailure.Subscribe(OnSaved);
+
+    public void Dispose() => _subscription?.Dispose();
+
+    private void OnSaved(WriteFailure failure)
+    {
+        var wasTold = _isTold;
+        _isTold = failure != WriteFailure.None;
+        if (wasTold || !_isTold)
+            return;
+
+        _notice?.Destroy();
+        var notice = Assets.Get<NodeTemplate>(SaveNotice.TemplateKey).Build();
+        notice.Require<SaveNotice>().Failure = failure;
+        _notice = Scenes.Persistent.Add(notice);
+    }
+}

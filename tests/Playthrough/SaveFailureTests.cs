@@ -1,0 +1,75 @@
+using Dodirov.Core;
+using Dodirov.Core.Templates.LevelBased;
+
+namespace Dodirov.Playthroughs;
+
+/// <summary>Saves that the disk refuses: the game plays on, says so once, and saves all once it can.</summary>
+public sealed class SaveFailureTests
+{
+    private const string Notice = "Progress can't be saved";
+
+    [Theory]
+    [InlineData(false, "The disk is full")]
+    [InlineData(true, "The game's folder can't be written")]
+    public void A_win_that_can_t_be_saved_plays_on_says_so_once_and_is_saved_whole_at_the_first_save_that_can(
+        bool isFolderLocked,
+        string reason
+    )
+    {
+        using var folder = new TempFolder();
+        using (var game = Playthrough.AtLevel(3, dataFolder: folder.Path))
+        {
+            Refuse(game, isFolderLocked);
+            game.Win();
+            game.RunUntil(() => game.VisibleTexts.Contains(Notice), what: "the notice is shown");
+            Assert.Contains(reason, game.VisibleTexts);
+
+            // It stays to be read, over the popup, and goes.
+            game.Advance(SaveNotice.Seconds);
+            Assert.Single(game.VisibleTexts, Notice);
+            game.Advance(1);
+            Assert.DoesNotContain(Notice, game.VisibleTexts);
+
+            // The saves that follow fail as well, without a word more.
+            game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+            game.SetFocus(false);
+            game.SetFocus(true);
+            Assert.Empty(game.FindAll<SaveNotice>());
+            Assert.Equal("Level 4", game.Find<HomePanel>().LevelText.Value);
+            Assert.NotEqual(WriteFailure.None, game.Resolve<ProfileService>().SaveFailure.CurrentValue);
+
+            game.Host.Disk.FreeBytes = null;
+            game.Host.Disk.Refuses = _ => false;
+            game.SetFocus(false);
+            Assert.Equal(WriteFailure.None, game.Resolve<ProfileService>().SaveFailure.CurrentValue);
+
+            // After a save that went through, the next failure is told again, in the menu too.
+            game.SetFocus(true);
+            Refuse(game, isFolderLocked);
+            game.SetFocus(false);
+            game.Step();
+            Assert.Contains(Notice, game.VisibleTexts);
+            game.Host.Disk.FreeBytes = null;
+            game.Host.Disk.Refuses = _ => false;
+            game.AcceptErrors(entry =>
+                new[] { "No space left on device", "is denied", "Can't save", "notifications can't be saved" }.Any(
+                    entry.Message.Contains
+                )
+            );
+        }
+
+        using var again = new Playthrough(folder.Path).Launch();
+        Assert.Equal("Level 4", again.Find<HomePanel>().LevelText.Value);
+        Assert.Equal(3, again.Resolve<CommonProfile>().PassedLevels.Value);
+        Assert.Equal(1, again.Resolve<ProgressProfile>().LevelPassedTotal.Value);
+        Assert.False(again.Resolve<ProgressProfile>().LevelPassNotApplied.Value);
+    }
+
+    private static void Refuse(Playthrough game, bool isFolderLocked)
+    {
+        if (isFolderLocked)
+            game.Host.Disk.Refuses = _ => true;
+        else
+            game.Host.Disk.FreeBytes = 0;
+    }
+}
