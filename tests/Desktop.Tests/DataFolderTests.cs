@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Security.Cryptography;
 
 namespace Dodirov.Desktop.Tests;
@@ -101,6 +102,29 @@ public sealed class DataFolderTests
             $"{path} {string.Format(problem, path)} It is kept aside as {path}.bad.",
             File.ReadAllText(folder.Combine(LogFile.FileName))
         );
+    }
+
+    [Theory]
+    [InlineData(
+        "/proc/vedudarer",
+        "Can't make the data folder /proc/vedudarer: the folder /proc takes no new folders."
+    )]
+    [InlineData("/proc", "Can't write in the data folder: the folder /proc takes no new files.")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_data_folder_where_the_system_takes_nothing_new_is_named_with_the_folder_that_refuses(
+        string dataFolder,
+        string error
+    )
+    {
+        var (code, errors) = Errors(() =>
+            CommandLine.Run(
+                ["--data-dir", dataFolder],
+                options => DesktopApp.Run(options, () => throw new InvalidOperationException("It launched."))
+            )
+        );
+
+        Assert.Equal(1, code);
+        Assert.Equal(error + "\n", errors);
     }
 
     private static int Start(string folder, string args, Func<int> play) =>
