@@ -26,6 +26,7 @@ internal static partial class CommandLine
             HelpName = "DIR",
             Description = "Where the saves and the log are kept.",
             DefaultValueFactory = _ => UsualDataFolder(),
+            CustomParser = ParseFolder,
         };
         var size = new Option<Vector2Int?>("--size")
         {
@@ -62,6 +63,15 @@ internal static partial class CommandLine
             Environment.SpecialFolderOption.DoNotVerify
         );
         return new DirectoryInfo(Path.Combine(applications, Application.ProductName));
+    }
+
+    private static DirectoryInfo? ParseFolder(ArgumentResult argument)
+    {
+        if (argument.Tokens[0].Value is { Length: > 0 } path)
+            return new DirectoryInfo(path);
+
+        argument.AddError("The data folder's path is empty.");
+        return null;
     }
 
     private static Vector2Int? ParseSize(ArgumentResult argument)

@@ -3,28 +3,44 @@ namespace Dodirov.Desktop;
 /// <summary>Makes the folder of the saves and the log, and says what the system would not let the program do in it.</summary>
 internal static class DataFolder
 {
-    /// <exception cref="LaunchFailure">A file stands where the folder or one above it should be.</exception>
+    /// <exception cref="LaunchFailure">A file stands where the folder or one above it should be, or the system refuses it.</exception>
     public static void Make(string folder)
     {
-        for (var path = Path.GetFullPath(folder); path is not null; path = Path.GetDirectoryName(path))
+        var deepest = Path.GetFullPath(folder);
+        for (; !Directory.Exists(deepest); deepest = Path.GetDirectoryName(deepest)!)
         {
-            if (!Directory.Exists(path) && File.Exists(path))
-                throw new LaunchFailure($"Can't make the data folder {folder}: {path} is not a folder.");
+            if (File.Exists(deepest))
+                throw new LaunchFailure($"Can't make the data folder {folder}: {deepest} is not a folder.");
         }
 
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            // A folder of the system's own, such as /proc, answers that the new one is not found.
+            var why =
+                exception is PathTooLongException || SafeFile.FailureOf(exception) == WriteFailure.DiskFull
+                    ? exception.Message
+                    : $"the folder {deepest} takes no new folders.";
+            throw new LaunchFailure($"Can't make the data folder {folder}: {why}");
+        }
     }
 
     /// <summary>Why moving or writing the file was refused, as far as the folder tells.</summary>
     public static string Refusal(string path, Exception exception)
     {
-        if (exception is not UnauthorizedAccessException)
+        if (SafeFile.FailureOf(exception) == WriteFailure.DiskFull)
             return exception.Message;
 
+        // Not every folder that takes no files answers that access is denied: some of the system's say there is no such file.
         var folder = Path.GetDirectoryName(path)!;
-        return TakesNewFiles(folder)
+        if (!TakesNewFiles(folder))
+            return $"the folder {folder} takes no new files.";
+        return exception is UnauthorizedAccessException
             ? $"{path} may be neither moved nor changed, as when it is immutable."
-            : $"the folder {folder} takes no new files.";
+            : exception.Message;
     }
 
     private static bool TakesNewFiles(string folder)

@@ -10,12 +10,28 @@ internal static class DesktopApp
     public static int Run(LaunchOptions options, AssetCatalogue catalogue)
     {
         var mapsLargeBlocks = LargeBlocks.MapEachOnItsOwn();
+        return Run(
+            options,
+            () =>
+            {
+                if (OperatingSystem.IsLinux() && !mapsLargeBlocks)
+                    EngineLog.Info("The C library takes no settings for large blocks: memory freed may stay resident.");
+                return Play(options, catalogue);
+            }
+        );
+    }
+
+    /// <summary>Plays with the data folder held for this start alone, and the log kept there.</summary>
+    /// <returns>The exit code.</returns>
+    internal static int Run(LaunchOptions options, Func<int> play)
+    {
         try
         {
+            using var folder = new FolderLock(options.DataFolder);
             using var log = new LogFile(options.DataFolder);
-            if (OperatingSystem.IsLinux() && !mapsLargeBlocks)
-                EngineLog.Info("The C library takes no settings for large blocks: memory freed may stay resident.");
-            return Play(options, catalogue);
+            if (folder.Problem is { } problem)
+                EngineLog.Warning(problem);
+            return play();
         }
         catch (LaunchFailure failure)
         {

@@ -28,7 +28,8 @@ internal sealed class DesktopHost : IHost, IDisposable
     public GameWindow Window { get; }
 
     public string Description =>
-        $"{ScreenSize.X}x{ScreenSize.Y} on {Window.SurfaceName}, {(_sound is null ? "no sound device" : "with sound")}";
+        $"a window of {Window.PixelSize.X}x{Window.PixelSize.Y} pixels, the game's area {ScreenSize.X}x{ScreenSize.Y}, "
+        + $"on {Window.SurfaceName}, {(_sound is null ? "no sound device" : "with sound")}";
 
     public PlatformFacts Facts { get; }
 

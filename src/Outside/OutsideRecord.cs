@@ -23,10 +23,17 @@ public sealed class OutsideRecord
         Converters = [new StringEnumConverter()],
     };
 
+    /// <summary>The facts of the host whose start began the record. A restart in the process keeps its host, and the record.</summary>
+    private static PlatformFacts? _begunFor;
+
     private readonly string _path = Path.Combine(Application.DataFolder, FileName);
     private bool _hasFailed;
 
-    public OutsideRecord() =>
+    public OutsideRecord()
+    {
+        if (ReferenceEquals(_begunFor, Application.Facts))
+            return;
+
         Try(() =>
         {
             // A folder is no record of a start before, and would turn the record off for good: it is kept aside as damaged
@@ -40,9 +47,11 @@ public sealed class OutsideRecord
             var previous = Path.Combine(Application.DataFolder, PreviousFileName);
             var problem = DataFile.KeepAsPrevious(_path, previous, MostBytes);
             SafeFile.WriteText(_path, "");
+            _begunFor = Application.Facts;
             if (problem is not null)
                 EngineLog.Warning($"The record of the start before is kept as {PreviousFileName}, but {problem}");
         });
+    }
 
     public void Write(string service, string call, object? arguments)
     {

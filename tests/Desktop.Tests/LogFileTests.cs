@@ -83,21 +83,29 @@ public sealed class LogFileTests
     }
 
     [Fact]
-    public void The_log_and_the_record_of_outside_calls_of_the_start_before_are_kept_beside_them()
+    public void The_log_and_the_record_of_outside_calls_of_the_start_before_are_kept_beside_them_through_a_restart()
     {
         using var folder = new TempFolder();
+        const string first = "First";
+        var catalogue = new AssetCatalogue().AddScene(first, () => []);
         foreach (var start in new[] { "first", "second" })
         {
             using var log = new LogFile(folder.Path);
             EngineLog.Info($"The {start} start");
-            using var engine = new TestEngine(dataFolder: folder.Path);
+            using var engine = new TestEngine(catalogue, folder.Path);
+            engine.Start(first);
             new OutsideRecord().Write("adjust", $"{start}_call", null);
+
+            // As the debug menu restarts the game, in its process.
+            Scenes.Load(first);
+            engine.Step();
+            new OutsideRecord().Write("adjust", $"{start}_call_after_a_restart", null);
         }
 
         Assert.Equal(["Info: The first start"], Lines(LogFile.PreviousFileName));
         Assert.Equal(["Info: The second start"], Lines(LogFile.FileName));
-        Assert.Equal(["first_call"], Lines(OutsideRecord.PreviousFileName));
-        Assert.Equal(["second_call"], Lines(OutsideRecord.FileName));
+        Assert.Equal(["first_call", "first_call_after_a_restart"], Lines(OutsideRecord.PreviousFileName));
+        Assert.Equal(["second_call", "second_call_after_a_restart"], Lines(OutsideRecord.FileName));
 
         string[] Lines(string name) =>
             [

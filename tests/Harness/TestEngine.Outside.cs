@@ -5,7 +5,7 @@ namespace Dodirov.Harness;
 
 public partial class TestEngine
 {
-    /// <summary>What the stand-in of an outside service has recorded in this run, oldest first.</summary>
+    /// <summary>What the stand-in of an outside service has recorded since the engine started, restarts and all, oldest first.</summary>
     public List<(string Call, JToken? Arguments)> CallsTo(string service) =>
         [
             .. File.ReadLines(Path.Combine(Application.DataFolder, OutsideRecord.FileName))

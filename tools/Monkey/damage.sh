@@ -1,9 +1,12 @@
 #!/usr/bin/env bash
 # Damages the game's files at random for a long time: PROCESSES test runs side by side, each with its own seed and COUNT damages.
 # Then puts in place of each file of the data folder what is no file (a link to /dev/zero, a sparse file of 1 GiB, a named
-# pipe, a folder, a link to nothing, a link to itself), once in the test harness for every file, and once in the real
-# program for the files that only it keeps, on the X display in DISPLAY (none: that part is skipped). Each start must name
-# the file within 20 s and grow the data folder by less than 1 MiB.
+# pipe, a folder, a link to nothing, a link to itself), and a folder at the name of each draft of a save, and a file in place of
+# the profiles' folder: once in the test harness for every file, and once in the real program for the files that only it keeps
+# and a few of the others, on the X display in DISPLAY (none: that part is skipped). Each start must name the file within 20 s
+# and grow the data folder by less than 1 MiB; in the harness the other files must keep what they hold and every profile must
+# be saved again, and in the real program a damage among the profiles must not keep them from being saved. Counts the starts
+# and those that passed apart, and exits with 1 if any run or start failed.
 # Usage: tools/Monkey/damage.sh [COUNT] [PROCESSES] [SEEDS_FROM]
 set -uo pipefail
 cd "$(dirname "$0")/../.."
@@ -27,12 +30,24 @@ NO_FILES=all NO_FILES_REPORT="$logs/no-files.tsv" \
     dotnet test tests/Playthrough --no-build --filter "FullyQualifiedName~DamagedFilesTests.What_is_no_file" >"$logs/no-files.log" 2>&1 &
 wait
 
-grep -h -A30 "Error Message" "$logs"/*.log
-echo "Damages: $((count * processes)) in $(($(date +%s) - start)) s; runs that passed: $(grep -l "Passed!" "$logs"/[0-9]*.log | wc -l) of $processes"
-awk -F'\t' '{ n++; if ($3 + 0 > slowest) slowest = $3 + 0; if ($4 + 0 > most) most = $4 + 0 }
-    END { printf "No files, in the harness: %d starts passed, of %s; slowest %.2f s, most growth %d bytes\n", n, n, slowest, most }' \
-    "$logs/no-files.tsv" 2>/dev/null
-grep -q "Passed!" "$logs/no-files.log" || echo "No files, in the harness: FAILED"
+status=0
+grep -h -A30 "Error Message" "$logs"/[0-9]*.log
+runs_passed=$(grep -l "Passed!" "$logs"/[0-9]*.log | wc -l)
+echo "Damages: $((count * processes)) in $(($(date +%s) - start)) s; runs that passed: $runs_passed of $processes"
+[ "$runs_passed" -eq "$processes" ] || status=1
+
+# A row for each start: file, kind, seconds, growth, passed or failed, and what names the file or what went wrong.
+touch "$logs/no-files.tsv"
+awk -F'\t' '$5 == "failed" { printf "  FAILED: %s (%s): %s\n", $1, $2, substr($6, 1, 200) }' "$logs/no-files.tsv"
+read -r starts passes < <(awk -F'\t' '{ n++; if ($5 == "passed") p++ } END { print n + 0, p + 0 }' "$logs/no-files.tsv")
+awk -F'\t' -v starts="$starts" -v passes="$passes" '
+    $5 == "passed" { if ($3 + 0 > slowest) slowest = $3 + 0; if ($4 + 0 > most) most = $4 + 0 }
+    END { printf "No files, in the harness: %d starts passed, of %d; slowest %.2f s, most growth %d bytes\n", passes, starts, slowest, most }' \
+    "$logs/no-files.tsv"
+if [ "$starts" -eq 0 ] || [ "$passes" -lt "$starts" ] || ! grep -q "Passed!" "$logs/no-files.log"; then
+    grep -q "Passed!" "$logs/no-files.log" || echo "No files, in the harness: the test run failed (see $logs/no-files.log)"
+    status=1
+fi
 
 # put PATH KIND
 put() {
@@ -45,6 +60,7 @@ put() {
     folder) mkdir "$1" && echo "a file in the folder" >"$1/inside.txt" ;;
     dangling-link) ln -s "$1.gone" "$1" ;;
     link-loop) ln -s "$1" "$1" ;;
+    file) echo "a file in place of a folder" >"$1" ;;
     esac
 }
 
@@ -73,6 +89,11 @@ real_start() {
     kill -KILL $game 2>/dev/null
     wait $game 2>/dev/null
     [ $named = yes ] || verdict="FAILED: nothing names it"
+    # A new player's start saves every profile: one damage among them must not keep Common.json from being saved.
+    case $file in profiles*)
+        [ -f "$data/profiles/Common.json" ] && [ ! -L "$data/profiles/Common.json" ] || verdict="FAILED: no profile was saved"
+        ;;
+    esac
     [ $((after - before)) -le $growth_bound ] || verdict="FAILED: grew by $((after - before)) bytes"
     printf "%-24s %-14s named after %5d ms, folder grew by %7d bytes  %s\n" "$file" "$kind" "$seconds" $((after - before)) "$verdict"
     grep -m1 -F "$file" "$out" | cut -c1-180 | sed 's/^/    /'
@@ -82,14 +103,23 @@ real_start() {
 if [ -n "${DISPLAY:-}" ]; then
     program=$(dotnet msbuild src/Desktop -getProperty:TargetPath)
     failed=0 tried=0
-    for file in log.txt outside-services.jsonl profiles/Common.json settings.json; do
+    for file in log.txt outside-services.jsonl profiles/Common.json settings.json running.lock; do
         for kind in link-to-zeros gibibyte pipe folder dangling-link link-loop; do
+            # A large file at the lock's name is a file all the same, and holds the lock: nothing there to name.
+            [ "$file" = running.lock ] && [ "$kind" = gibibyte ] && continue
             tried=$((tried + 1))
             real_start "$file" "$kind" || failed=$((failed + 1))
         done
     done
-    echo "No files, in the real program: $((tried - failed)) of $tried starts passed"
+    for damage in profiles/Common.json.tmp:folder profiles/Common.json.next:folder profiles/joint-write.commit:folder \
+        profiles:file; do
+        tried=$((tried + 1))
+        real_start "${damage%:*}" "${damage#*:}" || failed=$((failed + 1))
+    done
+    echo "No files, in the real program: $((tried - failed)) starts passed, of $tried"
+    [ "$failed" -eq 0 ] || status=1
 else
     echo "No display: the real program's starts are skipped."
 fi
 echo "Logs: $logs"
+exit $status

@@ -48,6 +48,10 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public string SurfaceName => _surface.Name;
 
+    /// <summary>The window's size in pixels, bars and all.</summary>
+    public Vector2Int PixelSize => _pixelSize;
+
+    /// <summary>The game's screen: the middle of the window, in the shape of the first scene.</summary>
     public Vector2Int ScreenSize => new(_screen.Width, _screen.Height);
 
     /// <summary>Collects the system's events and takes the size that holds for the whole next frame.</summary>

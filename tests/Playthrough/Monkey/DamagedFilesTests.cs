@@ -93,8 +93,10 @@ public sealed partial class DamagedFilesTests
     /// <summary>
     /// Each file of the data folder, and the record of outside calls, in turn replaced by what is no file or is too large for
     /// anything. The game starts within the limit and names the file, the folder grows by less than the smallest bound of a
-    /// file, and the other files keep what they hold. By default each file meets one kind, a different one for the next file;
-    /// NO_FILES=all gives every file every kind, and NO_FILES_REPORT names a file to which each start's figures are added.
+    /// file, the other files keep what they hold, and every profile is saved again, alone and all together. By default each
+    /// file meets one kind, a different one for the next file; NO_FILES=all gives every file every kind, and besides puts a
+    /// folder at the name of each draft of a save and of the joint save's decision, and a file in place of the profiles'
+    /// folder. NO_FILES_REPORT names a file to which each start's figures and outcome are added.
     /// </summary>
     [Fact]
     public void What_is_no_file_in_place_of_a_data_file_is_named_at_once_and_grows_nothing()
@@ -104,32 +106,62 @@ public sealed partial class DamagedFilesTests
         using var pristine = new TempFolder();
         var (passed, end, _) = PlayedFolder(pristine.Path);
         List<string> files = [.. DataFiles(pristine.Path), OutsideRecord.FileName];
-        var findings = new List<string>();
-
+        var damages = new List<(string File, string Kind, Action<string> Put)>();
         for (var index = 0; index < files.Count; index++)
         {
-            var file = files[index];
             foreach (var kind in all ? NoFile.Kinds : [NoFile.Kinds[index % NoFile.Kinds.Count]])
+                damages.Add((files[index], kind.ToString(), path => NoFile.Put(path, kind)));
+        }
+
+        if (all)
+            damages.AddRange([
+                .. Drafts(files)
+                    .Select(draft => (draft, "Folder", (Action<string>)(path => NoFile.Put(path, NoFile.Kind.Folder)))),
+                (
+                    Profiles,
+                    "File",
+                    path =>
+                    {
+                        Directory.Delete(path, recursive: true);
+                        File.WriteAllText(path, "a file in place of the folder");
+                    }
+                ),
+            ]);
+
+        var findings = new List<string>();
+        foreach (var (file, kind, put) in damages)
+        {
+            var timer = Stopwatch.StartNew();
+            string outcome;
+            try
             {
-                var timer = Stopwatch.StartNew();
-                try
-                {
-                    var (growth, named) = StartWithNoFile(pristine.Path, end, file, kind, passed);
-                    if (report is not null)
-                        File.AppendAllText(
-                            report,
-                            $"{file}\t{kind}\t{timer.Elapsed.TotalSeconds:0.00} s\t{growth} bytes\t{named}\n"
-                        );
-                }
-                catch (Exception exception)
-                {
-                    findings.Add($"{file} ({kind}): {string.Join(" / ", exception.Message.Split('\n').Take(12))}");
-                }
+                var (growth, named) = StartWithNoFile(pristine.Path, end, file, put, passed);
+                outcome = $"{growth} bytes\tpassed\t{named}";
             }
+            catch (Exception exception)
+            {
+                var finding = string.Join(" / ", exception.Message.Split('\n').Take(12));
+                findings.Add($"{file} ({kind}): {finding}");
+                outcome = $"\tfailed\t{finding}";
+            }
+
+            if (report is not null)
+                File.AppendAllText(report, $"{file}\t{kind}\t{timer.Elapsed.TotalSeconds:0.00} s\t{outcome}\n");
         }
 
         Assert.True(findings.Count == 0, $"{findings.Count} starts went wrong:\n{string.Join("\n", findings)}");
     }
+
+    private const string Profiles = "profiles";
+
+    /// <summary>Where a save of one profile writes before it moves the file in, and where a joint save of them all writes.</summary>
+    private static IEnumerable<string> Drafts(IEnumerable<string> files) =>
+        [
+            .. files
+                .Where(file => file.StartsWith(Profiles + "/", StringComparison.Ordinal) && file.EndsWith(".json"))
+                .SelectMany(file => new[] { file + ".tmp", file + ".next" }),
+            $"{Profiles}/joint-write.commit",
+        ];
 
     [Fact]
     public void A_game_currency_that_the_shipped_common_config_lost_is_named_and_starts_from_nothing()
@@ -256,13 +288,14 @@ public sealed partial class DamagedFilesTests
         string pristine,
         DateTime end,
         string file,
-        NoFile.Kind kind,
+        Action<string> put,
         int passed
     )
     {
         using var copy = new TempFolder().Fill(pristine);
         var path = Path.Combine(copy.Path, file);
-        NoFile.Put(path, kind);
+        var sections = DataFiles(copy.Path).Where(other => other.StartsWith(Profiles + "/", StringComparison.Ordinal));
+        put(path);
         var bytes = NoFile.BytesIn(copy.Path);
         var others = DataFiles(copy.Path).Where(other => other != file).ToList();
 
@@ -289,6 +322,7 @@ public sealed partial class DamagedFilesTests
             if (growth > LeastBound)
                 throw new TestFailure($"The data folder grew by {growth} bytes.");
             CheckTheOthersKept(game, copy.Path, file, others, passed);
+            CheckTheSavesGoOn(game, copy.Path, [.. sections]);
             return (growth, named.Split('\n')[0]);
         }
         finally
@@ -299,7 +333,26 @@ public sealed partial class DamagedFilesTests
 
     /// <summary>The files that hold the passed levels, or a win that is still to be counted.</summary>
     private static bool KeepsProgress(string file) =>
-        file.Contains("Common", StringComparison.Ordinal) || file.Contains("ProgressProfile", StringComparison.Ordinal);
+        file == Profiles
+        || file.Contains("Common", StringComparison.Ordinal)
+        || file.Contains("ProgressProfile", StringComparison.Ordinal);
+
+    /// <summary>Every profile is saved on its own and all together, each to a file that the next start reads.</summary>
+    private static void CheckTheSavesGoOn(Playthrough game, string folder, IReadOnlyList<string> sections)
+    {
+        var profiles = game.Resolve<ProfileService>();
+        profiles.Save();
+        profiles.SaveTogether();
+        var errors = game.UnacceptedErrors;
+        game.AcceptErrors(_ => true);
+        if (errors.Count > 0)
+            throw new TestFailure($"A save went wrong: {errors[0].Message}");
+        foreach (var path in sections.Select(section => Path.Combine(folder, section)))
+        {
+            if (!File.Exists(path) || DataFile.ProblemWith(path) is not null)
+                throw new TestFailure($"{path} is not saved: {DataFile.ProblemWith(path) ?? "it is not there."}");
+        }
+    }
 
     private static void StartWithShipped(string pristine, DateTime end, string key, Func<string, byte[]> damage)
     {

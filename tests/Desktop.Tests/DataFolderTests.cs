@@ -1,0 +1,175 @@
+using System.Runtime.Versioning;
+using System.Security.Cryptography;
+
+namespace Dodirov.Desktop.Tests;
+
+public sealed class DataFolderTests
+{
+    private const string NumbersDemo = "--start numbers-demo";
+
+    [Theory]
+    [InlineData("", "", true)]
+    [InlineData("", "--start level-editor", true)]
+    [InlineData(NumbersDemo, NumbersDemo, true)]
+    [InlineData("", NumbersDemo, false)]
+    [InlineData(NumbersDemo, "", false)]
+    public void A_second_start_on_a_folder_in_use_is_refused_in_a_line_and_changes_nothing_there(
+        string first,
+        string second,
+        bool isRefused
+    )
+    {
+        using var folder = new TempFolder();
+        foreach (var file in new[] { "log.txt", "log-previous.txt", "profiles/Common.json", "numbers-demo/log.txt" })
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(folder.Combine(file))!);
+            File.WriteAllText(folder.Combine(file), $"what {file} held");
+        }
+
+        var (secondCode, errors, before, after) = (-1, "", "", "");
+        var isSecondPlayed = false;
+        int PlaySecond()
+        {
+            isSecondPlayed = true;
+            return 0;
+        }
+
+        var firstCode = Start(
+            folder.Path,
+            first,
+            () =>
+            {
+                EngineLog.Info("The first start plays.");
+                before = Snapshot(folder.Path);
+                (secondCode, errors) = Errors(() => Start(folder.Path, second, PlaySecond));
+                after = Snapshot(folder.Path);
+                return 0;
+            }
+        );
+
+        Assert.Equal(0, firstCode);
+        if (isRefused)
+        {
+            var held = second == NumbersDemo ? folder.Combine("numbers-demo") : folder.Path;
+            Assert.Equal(before, after);
+            Assert.Equal(1, secondCode);
+            Assert.Equal($"Vedudarer is already running on the data folder {held}.\n", errors);
+        }
+        else
+            Assert.Equal(0, secondCode);
+        Assert.Equal(!isRefused, isSecondPlayed);
+
+        // The first start has ended, and let go of its folder.
+        Assert.Equal(0, Start(folder.Path, second, () => 0));
+    }
+
+    [Theory]
+    [InlineData(NoFile.Kind.Folder, "is a folder, not a file.")]
+    [InlineData(NoFile.Kind.Pipe, "is a pipe or a device, not a file.")]
+    [InlineData(NoFile.Kind.LinkToZeros, "is a link to /dev/zero, which could lead the lock out of the folder.")]
+    [InlineData(NoFile.Kind.DanglingLink, "is a link to {0}.gone, which could lead the lock out of the folder.")]
+    [InlineData(NoFile.Kind.LinkLoop, "is a link to {0}, which could lead the lock out of the folder.")]
+    public void What_is_no_file_at_the_lock_s_name_is_kept_aside_and_the_folder_held_all_the_same(
+        NoFile.Kind kind,
+        string problem
+    )
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine(FolderLock.FileName);
+        NoFile.Put(path, kind);
+        var entry = Describe(path);
+        var secondCode = -1;
+
+        NoFile.Within(
+            TimeSpan.FromSeconds(10),
+            path,
+            () =>
+                Start(
+                    folder.Path,
+                    "",
+                    () =>
+                    {
+                        secondCode = Errors(() => Start(folder.Path, "", () => 0)).Code;
+                        return 0;
+                    }
+                )
+        );
+
+        Assert.Equal(1, secondCode);
+        Assert.Equal(entry, Describe(path + ".bad"));
+        Assert.False(File.Exists(path + ".gone"));
+        Assert.Contains(
+            $"{path} {string.Format(problem, path)} It is kept aside as {path}.bad.",
+            File.ReadAllText(folder.Combine(LogFile.FileName))
+        );
+    }
+
+    [Theory]
+    [InlineData(
+        "/proc/vedudarer",
+        "Can't make the data folder /proc/vedudarer: the folder /proc takes no new folders."
+    )]
+    [InlineData("/proc", "Can't write in the data folder: the folder /proc takes no new files.")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_data_folder_where_the_system_takes_nothing_new_is_named_with_the_folder_that_refuses(
+        string dataFolder,
+        string error
+    )
+    {
+        var (code, errors) = Errors(() =>
+            CommandLine.Run(
+                ["--data-dir", dataFolder],
+                options => DesktopApp.Run(options, () => throw new InvalidOperationException("It launched."))
+            )
+        );
+
+        Assert.Equal(1, code);
+        Assert.Equal(error + "\n", errors);
+    }
+
+    private static int Start(string folder, string args, Func<int> play) =>
+        CommandLine.Run(
+            ["--data-dir", folder, .. args.Split(' ', StringSplitOptions.RemoveEmptyEntries)],
+            options => DesktopApp.Run(options, play)
+        );
+
+    private static (int Code, string Errors) Errors(Func<int> run)
+    {
+        var (errors, saved) = (new StringWriter(), Console.Error);
+        Console.SetError(errors);
+        try
+        {
+            return (run(), errors.ToString());
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+    }
+
+    /// <summary>Every entry of the folder, with what tells whether it was changed.</summary>
+    private static string Snapshot(string folder) =>
+        string.Join(
+            "\n",
+            new DirectoryInfo(folder)
+                .EnumerateFileSystemInfos(
+                    "*",
+                    new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 }
+                )
+                .OrderBy(entry => entry.FullName, StringComparer.Ordinal)
+                .Select(entry =>
+                    $"{entry.FullName} {(entry as FileInfo)?.Length} {entry.LastWriteTimeUtc:O} {Hash(entry)}"
+                )
+        );
+
+    /// <summary>What the file holds; the lock, which another reader may not open while it is held, holds nothing.</summary>
+    private static string Hash(FileSystemInfo entry) =>
+        entry is FileInfo { Name: not FolderLock.FileName } file
+            ? Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file.FullName)))
+            : "";
+
+    private static string Describe(string path) =>
+        new FileInfo(path) is { LinkTarget: { } target } ? $"link to {target}"
+        : Directory.Exists(path) ? "folder"
+        : $"{new FileInfo(path).Length} bytes";
+}
