@@ -1,0 +1,48 @@
+using Dodirov.Core;
+using Dodirov.Core.Templates.LevelBased;
+using Dodirov.Outside;
+
+namespace Dodirov.Playthroughs;
+
+/// <summary>The back key and the pointer go to what is in front, and to nothing behind it.</summary>
+public sealed class BackKeyTests
+{
+    [Fact]
+    public void Escape_during_an_advert_is_the_advert_s_and_the_player_ends_on_the_page_where_it_began()
+    {
+        using var game = Playthrough.AtMenu(3);
+        StartAdvertInShop(game);
+
+        game.PressKey(Key.Escape);
+        game.WatchAdvert();
+        game.Advance(1);
+
+        Assert.True(IsOn(game, "Shop"));
+        Assert.False(game.IsActive("ExitPopup"));
+
+        // The shop's page has the key again.
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => IsOn(game, "Home"));
+    }
+
+    private static void StartAdvertInShop(Playthrough game)
+    {
+        game.Click("ShopTab");
+        game.RunUntil(() => IsOn(game, "Shop") && game.FindAll<StorePanel>().Any(IsShown));
+        game.Advance(1);
+        game.Click(
+            game.FindAll<StoreItem>()
+                .First(tile =>
+                    tile.ProductDefinition.Source == ProductSource.RewardedVideo && game.CanClick(tile.BuyButton.Node)
+                )
+                .BuyButton
+        );
+        game.RunUntil(() => game.IsActive("SampleAdvert"));
+    }
+
+    private static bool IsShown(Panel panel) => panel.State.CurrentValue == Panel.PanelState.Show;
+
+    /// <summary>The page fills the view, at rest.</summary>
+    private static bool IsOn(Playthrough game, string page) =>
+        game.FindAll($"{page}_Holder").FirstOrDefault() is RectNode { AnchoredPosition.X: > -1 and < 1 };
+}
