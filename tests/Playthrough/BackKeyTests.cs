@@ -25,6 +25,25 @@ public sealed class BackKeyTests
         game.RunUntil(() => IsOn(game, "Home"));
     }
 
+    [Theory]
+    [InlineData(false, "ExitPopup")]
+    [InlineData(true, "PausePopup")]
+    public void Escape_with_the_debug_menu_open_closes_it_and_opens_no_popup_behind_it(bool inLevel, string behind)
+    {
+        using var game = inLevel ? Playthrough.AtLevel(3) : Playthrough.AtMenu(3);
+        var menu = game.Resolve<DebugMenu>();
+        game.PressKey(Key.F8);
+        Assert.True(menu.IsOpen);
+
+        game.PressKey(Key.Escape);
+        game.Advance(1);
+        Assert.False(game.IsActive(behind));
+        Assert.False(menu.IsOpen);
+
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => game.IsActive(behind));
+    }
+
     private static void StartAdvertInShop(Playthrough game)
     {
         game.Click("ShopTab");
