@@ -44,6 +44,27 @@ public sealed class BackKeyTests
         game.RunUntil(() => game.IsActive(behind));
     }
 
+    [Fact]
+    public void A_click_on_the_debug_menu_over_an_advert_is_the_menu_s()
+    {
+        using var game = Playthrough.AtMenu(3);
+        var clicks = 0;
+        game.Resolve<AdMediationStandIn>().Rewarded.Clicked += _ => clicks++;
+        StartAdvertInShop(game);
+
+        // The menu covers the advert, its close button too.
+        game.PressKey(Key.F8);
+        game.ClickAt(game.PointOf("SampleAdvert"));
+        game.ClickGui("Copy");
+        game.Step(2);
+        Assert.Equal(0, clicks);
+        Assert.True(game.IsActive("SampleAdvert"));
+
+        game.ClickGui("Close");
+        game.ClickAt(game.PointOf("SampleAdvert"));
+        Assert.Equal(1, clicks);
+    }
+
     private static void StartAdvertInShop(Playthrough game)
     {
         game.Click("ShopTab");
