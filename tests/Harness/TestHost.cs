@@ -42,10 +42,14 @@ public sealed class TestHost(PlatformFacts facts) : IHost
     /// <summary>Queues an event for the next frame.</summary>
     public void Send(HostEvent hostEvent) => _events.Enqueue(hostEvent);
 
+    /// <summary>False stands for a machine with nothing to open a link with.</summary>
+    public bool CanOpenUrls { get; set; } = true;
+
     public bool OpenUrl(Uri url)
     {
-        OpenedUrls.Add(url.OriginalString);
-        return true;
+        if (CanOpenUrls)
+            OpenedUrls.Add(url.OriginalString);
+        return CanOpenUrls;
     }
 
     public bool TryTakeEvent([NotNullWhen(true)] out HostEvent? hostEvent) => _events.TryDequeue(out hostEvent);
