@@ -100,7 +100,9 @@ public sealed class Runtime : IDisposable
     private static void Handle(HostEvent hostEvent)
     {
         Input.Record(hostEvent);
-        if (!GuiStack.Current.Handle(hostEvent))
+        if (GuiStack.Current.Handle(hostEvent))
+            Input.RecordTakenByGui(hostEvent);
+        else
             InputRouter.Current.Handle(hostEvent);
 
         switch (hostEvent)

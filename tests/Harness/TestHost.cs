@@ -46,10 +46,14 @@ public sealed class TestHost(PlatformFacts facts) : IHost
 
     public FileStream CreateFile(string path) => Disk.Create(path);
 
+    /// <summary>False stands for a machine with nothing to open a link with.</summary>
+    public bool CanOpenUrls { get; set; } = true;
+
     public bool OpenUrl(Uri url)
     {
-        OpenedUrls.Add(url.OriginalString);
-        return true;
+        if (CanOpenUrls)
+            OpenedUrls.Add(url.OriginalString);
+        return CanOpenUrls;
     }
 
     public bool TryTakeEvent([NotNullWhen(true)] out HostEvent? hostEvent) => _events.TryDequeue(out hostEvent);

@@ -65,6 +65,7 @@ public static class StarterScene
             RatePopup = new(SocialPanels.RateKey),
             SupportPopup = new(SocialPanels.SupportKey),
             ContactUsAlertPanel = new(SocialPanels.ContactAlertKey),
+            LinkAlertPanel = new(SocialPanels.LinkAlertKey),
             ConsentBackground = new(SystemPanels.ConsentBackgroundKey),
             ErrorPanel = new(SystemPanels.ErrorKey),
             Spin = new(SystemPanels.SpinnerKey),

@@ -5,7 +5,7 @@ using static Dodirov.Core.Panel;
 
 namespace Dodirov.Content;
 
-/// <summary>The popups of the request for a rating, and of the way to support; the share sheet's notice.</summary>
+/// <summary>The popups of the rating request, the way to support and a page not opened; the share notice.</summary>
 public static class SocialPanels
 {
     /// <summary>Above every panel, the debug menu's too, from which a share also copies.</summary>
@@ -14,12 +14,14 @@ public static class SocialPanels
     public const string RateKey = "panels/rate";
     public const string SupportKey = "panels/support";
     public const string ContactAlertKey = "panels/contact-alert";
+    public const string LinkAlertKey = "panels/link-alert";
 
     public static void Register(AssetCatalogue catalogue) =>
         catalogue
             .AddTemplate(RateKey, Rate)
             .AddTemplate(SupportKey, Support)
             .AddTemplate(ContactAlertKey, ContactAlert)
+            .AddTemplate(LinkAlertKey, LinkAlert)
             .AddTemplate(ShareSheetStandIn.NoticeTemplate, ShareNotice);
 
     private static Node Rate() =>
@@ -71,14 +73,7 @@ public static class SocialPanels
             );
 
     private static Node ContactAlert() =>
-        Popup(
-                out var popup,
-                new() { Ribbon = Skin.RibbonBlue, HasCloseButton = false },
-                Picture(Icons.Mail, 240),
-                Label(Lettering.Body, out var description).Widening(),
-                Gap(Space.Tiny),
-                Button.Secondary("Ok", out var ok, tone: Tone.Green)
-            )
+        AddressAlert(Icons.Mail, out var popup, out var description, out var ok)
             .Named("ContactAlert")
             .With(
                 new ContactUsAlertPanel
@@ -91,6 +86,37 @@ public static class SocialPanels
                     CloseLabel = ok.Label,
                 }
             );
+
+    private static Node LinkAlert() =>
+        AddressAlert(Icons.Document, out var popup, out var description, out var ok)
+            .Named("LinkAlert")
+            .With(
+                new LinkAlertPanel
+                {
+                    Animators = popup.Animators,
+                    CloseButtons = [ok],
+                    HandleBackButtonClick = BackButtonHandle.Hide,
+                    Title = popup.Title,
+                    Description = description,
+                    CloseLabel = ok.Label,
+                }
+            );
+
+    /// <summary>An address for the player to read under a picture, and a button that closes it.</summary>
+    private static RectNode AddressAlert(
+        Sprite picture,
+        out PopupParts popup,
+        out Text description,
+        out ThemedButton ok
+    ) =>
+        Popup(
+            out popup,
+            new() { Ribbon = Skin.RibbonBlue, HasCloseButton = false },
+            Picture(picture, 240),
+            Label(Lettering.Body, out description).Widening(),
+            Gap(Space.Tiny),
+            Button.Secondary("Ok", out ok, tone: Tone.Green)
+        );
 
     private static RectNode Star(float width) => Picture(Icons.Star, width);
 

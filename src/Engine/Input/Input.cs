@@ -25,10 +25,20 @@ public static class Input
 
     public static bool IsHeld(PointerButton button) => Current.Value.Buttons.Held.Contains(button);
 
+    /// <summary>Whether the developer's GUI, which lies in front of the scenes, took this frame's press of the button.</summary>
+    public static bool WasPressedInGui(PointerButton button) => Current.Value.PressedInGui.Contains(button);
+
     internal static void BeginFrame()
     {
         Current.Value.Keys.BeginFrame();
         Current.Value.Buttons.BeginFrame();
+        Current.Value.PressedInGui.Clear();
+    }
+
+    internal static void RecordTakenByGui(HostEvent hostEvent)
+    {
+        if (hostEvent is HostEvent.PointerPressed pressed)
+            Current.Value.PressedInGui.Add(pressed.Button);
     }
 
     internal static void Record(HostEvent hostEvent)
@@ -73,6 +83,7 @@ public static class Input
         public Switches<Key> Keys { get; } = new();
         public Switches<PointerButton> Buttons { get; } = new();
         public HashSet<int> Fingers { get; } = [];
+        public HashSet<PointerButton> PressedInGui { get; } = [];
         public Vector2 PointerPosition { get; set; }
         public Vector3 Acceleration { get; set; }
     }

@@ -78,7 +78,7 @@ internal sealed class ShapedText
             if (this[i].IsSpace)
                 continue;
 
-            if (inkEnd > start && (inkEnd < i || FollowsHyphen(i)))
+            if (inkEnd > start && (inkEnd < i || FollowsBreakingMark(i)))
                 upToLastGap = new TextLine(start, inkEnd, i, inkWidth);
             if (inkEnd > start && this[i].Advance > 0 && width + this[i].Advance > maxWidth)
                 return upToLastGap ?? new TextLine(start, i, i, width, SplitsWord: true);
@@ -89,7 +89,9 @@ internal sealed class ShapedText
         return new TextLine(start, i, i + 1, MathF.Max(inkWidth, MathF.Min(width, maxWidth - Tolerance)));
     }
 
-    private bool FollowsHyphen(int index) => this[index - 1].Value == '-' && char.IsLetter(this[index].Value);
+    /// <summary>A word may end after a hyphen, or after a slash as the parts of an address do.</summary>
+    private bool FollowsBreakingMark(int index) =>
+        this[index - 1].Value is '-' or '/' && char.IsLetter(this[index].Value);
 
     private static float Widest(List<TextLine> lines)
     {

@@ -24,9 +24,11 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
     private IModuleHistory _moduleHistory = null!;
     private CanvasGroup _background = null!;
     private LogConsole _console = null!;
+    private IPlatformNavigationStack _navigationStack = null!;
     private IBannerHost? _mediator;
     private IAppReloader? _reloader;
     private IDisposable? _logsWidget;
+    private IDisposable? _backKey;
 
     public static bool DetectShakeEnabled
     {
@@ -64,13 +66,14 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
         IModuleHistory moduleHistory,
         [Id(BaseApp.DebugBackground)] CanvasGroup background,
         LogConsole console,
+        IPlatformNavigationStack navigationStack,
         IBannerHost? mediator = null,
         IAppReloader? reloader = null
     )
     {
         (_services, _debugEntries, _userInfo, _profile) = (services, debugEntries, userInfo, profile);
         (_profileSaver, _moduleHistory, _background, _console) = (profileSaver, moduleHistory, background, console);
-        (_mediator, _reloader) = (mediator, reloader);
+        (_navigationStack, _mediator, _reloader) = (navigationStack, mediator, reloader);
     }
 
     public void Initialize()
@@ -87,6 +90,7 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
         _moduleHistory.OnModuleLoaded -= AddEntries;
         _moduleHistory.OnModuleUnloaded -= RemoveEntries;
         _logsWidget?.Dispose();
+        _backKey?.Dispose();
         EngineLog.Written -= OnLog;
     }
 
@@ -138,13 +142,24 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
                 : AudioState.Enabled;
     }
 
-    private void Show(bool isOpen) =>
+    /// <summary>The open menu lies in front of the game, and takes the back key to close as its Close does.</summary>
+    private void Show(bool isOpen)
+    {
         (_background.Node.Active, _background.Alpha, _background.BlocksRaycasts, _console.IsMenuOpen) = (
             isOpen,
             isOpen ? 1 : 0,
             isOpen,
             isOpen
         );
+
+        if (isOpen)
+            _backKey ??= _navigationStack.Subscribe(_ => Close());
+        else
+        {
+            _backKey?.Dispose();
+            _backKey = null;
+        }
+    }
 
     private void AddEntries(Container module) => _moduleEntries[module] = module.ResolveAll<IDebugEntry>();
 

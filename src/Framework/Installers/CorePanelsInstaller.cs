@@ -22,6 +22,7 @@ public sealed class CorePanelsInstaller : SceneInstaller
     public required AssetReference RatePopup { get; init; }
     public required AssetReference SupportPopup { get; init; }
     public required AssetReference ContactUsAlertPanel { get; init; }
+    public required AssetReference LinkAlertPanel { get; init; }
 
     /// <summary>Where a presenter is left out, the SDK shows those creatives in its own.</summary>
     public AssetReference? FullScreenPresenter { get; init; }
@@ -96,5 +97,6 @@ public sealed class CorePanelsInstaller : SceneInstaller
         Container.BindPanel<RatePopup>(RatePopup, PanelParentType.System, BaseApp.RateId);
         Container.BindPanel<SupportPopup>(SupportPopup, PanelParentType.System, BaseApp.SupportId);
         Container.BindPanel<ContactUsAlertPanel>(ContactUsAlertPanel, PanelParentType.System, BaseApp.ContactUsAlertId);
+        Container.BindPanel<LinkAlertPanel>(LinkAlertPanel, PanelParentType.System, BaseApp.LinkAlertId);
     }
 }

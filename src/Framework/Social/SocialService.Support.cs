@@ -20,12 +20,16 @@ public sealed partial class SocialService
     {
         analytics.LogEvent(new ContactUsTappedEvent(source));
         var link = MailLink(await localizer.TranslateAsync("contact.us.text"));
+        var hasOpened = false;
         if (
-            await CallAndWaitForApplicationRestore(() => UrlOpener.Open(link))
+            await CallAndWaitForApplicationRestore(() => hasOpened = UrlOpener.Open(link))
             is RestoreType.FocusEvent
                 or RestoreType.UnpauseEvent
         )
             return ContactUsResult.Success;
+
+        if (!hasOpened)
+            LogFailedLink($"mailto:{config.MailAddress}");
 
         var alert = await LoadPanel<ContactUsAlertPanel>(BaseApp.ContactUsAlertId);
         await alert.ShowAndWaitForHideAsync();

@@ -43,12 +43,27 @@ public sealed partial class SocialService(
     private static string AppNameOf(string target) =>
         target.Split('/') is [var package, _, ..] ? package[(package.IndexOf('.') + 1)..] : target;
 
-    // A configured address opens only as a web page, never as a file or another scheme.
+    // A configured address opens only as a web page, never as a file or another scheme. Where nothing opens a web page, the
+    // player is told its address instead, as the support's is told when no mail app takes the mail.
     private void OpenLink(LinkTappedEvent.LinkType type, string address)
     {
         analytics.LogEvent(new LinkTappedEvent(type));
-        UrlOpener.OpenWebPage(address);
+        if (!UrlOpener.OpenWebPage(address) && UrlOpener.IsWeb(address))
+            TellAddress(type, address).Forget();
     }
+
+    private async Task TellAddress(LinkTappedEvent.LinkType type, string address)
+    {
+        LogFailedLink(address);
+        var loader = container.Resolve<IPanel<LinkAlertPanel>>(BaseApp.LinkAlertId);
+        if (loader.State.CurrentValue == PanelLoaderState.Unloaded)
+            await (await loader.LoadPanel()).ShowAndWaitForHideAsync(type, address);
+    }
+
+    private void LogFailedLink(string address) =>
+        EngineLog.Warning(
+            $"[{LogTag}] Can't open {address}: nothing on this machine opened it. The address is shown instead."
+        );
 
     private Task<TPanel> LoadPanel<TPanel>(string id)
         where TPanel : Panel => container.Resolve<IPanel<TPanel>>(id).LoadPanel();

@@ -36,8 +36,9 @@ public sealed class SampleAdView : Component
 
     protected override void Update()
     {
+        // The developer's GUI lies in front of the advert too, and what it takes is not the advert's.
         if (Input.WasPressed(PointerButton.Left))
-            _pressed = UnderPointer();
+            _pressed = Input.WasPressedInGui(PointerButton.Left) ? null : UnderPointer();
         if (!Input.WasReleased(PointerButton.Left))
             return;
 

@@ -25,6 +25,7 @@ public sealed class TextTests : IDisposable
     [Theory]
     [InlineData("one two three", 85, new[] { "one two", "three" })]
     [InlineData("well-known", 80, new[] { "well-", "known" })]
+    [InlineData("example.com/policies", 200, new[] { "example.com/", "policies" })]
     [InlineData("WWWWW", 45, new[] { "WW", "WW", "W" })]
     [InlineData("ab", 0, new[] { "a", "b" })]
     [InlineData("a\n\nb\n", 500, new[] { "a", "", "b", "" })]

@@ -59,6 +59,19 @@ public sealed class SocialTests : IDisposable
         Assert.DoesNotContain("+", mail);
     }
 
+    [Fact]
+    public void AMailThatNothingCanOpenIsLoggedAndTheAddressShown()
+    {
+        _app.Host.CanOpenUrls = false;
+        var contact = _social.OpenContactUs(ContactUsTappedEvent.Source.Settings);
+        _app.Advance(1);
+
+        Assert.Contains(_config.MailAddress, _app.Find<ContactUsAlertPanel>().Description.Value);
+        Assert.Contains(_app.Log, entry => entry.Message.Contains($"Can't open mailto:{_config.MailAddress}"));
+        _app.ClickWhenReady("Ok");
+        Assert.Equal(SocialService.ContactUsResult.Failed, _app.Await(contact));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -98,6 +98,28 @@ public sealed class MenuTests
         Assert.DoesNotContain(notice, game.VisibleTexts);
     }
 
+    [Theory]
+    [InlineData("Terms", "Terms of Use", "https://docs.example.com/policies/terms-of-use")]
+    [InlineData("Privacy", "Privacy Policy", "https://docs.example.com/policies/privacy-policy")]
+    public void A_page_that_no_app_can_open_is_logged_and_its_address_shown(string button, string title, string address)
+    {
+        using var game = Playthrough.AtMenu(2);
+        game.Host.CanOpenUrls = false;
+        game.Click("SettingsTab");
+        game.RunUntil(() => IsOn(game, "Settings"));
+
+        game.Click(button);
+        game.RunUntil(() => game.CanClick("LinkAlert/Ok"), what: "the address is shown");
+        var alert = game.Find<LinkAlertPanel>();
+        Assert.Equal(title, alert.Title.PlainText);
+        Assert.Contains(address, alert.Description.PlainText, StringComparison.Ordinal);
+        Assert.Contains(game.Log, entry => entry.Message.Contains($"Can't open {address}", StringComparison.Ordinal));
+
+        game.Click("LinkAlert/Ok");
+        game.RunUntil(() => !game.IsActive("LinkAlert"));
+        Assert.True(IsOn(game, "Settings"));
+    }
+
     [Fact]
     public void A_level_with_a_goal_opens_the_task_popup_and_its_boosters_are_spent_only_on_play()
     {

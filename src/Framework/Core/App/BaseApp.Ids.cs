@@ -17,6 +17,7 @@ public abstract partial class BaseApp
     public const string RateId = "RateId";
     public const string SupportId = "SupportId";
     public const string ContactUsAlertId = "ContactUsAlertId";
+    public const string LinkAlertId = "LinkAlertId";
     public const string SpinId = "SpinId";
     public const string AppSplashId = "AppSplashId";
     public const string ErrorPanelId = "ErrorPanelId";

@@ -74,6 +74,9 @@ public sealed partial class MaxMediator
             var isSkipped = mediator._profile.SkipAds.Value;
             _advert = null;
             _show = new VideoShow(mediator, format, UnitId, displayed, clicked);
+
+            // An advert covers the game and takes the back key while it shows, as a phone's does.
+            using var backKey = mediator._navigationStack.Subscribe(_ => { });
             try
             {
                 return await (isSkipped ? _show.Simulate() : _show.Play(ads, placement));

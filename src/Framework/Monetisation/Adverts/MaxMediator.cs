@@ -18,6 +18,7 @@ public sealed partial class MaxMediator : Service, IAdsMediator
     private readonly CommonProfile _profile;
     private readonly UserInfo _userInfo;
     private readonly NetworkService _network;
+    private readonly IPlatformNavigationStack _navigationStack;
     private readonly ReactiveProperty<MediatorState> _mediatorState = new(MediatorState.Disabled);
     private readonly Completion _initializationTask = new();
     private readonly VideoChannel _interstitial;
@@ -30,11 +31,12 @@ public sealed partial class MaxMediator : Service, IAdsMediator
         RuduziraConfig campaignsConfig,
         CommonProfile profile,
         UserInfo userInfo,
-        NetworkService network
+        NetworkService network,
+        IPlatformNavigationStack navigationStack
     )
     {
         (_sdk, _config, _campaignsConfig) = (sdk, config, campaignsConfig);
-        (_profile, _userInfo, _network) = (profile, userInfo, network);
+        (_profile, _userInfo, _network, _navigationStack) = (profile, userInfo, network, navigationStack);
         _interstitial = new VideoChannel(this, sdk.Interstitial, VideoFormat.Interstitial);
         _rewarded = new VideoChannel(this, sdk.Rewarded, VideoFormat.Rewarded);
     }
