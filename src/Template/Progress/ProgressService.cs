@@ -5,15 +5,21 @@ namespace Dodirov.Core.Templates.LevelBased;
 /// <summary>Decides which level is played, and records how it goes: the story once in order, then the loop at random.</summary>
 [RequireService(typeof(ProfileService))]
 [RequireService(typeof(RemoteConfigService))]
+[RequireService(typeof(Wallet))]
 public sealed class ProgressService(
     LevelsConfig levels,
     [Id(BaseApp.ProgressChestId)] ProgressChestProcessor chest,
     ProgressProfile profile,
     ProgressConfig config,
     CommonProfile commonProfile,
-    ProfileService profiles
+    ProfileService profiles,
+    CommonConfig commonConfig,
+    Wallet wallet
 ) : Service
 {
+    /// <summary>The source of the wallet's change that pays a won level's rewards.</summary>
+    public const string RewardSource = "win_screen_open";
+
     private EventService _events = null!;
 
     public enum LevelMode
@@ -35,15 +41,24 @@ public sealed class ProgressService(
     /// <summary>Whether the player has won enough levels to be shown the menu.</summary>
     public bool FtuePassed => profile.LevelPassedTotal.Value >= config.FtueSkipMenuMaxLevel;
 
-    /// <summary>Makes the move that was left open when the app ended on the win popup.</summary>
-    /// <remarks>The flag and the move are written as one, or a kill between them could lose the move or make it twice.</remarks>
+    /// <summary>Makes the move that was left open when the app ended on the win popup, and pays the level's rewards with it.</summary>
+    /// <remarks>The level still current is the one that was won: the move has not been made.</remarks>
     public async Task TryApplyLevelPass()
     {
-        if (!profile.LevelPassNotApplied.Value)
-            return;
+        if (profile.LevelPassNotApplied.Value)
+            await PassLevel((await GetLevelData()).Model);
+    }
 
+    /// <summary>Moves on from the level just won, and pays its rewards.</summary>
+    /// <remarks>
+    /// The flag, the move and the rewards are written as one, so that whenever the game ends after the win, the level is
+    /// passed once and paid once: by the player's answer on the win popup, or else by the next start.
+    /// </remarks>
+    public async Task PassLevel(LevelModel won)
+    {
         profile.LevelPassNotApplied.Value = false;
         await SetParamsToNextLevel();
+        PayRewards(won);
         profiles.SaveTogether();
     }
 
@@ -104,6 +119,16 @@ public sealed class ProgressService(
     }
 
     protected override Task InitializeAsync() => TryApplyLevelPass();
+
+    /// <summary>One wallet batch a reward, in list order. A reward in a currency that the game doesn't know is passed over.</summary>
+    private void PayRewards(LevelModel level)
+    {
+        foreach (var reward in level.RewardsList)
+        {
+            if (commonConfig.GetCurrencySettings(reward.Id) is { } currency)
+                wallet.Add(currency, reward.Count, RewardSource);
+        }
+    }
 
     private static LevelModel? Nearest(List<LevelModel> list, int index) =>
         list.Count == 0 ? null : list[Math.Clamp(index, 0, list.Count - 1)];
