@@ -21,6 +21,7 @@ public sealed class ProgressService(
     public const string RewardSource = "win_screen_open";
 
     private EventService _events = null!;
+    private LevelModel? _refused;
 
     public enum LevelMode
     {
@@ -103,7 +104,8 @@ public sealed class ProgressService(
                 ? Nearest(levels.LevelsListStory, index)
                 : Nearest(levels.LevelsListLoop, commonProfile.RepeatLevel.Value)
                     ?? levels.LevelsListStory.LastOrDefault();
-        return Task.FromResult(entry?.ApplyDefaultData(levels.DefaultLevelModel) ?? levels.DefaultLevelModel);
+        var level = entry?.ApplyDefaultData(levels.DefaultLevelModel) ?? levels.DefaultLevelModel;
+        return Task.FromResult(IsPayable(level) ? level : levels.DefaultLevelModel);
     }
 
     /// <summary>A position in the loop, which differs from the current one if there is a choice.</summary>
@@ -128,6 +130,23 @@ public sealed class ProgressService(
             if (commonConfig.GetCurrencySettings(reward.Id) is { } currency)
                 wallet.Add(currency, reward.Count, RewardSource);
         }
+    }
+
+    /// <summary>
+    /// An entry, which may have come from a server, whose win could not pay its rewards is refused as a broken level is: the
+    /// default one is played in its place, and the fault is reported once, whoever asks.
+    /// </summary>
+    private bool IsPayable(LevelModel level)
+    {
+        if (level == levels.DefaultLevelModel || level.FindRewardProblem() is not { } problem)
+            return true;
+
+        if (_refused != level)
+            EngineLog.Error(
+                $"Can't play the level \"{level.Id}\": {problem}. The default level is played in its place."
+            );
+        _refused = level;
+        return false;
     }
 
     private static LevelModel? Nearest(List<LevelModel> list, int index) =>
