@@ -38,14 +38,7 @@ public sealed class LevelFlowTests
             game.Send(new HostEvent.QuitRequested());
         }
 
-        var (passed, wins, chest, counted, shifts) = before;
-        for (var start = 1; start <= 2; start++)
-        {
-            using var again = new Playthrough(folder.Path).Launch();
-            Assert.Equal((passed + 1, wins + 1, chest + 1, counted + 1, shifts + 1), Progress(again));
-            Assert.False(again.Resolve<ProgressProfile>().LevelPassNotApplied.Value);
-            Assert.Equal("Level 6", again.Find<HomePanel>().LevelText.Value);
-        }
+        PassedAndPaidOnceByEachStart(folder.Path, before);
     }
 
     /// <summary>A kill leaves the files as they are at that moment: a start on them alone is the start after it.</summary>
@@ -79,14 +72,7 @@ public sealed class LevelFlowTests
 
         Directory.Delete(folder.Path, recursive: true);
         folder.Fill(kill.Path);
-        var (passed, wins, chest, counted, shifts) = before;
-        for (var start = 1; start <= 2; start++)
-        {
-            using var again = new Playthrough(folder.Path).Launch();
-            Assert.Equal((passed + 1, wins + 1, chest + 1, counted + 1, shifts + 1), Progress(again));
-            Assert.False(again.Resolve<ProgressProfile>().LevelPassNotApplied.Value);
-            Assert.Equal("Level 6", again.Find<HomePanel>().LevelText.Value);
-        }
+        PassedAndPaidOnceByEachStart(folder.Path, before);
     }
 
     [Fact]
@@ -181,6 +167,19 @@ public sealed class LevelFlowTests
         game.Advance(2);
         Ruduzira.RuduziraManager.RuduziraPlatformAPI = sdk;
         game.ExpectError(FailingCampaigns.Failure);
+    }
+
+    /// <summary>Level 5 is passed once, and its shift booster paid once, whichever start finds the folder.</summary>
+    private static void PassedAndPaidOnceByEachStart(string folder, (int, int, int, int, int) before)
+    {
+        var (passed, wins, chest, counted, shifts) = before;
+        for (var start = 1; start <= 2; start++)
+        {
+            using var again = new Playthrough(folder).Launch();
+            Assert.Equal((passed + 1, wins + 1, chest + 1, counted + 1, shifts + 1), Progress(again));
+            Assert.False(again.Resolve<ProgressProfile>().LevelPassNotApplied.Value);
+            Assert.Equal("Level 6", again.Find<HomePanel>().LevelText.Value);
+        }
     }
 
     /// <summary>The levels passed, the wins, the chest's points, the game's own count of levels, and the shift boosters.</summary>
