@@ -10,8 +10,10 @@ progress and starts the game again in its process.
 After each kill, every profile must still be readable JSON, no profile may have been set aside as damaged, and the saved
 progress may never go back. A win that showed its popup before the kill must be passed exactly once: the levels passed,
 the wins and the game's own count of levels each one higher, and the chest one point fuller; a win whose popup had not
-shown yet may be there or not, but whole. A claim must have emptied the chest and paid its rewards, or done neither. The
-next start must log no error.
+shown yet may be there or not, but whole. A claim must have emptied the chest and paid its rewards, or done neither. Each
+move past a won level pays that level's rewards exactly once, in the same save: the one that Continue makes, or the next
+start's when the game ended on the popup, so every reward shown on a popup is paid once, whenever the kill came. A last
+start after the rounds applies a move that the last kill left open. The next start must log no error.
 
 Usage: kill_test.py [--rounds 200] [--display :33] [--seed 1] [--data DIR] [--program artifacts/bin/Desktop/debug/Vedudarer.dll]
 """
@@ -64,6 +66,7 @@ class Round:
         self.clicked_wins = 0
         self.claim_from = None
         self.claimed_after_win = False
+        self.shown_level, self.wallet, self.rewards_paid = None, "unchecked", 0
 
     def xdotool(self, *args):
         subprocess.run(["xdotool", *args], env={**os.environ, "DISPLAY": self.display}, check=False,
@@ -241,7 +244,8 @@ def read_json(profiles, name):
 def read_profiles(folder):
     """The saved progress, or a message that says what is unreadable."""
     profiles = os.path.join(folder, "profiles")
-    nothing = {"passed": 0, "wins": 0, "counted": 0, "chest": 0, "grade": 0, "wallet": {}, "pending": 0, "loop": 0}
+    nothing = {"passed": 0, "story": 0, "wins": 0, "counted": 0, "chest": 0, "grade": 0, "wallet": {}, "pending": 0,
+               "loop": 0}
     if not os.path.isdir(profiles):
         return nothing, None
     damaged = [name for name in os.listdir(profiles) if name.endswith(".bad")]
@@ -262,14 +266,19 @@ def read_profiles(folder):
 
     # In the loop the story's count stays at its end, and each pass draws another loop level.
     pending = 1 if value(progress, "LevelPassNotApplied") else 0
+    # What a grant held back is paid at the next start, so it counts as the player's.
+    held = common.get("WalletCache") or {}
+    wallet = {name: ((balance or {}).get("Value") or 0) + (held.get(name) or 0)
+              for name, balance in (common.get("Wallet") or {}).items()}
     return {
         "passed": min(value(common, "PassedLevels") + pending, len(STORY)),
+        "story": value(common, "PassedLevels"),
         "loop": value(common, "RepeatLevel"),
         "wins": value(progress, "LevelPassedTotal"),
         "counted": general.get("CurrentLevel") or 0,
         "chest": value(common, "ProgressChestPoints"),
         "grade": value(common, "ProgressChestGrade"),
-        "wallet": {name: (balance or {}).get("Value") or 0 for name, balance in (common.get("Wallet") or {}).items()},
+        "wallet": wallet,
         "pending": pending,
     }, None
 
@@ -292,14 +301,22 @@ class Chest:
         return Counter({item["bonus"]: item["count"] for item in self.row(grade)["items"]})
 
 
-def level_rewards(before):
-    """What the level that was current before the round pays out for its win, or None where the start draws it anew."""
-    if before["passed"] < len(STORY):
-        level = STORY[before["passed"]]
-    elif not before["pending"] and before["loop"] < len(LOOP):
-        level = LOOP[before["loop"]]
-    else:
-        return None
+def passes(before, won):
+    """The levels that the moves since the saved state pass, in order: a move left open first, then the round's wins.
+
+    None stands for a loop level that a start drew at random, which the saved states do not tell.
+    """
+    levels, story, loop = [], before["story"], before["loop"]
+    for _ in range(before["pending"] + won):
+        if story < len(STORY):
+            levels.append(STORY[story])
+            story += 1
+        else:
+            levels.append(LOOP[loop] if not levels and loop < len(LOOP) else None)
+    return levels
+
+
+def rewards_of(level):
     return Counter({reward["Id"]: reward["Count"] for reward in level["RewardsList"]})
 
 
@@ -331,18 +348,28 @@ def check_win_round(before, after, shown, play, chest):
     elif after["chest"] != filled:
         return f"the chest is not counted once: {before} -> {after}"
 
-    # The wallet: the chest's rewards come with the claim, and the level's with a move that Continue saved.
-    rewards = level_rewards(before)
-    if (won and rewards is None) or not before["wallet"]:
+    return check_wallet(before, after, won, claimed, play, chest)
+
+
+def check_wallet(before, after, won, claimed, play, chest):
+    """What is wrong with what the wallet was paid, or None. Each move made pays the rewards of the level it passes."""
+    levels = passes(before, won)
+    made = levels[:before["pending"] + won - after["pending"]]
+    play.shown_level = levels[before["pending"]] if won else None
+    if None in made or any(name not in before["wallet"] for name in CHEST_CURRENCIES):
+        play.wallet = "unchecked"
         return None
     expected = Counter()
     if claimed:
         expected += chest.items(before["grade"])
-    if won and not after["pending"]:
-        expected += rewards or Counter()
+    for level in made:
+        expected += rewards_of(level)
     paid = {name: after["wallet"].get(name, 0) - before["wallet"].get(name, 0) for name in CHEST_CURRENCIES}
     if any(paid[name] != expected.get(name, 0) for name in CHEST_CURRENCIES):
+        play.wallet = "wrong"
         return f"the wallet got {paid}, not {dict(expected)}: {before} -> {after}"
+    play.wallet = "checked"
+    play.rewards_paid = sum(sum(rewards_of(level).values()) for level in made)
     return None
 
 
@@ -367,11 +394,16 @@ def main():
     failures = []
     moments = Counter()
     shown_total = 0
+    wallet_rounds = Counter()
+    shown_rewards = Counter()
+    paid = Counter()
+    owed = 0
     started = time.monotonic()
 
-    for round_number in range(1, arguments.rounds + 1):
-        target = rng.choices(["popup", "continue", "complete", "claim", "random", "set level"],
-                             weights=[30, 20, 20, 10, 15, 5])[0]
+    for round_number in range(1, arguments.rounds + 2):
+        # The last start only makes the move that the last kill left open, and pays for it.
+        target = "settle" if round_number > arguments.rounds else rng.choices(
+            ["popup", "continue", "complete", "claim", "random", "set level"], weights=[30, 20, 20, 10, 15, 5])[0]
         # "Set Level" can't reach beyond the story, and never goes back.
         if target == "set level" and saved["passed"] >= 45:
             target = "random"
@@ -385,7 +417,7 @@ def main():
             game = subprocess.Popen(["dotnet", arguments.program, "--data-dir", folder],
                                     env={**os.environ, "DISPLAY": arguments.display},
                                     stdout=log, stderr=subprocess.STDOUT)
-        longest = arguments.longest if target == "random" else 60
+        longest = arguments.longest if target == "random" else 20 if target == "settle" else 60
         until = time.monotonic() + (rng.uniform(0.5, longest) if target == "random" else longest)
         play = Round(arguments.display, folder, game, rng, target, until)
         try:
@@ -394,6 +426,9 @@ def main():
                 if target == "set level":
                     play.started()
                     play.set_level(level)
+                elif target == "settle":
+                    play.started()
+                    play.kill("after the last start", 0)
                 else:
                     play.win_one_level()
             play.sleep(until - time.monotonic())
@@ -411,8 +446,29 @@ def main():
         now, problem = read_profiles(folder)
         if problem is None and (now["passed"] < saved["passed"] or now["wins"] < saved["wins"]):
             problem = f"progress went back from {saved} to {now}"
-        if problem is None and target != "set level":
+        if problem is None and target not in ("set level", "settle"):
             problem = check_win_round(saved, now, shown, play, chest)
+        elif problem is None:
+            problem = check_wallet(saved, now, 0, False, play, chest)
+        if problem is None and target == "settle" and now["pending"]:
+            problem = "the last start left the move open"
+        wallet_rounds[play.wallet] += 1
+        checked = play.wallet == "checked"
+        if checked:
+            paid["in all"] += play.rewards_paid
+        unchecked = "shown, and not paid once" if play.wallet == "wrong" else "shown, and paid unchecked"
+        # The move that the last round left open is made once this start made any move.
+        if owed and now is not None and now["wins"] - saved["wins"] >= now["pending"]:
+            paid["shown, then paid by the next start" if checked else unchecked] += owed
+            owed = 0
+        if shown and play.shown_level is not None and rewards_of(play.shown_level):
+            units = sum(rewards_of(play.shown_level).values())
+            shown_rewards["wins"] += 1
+            shown_rewards["units"] += units
+            if now is not None and now["pending"]:
+                owed = units
+            else:
+                paid["shown, and paid with Continue's move" if checked else unchecked] += units
         with open(log_path, encoding="utf-8", errors="replace") as log:
             # The debug menu's own buttons that throw on purpose may be hit when the menu is scrolled otherwise.
             errors = [line.strip() for line in log
@@ -427,9 +483,17 @@ def main():
             saved = now
 
     seconds = time.monotonic() - started
-    print(f"{arguments.rounds} kills in {seconds:.0f} s; {len(failures)} failed; wins shown before a kill: {shown_total}")
+    print(f"{arguments.rounds} kills and a last start in {seconds:.0f} s; {len(failures)} failed; "
+          f"wins shown before a kill: {shown_total}")
     for moment, count in sorted(moments.items()):
         print(f"  killed {moment}: {count}")
+    print(f"level rewards shown on a win popup: {shown_rewards['units']} in {shown_rewards['wins']} wins; "
+          f"level rewards paid in the rounds whose wallet was checked: {paid['in all']}")
+    for how, count in sorted(paid.items()):
+        if how != "in all":
+            print(f"  {how}: {count}")
+    print(f"  wallet right in {wallet_rounds['checked']} rounds, wrong in {wallet_rounds['wrong']}, not checked in "
+          f"{wallet_rounds['unchecked']} (a fresh wallet, a loop level drawn at a start, or a round failed before)")
     print(f"saved progress at the end: {saved['passed']} levels passed, {saved['wins']} wins, chest grade {saved['grade']}; "
           f"logs in {logs}")
     return 1 if failures else 0

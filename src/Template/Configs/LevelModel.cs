@@ -30,6 +30,12 @@ public sealed class LevelModel
         set => field = value ?? [];
     } = [];
 
+    /// <summary>What a win of this level could not pay, or null when every reward is a count that it can.</summary>
+    public string? FindRewardProblem() =>
+        RewardsList.Find(reward => !reward.IsPayable) is { } reward
+            ? $"its reward of {reward.Count} \"{reward.Id}\" is no count from 1 to {RewardModel.MaxCount}"
+            : null;
+
     /// <summary>Whether the task popup has anything to show before this level.</summary>
     public bool HasTasksOrBoosters() => TaskList.Count > 0 || AvailableBoostersList.Count > 0;
 

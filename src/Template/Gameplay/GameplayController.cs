@@ -11,8 +11,6 @@ public sealed class GameplayController(
     ProgressService progress,
     ProgressProfile progressProfile,
     ProfileService profiles,
-    CommonConfig commonConfig,
-    Wallet wallet,
     GameplayToken token,
     CancellationToken moduleEnd,
     RefillService refillService,
@@ -25,8 +23,6 @@ public sealed class GameplayController(
     IPanel<TaskPopup>? taskPopup = null
 ) : IInitializableAsync, IBeginable
 {
-    private const string RewardSource = "win_screen_open";
-
     private readonly CompositeDisposable _disposable = [];
     private GameplayMechanicPanelBase _gameplayMechanic = null!;
     private Completion? _runningFlow;
@@ -128,8 +124,9 @@ public sealed class GameplayController(
     }
 
     /// <remarks>
-    /// The win is on disk before its popup shows, and the move with the rewards as soon as the player has answered:
-    /// a start after a kill at any moment finds the level won once, and the chest's point with it.
+    /// The win is on disk before its popup shows, and the move with the rewards as soon as the player has answered: a start
+    /// after a kill at any moment finds the level won once, and the chest's point with it. Should the game end on the popup,
+    /// that start makes the move and pays the rewards (<see cref="ProgressService.TryApplyLevelPass"/>).
     /// </remarks>
     private async Task<ModuleResult> OnWin(LevelData level)
     {
@@ -138,10 +135,7 @@ public sealed class GameplayController(
         profiles.SaveTogether();
         var answer = await Ask(winPopup, level);
 
-        await progress.SetParamsToNextLevel();
-        progressProfile.LevelPassNotApplied.Value = false;
-        CreditRewards(level.Model);
-        profiles.SaveTogether();
+        await progress.PassLevel(level.Model);
         await Wait.While(() => refillService.InProgress);
         return await Leave(answer, GameplaySource.WinScreenNextLevel, MenuSource.WinScreen);
     }
@@ -154,15 +148,6 @@ public sealed class GameplayController(
 
     private async Task<ModuleResult> OnPause(LevelData level) =>
         await Leave(await Ask(pausePopup, level), GameplaySource.PauseScreenRestart, MenuSource.PauseScreen);
-
-    private void CreditRewards(LevelModel level)
-    {
-        foreach (var reward in level.RewardsList)
-        {
-            if (commonConfig.GetCurrencySettings(reward.Id) is { } currency)
-                wallet.Add(currency, reward.Count, RewardSource);
-        }
-    }
 
     /// <summary>Offers the task popup before another level, and notes for the next module where the player came from.</summary>
     private async Task<ModuleResult> Leave(ModuleResult answer, GameplaySource toLevel, MenuSource toMenu)

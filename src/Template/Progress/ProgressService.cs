@@ -5,16 +5,23 @@ namespace Dodirov.Core.Templates.LevelBased;
 /// <summary>Decides which level is played, and records how it goes: the story once in order, then the loop at random.</summary>
 [RequireService(typeof(ProfileService))]
 [RequireService(typeof(RemoteConfigService))]
+[RequireService(typeof(Wallet))]
 public sealed class ProgressService(
     LevelsConfig levels,
     [Id(BaseApp.ProgressChestId)] ProgressChestProcessor chest,
     ProgressProfile profile,
     ProgressConfig config,
     CommonProfile commonProfile,
-    ProfileService profiles
+    ProfileService profiles,
+    CommonConfig commonConfig,
+    Wallet wallet
 ) : Service
 {
+    /// <summary>The source of the wallet's change that pays a won level's rewards.</summary>
+    public const string RewardSource = "win_screen_open";
+
     private EventService _events = null!;
+    private LevelModel? _refused;
 
     public enum LevelMode
     {
@@ -35,15 +42,24 @@ public sealed class ProgressService(
     /// <summary>Whether the player has won enough levels to be shown the menu.</summary>
     public bool FtuePassed => profile.LevelPassedTotal.Value >= config.FtueSkipMenuMaxLevel;
 
-    /// <summary>Makes the move that was left open when the app ended on the win popup.</summary>
-    /// <remarks>The flag and the move are written as one, or a kill between them could lose the move or make it twice.</remarks>
+    /// <summary>Makes the move that was left open when the app ended on the win popup, and pays the level's rewards with it.</summary>
+    /// <remarks>The level still current is the one that was won: the move has not been made.</remarks>
     public async Task TryApplyLevelPass()
     {
-        if (!profile.LevelPassNotApplied.Value)
-            return;
+        if (profile.LevelPassNotApplied.Value)
+            await PassLevel((await GetLevelData()).Model);
+    }
 
+    /// <summary>Moves on from the level just won, and pays its rewards.</summary>
+    /// <remarks>
+    /// The flag, the move and the rewards are written as one, so that whenever the game ends after the win, the level is
+    /// passed once and paid once: by the player's answer on the win popup, or else by the next start.
+    /// </remarks>
+    public async Task PassLevel(LevelModel won)
+    {
         profile.LevelPassNotApplied.Value = false;
         await SetParamsToNextLevel();
+        PayRewards(won);
         profiles.SaveTogether();
     }
 
@@ -88,7 +104,8 @@ public sealed class ProgressService(
                 ? Nearest(levels.LevelsListStory, index)
                 : Nearest(levels.LevelsListLoop, commonProfile.RepeatLevel.Value)
                     ?? levels.LevelsListStory.LastOrDefault();
-        return Task.FromResult(entry?.ApplyDefaultData(levels.DefaultLevelModel) ?? levels.DefaultLevelModel);
+        var level = entry?.ApplyDefaultData(levels.DefaultLevelModel) ?? levels.DefaultLevelModel;
+        return Task.FromResult(IsPayable(level) ? level : levels.DefaultLevelModel);
     }
 
     /// <summary>A position in the loop, which differs from the current one if there is a choice.</summary>
@@ -104,6 +121,33 @@ public sealed class ProgressService(
     }
 
     protected override Task InitializeAsync() => TryApplyLevelPass();
+
+    /// <summary>One wallet batch a reward, in list order. A reward in a currency that the game doesn't know is passed over.</summary>
+    private void PayRewards(LevelModel level)
+    {
+        foreach (var reward in level.RewardsList)
+        {
+            if (commonConfig.GetCurrencySettings(reward.Id) is { } currency)
+                wallet.Add(currency, reward.Count, RewardSource);
+        }
+    }
+
+    /// <summary>
+    /// An entry, which may have come from a server, whose win could not pay its rewards is refused as a broken level is: the
+    /// default one is played in its place, and the fault is reported once, whoever asks.
+    /// </summary>
+    private bool IsPayable(LevelModel level)
+    {
+        if (level == levels.DefaultLevelModel || level.FindRewardProblem() is not { } problem)
+            return true;
+
+        if (_refused != level)
+            EngineLog.Error(
+                $"Can't play the level \"{level.Id}\": {problem}. The default level is played in its place."
+            );
+        _refused = level;
+        return false;
+    }
 
     private static LevelModel? Nearest(List<LevelModel> list, int index) =>
         list.Count == 0 ? null : list[Math.Clamp(index, 0, list.Count - 1)];

@@ -99,6 +99,64 @@ public sealed class WalletTests : IDisposable
         Assert.Equal(5, (end.Value - now).TotalSeconds);
     }
 
+    /// <summary>A balance may go below zero by a removal, but no change may take it, or what is pending, past what it holds.</summary>
+    [Theory]
+    [InlineData("coins", "add", 5, int.MaxValue, 5)]
+    [InlineData("coins", "add", -5, int.MaxValue, 2147483642)]
+    [InlineData("coins", "add while caching", 5, int.MaxValue, 5)]
+    [InlineData("coins", "remove", -5, int.MaxValue, -5)]
+    [InlineData("coins", "remove", 2, 3, -1)]
+    [InlineData("coins", "remove on its handler", 0, int.MinValue, 0)]
+    [InlineData("coins", "set", -5, int.MaxValue, -5)]
+    [InlineData("boost", "add", 0, 1e15, 0)]
+    public void AChangeThatWouldOverflowIsRefusedWithAnErrorNamingTheCurrency(
+        string currency,
+        string operation,
+        int start,
+        double value,
+        double expected
+    )
+    {
+        Load();
+        var named = Enum.Parse<Currency>(currency, ignoreCase: true);
+        if (start != 0)
+            _wallet.Set(named, start, "start");
+        _batches.Clear();
+
+        switch (operation)
+        {
+            case "add":
+                _wallet.Add(named, value, "test");
+                break;
+            case "add while caching":
+                _wallet.BeginTransactionsCaching();
+                _wallet.Add(named, value, "test");
+                _wallet.FinishTransactionsCaching();
+                break;
+            case "remove":
+                _wallet.Remove(named, value, "test");
+                break;
+            case "remove on its handler":
+                _wallet.Currencies.Remove(named, (int)value);
+                break;
+            case "set":
+                _wallet.Set(named, value, "test");
+                break;
+        }
+
+        var refused = expected == start;
+        if (refused)
+            _engine.ExpectError($"Can't change '{currency}' by ");
+        Assert.Equal(refused, _batches.Count == 0);
+        var now = TimeSpan.FromTicks(Clock.UtcNow.Ticks);
+        Assert.Equal(
+            expected,
+            named == Currency.Boost
+                ? Math.Max(0, (_wallet.Timers.Get(named).CurrentValue - now).TotalSeconds)
+                : _wallet.Currencies.Get(named).CurrentValue
+        );
+    }
+
     [Fact]
     public void WhileCachingChangesAreAnnouncedButTheBalancesWait()
     {
@@ -124,6 +182,17 @@ public sealed class WalletTests : IDisposable
 
         _engine.ExpectError("Can't found settings for 'gems'!");
         Assert.Equal((ServiceState.Ready, 5, 0, 1), (_wallet.State, Coins, _profile.WalletCache.Count, _saves));
+    }
+
+    [Fact]
+    public void APendingChangeOfTheLastRunThatWouldOverflowIsDroppedWithAnErrorNamingTheCurrency()
+    {
+        _profile.Wallet["coins"] = new ReactiveProperty<int>(5);
+        _profile.WalletCache["coins"] = int.MaxValue;
+        Load();
+
+        _engine.ExpectError("Can't change 'coins' by 2147483647");
+        Assert.Equal((5, 0), (Coins, _profile.WalletCache.Count));
     }
 
     [Fact]

@@ -43,6 +43,30 @@ public sealed class LevelCatalogueTests : IDisposable
             Assert.Equal(errors, _engine.ExpectError("levels_story"));
     }
 
+    /// <summary>The default entry lends its rewards to every entry that has none, so it is checked as it arrives.</summary>
+    [Theory]
+    [InlineData(-1000, "old")]
+    [InlineData(0, "old")]
+    [InlineData(int.MaxValue, "old")]
+    [InlineData(1000, "d")]
+    public void A_remote_default_entry_whose_reward_no_win_could_pay_is_refused_with_its_reward_named(
+        int count,
+        string expected
+    )
+    {
+        var config = new LevelsConfig
+        {
+            DefaultLevelModel = new() { Id = "old" },
+            DefaultLevelModelRemoteData = $"{{\"Id\":\"d\",\"RewardsList\":[{{\"Id\":\"swap\",\"Count\":{count}}}]}}",
+        };
+
+        config.OnConfigUpdated();
+
+        Assert.Equal(expected, config.DefaultLevelModel.Id);
+        if (expected == "old")
+            _engine.ExpectError($"Can't use the remote \"default_level\": its reward of {count} \"swap\" is no count");
+    }
+
     [Fact]
     public void An_empty_entry_takes_the_default_s_members_and_shares_its_lists()
     {

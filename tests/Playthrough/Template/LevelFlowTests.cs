@@ -25,31 +25,30 @@ public sealed class LevelFlowTests
         Assert.Equal("Level 2", again.Find<HomePanel>().LevelText.Value);
     }
 
+    /// <summary>Level 5 pays a shift booster: the start that makes the move left open pays it, and no later start again.</summary>
     [Fact]
-    public void Closing_the_window_on_the_win_popup_leaves_the_player_one_level_further()
+    public void Closing_the_window_on_the_win_popup_leaves_the_player_one_level_further_and_the_reward_paid_once()
     {
         using var folder = new TempFolder();
-        using (var game = Playthrough.AtLevel(3, dataFolder: folder.Path))
+        (int, int, int, int, int) before;
+        using (var game = Playthrough.AtLevel(5, dataFolder: folder.Path))
         {
+            before = Progress(game);
             game.Win();
-            game.SetFocus(false);
+            game.Send(new HostEvent.QuitRequested());
         }
 
-        using var again = new Playthrough(folder.Path).Launch();
-        Assert.Equal(3, again.Resolve<CommonProfile>().PassedLevels.Value);
-        Assert.False(again.Resolve<ProgressProfile>().LevelPassNotApplied.Value);
-        Assert.Equal("Level 4", again.Find<HomePanel>().LevelText.Value);
+        PassedAndPaidOnceByEachStart(folder.Path, before);
     }
 
     /// <summary>A kill leaves the files as they are at that moment: a start on them alone is the start after it.</summary>
-    /// <remarks>Level 5 pays a shift booster, which comes with Continue and is lost with a kill on the popup.</remarks>
+    /// <remarks>Level 5 pays a shift booster, with the move that Continue saves, or else with the move that the next start makes.</remarks>
     [Theory]
-    [InlineData("on the popup", 0)]
-    [InlineData("on the popup, after a save of the common profile alone", 0)]
-    [InlineData("right after Continue", 1)]
-    public void A_kill_at_any_moment_after_the_win_shows_leaves_the_level_won_once_and_the_chest_counted_once(
-        string moment,
-        int reward
+    [InlineData("on the popup")]
+    [InlineData("on the popup, after a save of the common profile alone")]
+    [InlineData("right after Continue")]
+    public void A_kill_at_any_moment_after_the_win_shows_leaves_the_level_won_once_and_its_rewards_paid_once(
+        string moment
     )
     {
         using var folder = new TempFolder();
@@ -72,11 +71,8 @@ public sealed class LevelFlowTests
         }
 
         Directory.Delete(folder.Path, recursive: true);
-        using var again = new Playthrough(folder.Fill(kill.Path).Path).Launch();
-        var (passed, wins, chest, counted, shifts) = before;
-        Assert.Equal((passed + 1, wins + 1, chest + 1, counted + 1, shifts + reward), Progress(again));
-        Assert.False(again.Resolve<ProgressProfile>().LevelPassNotApplied.Value);
-        Assert.Equal("Level 6", again.Find<HomePanel>().LevelText.Value);
+        folder.Fill(kill.Path);
+        PassedAndPaidOnceByEachStart(folder.Path, before);
     }
 
     [Fact]
@@ -171,6 +167,19 @@ public sealed class LevelFlowTests
         game.Advance(2);
         Ruduzira.RuduziraManager.RuduziraPlatformAPI = sdk;
         game.ExpectError(FailingCampaigns.Failure);
+    }
+
+    /// <summary>Level 5 is passed once, and its shift booster paid once, whichever start finds the folder.</summary>
+    private static void PassedAndPaidOnceByEachStart(string folder, (int, int, int, int, int) before)
+    {
+        var (passed, wins, chest, counted, shifts) = before;
+        for (var start = 1; start <= 2; start++)
+        {
+            using var again = new Playthrough(folder).Launch();
+            Assert.Equal((passed + 1, wins + 1, chest + 1, counted + 1, shifts + 1), Progress(again));
+            Assert.False(again.Resolve<ProgressProfile>().LevelPassNotApplied.Value);
+            Assert.Equal("Level 6", again.Find<HomePanel>().LevelText.Value);
+        }
     }
 
     /// <summary>The levels passed, the wins, the chest's points, the game's own count of levels, and the shift boosters.</summary>

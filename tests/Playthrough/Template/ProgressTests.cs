@@ -1,5 +1,6 @@
 using Dodirov.Core;
 using Dodirov.Core.Templates.LevelBased;
+using Dodirov.Vedudarer.Game;
 using Newtonsoft.Json.Linq;
 
 namespace Dodirov.Playthroughs;
@@ -87,20 +88,55 @@ public sealed class ProgressTests
         Assert.Equal("remote_2", again.LevelId);
     }
 
+    /// <summary>A level from a server whose win could not pay its reward is refused by name, as a broken level is.</summary>
+    [Theory]
+    [InlineData(-1000)]
+    [InlineData(int.MaxValue)]
+    public void A_remote_level_whose_reward_is_no_sane_count_is_refused_by_name_and_the_default_one_is_played_in_its_place(
+        int count
+    )
+    {
+        using var game = WithRemoteStory(
+                null,
+                story => story[4]["RewardsList"] = JArray.FromObject(new[] { new { Id = "swap", Count = count } })
+            )
+            .Launch(game => game.SkipTo(5));
+        game.ExpectError(
+            $"Can't play the level \"story_05\": its reward of {count} \"swap\" is no count from 1 to 1000"
+        );
+        Assert.Equal("default", game.LevelId);
+        var swaps = game.Balance(CurrencyType.Swap);
+
+        game.Win();
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains($"+{count}", StringComparison.Ordinal));
+        game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+        Assert.Equal((5, swaps), (game.Resolve<CommonProfile>().PassedLevels.Value, game.Balance(CurrencyType.Swap)));
+    }
+
     /// <summary>A game whose remote story is the shipped one and two levels more.</summary>
-    private static Playthrough WithTwoMoreRemoteLevels(string folder, Action<int> shippedCount)
+    private static Playthrough WithTwoMoreRemoteLevels(string folder, Action<int> shippedCount) =>
+        WithRemoteStory(
+            folder,
+            story =>
+            {
+                shippedCount(story.Count);
+                var last = story.Last!;
+                for (var extra = 1; extra <= 2; extra++)
+                {
+                    var level = (JObject)last.DeepClone();
+                    level["Id"] = $"remote_{extra}";
+                    story.Add(level);
+                }
+            }
+        );
+
+    /// <summary>A game whose remote story is the shipped one, changed.</summary>
+    private static Playthrough WithRemoteStory(string? folder, Action<JArray> change)
     {
         var game = new Playthrough(folder);
         var levels = JObject.Parse(Text(game, "Configs/LevelBasedLevels.json"));
         var story = (JArray)levels["LevelsListStory"]!;
-        shippedCount(story.Count);
-        var last = story.Last!;
-        for (var extra = 1; extra <= 2; extra++)
-        {
-            var level = (JObject)last.DeepClone();
-            level["Id"] = $"remote_{extra}";
-            story.Add(level);
-        }
+        change(story);
 
         var features = JObject.Parse(Text(game, "Campaigns/Features.json"));
         features["levels_story"] = story.ToString(Newtonsoft.Json.Formatting.None);

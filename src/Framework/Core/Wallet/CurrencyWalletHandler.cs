@@ -20,7 +20,7 @@ public sealed class CurrencyWalletHandler(CommonProfile profile, CommonConfig co
 
     public void Add(Enum currency, int value) => Add(currency.ToMemberName(), value);
 
-    public void Remove(string currency, int value) => Change(currency, -value);
+    public void Remove(string currency, int value) => ChangeBy(currency, -(long)value);
 
     public void Remove(Enum currency, int value) => Remove(currency.ToMemberName(), value);
 
@@ -28,7 +28,7 @@ public sealed class CurrencyWalletHandler(CommonProfile profile, CommonConfig co
     public void Set(string currency, int value)
     {
         if (Handles(currency))
-            Change(currency, value - BalanceOf(currency).Value);
+            ChangeBy(currency, (long)value - BalanceOf(currency).Value);
     }
 
     /// <summary>Replaces the balance by a new reactive value; subscribers of the old one hear no more.</summary>
@@ -59,21 +59,41 @@ public sealed class CurrencyWalletHandler(CommonProfile profile, CommonConfig co
 
     protected override void Apply(string currency, int value) => BalanceOf(currency).Value += value;
 
+    /// <remarks>Looks at a balance without making it, since a new one is reported, and that record comes after the change's.</remarks>
+    protected override bool CanTake(string currency, int value, bool caching)
+    {
+        long balance = Profile.Wallet.TryGetValue(currency, out var live) ? live.Value : StartingBalance(currency);
+        long pending = Pending.GetValueOrDefault(currency);
+        return IsCount((caching ? pending : balance) + value) && IsCount(balance + pending + value);
+    }
+
     protected override int FinalOf(string currency) => BalanceOf(currency).Value + Pending.GetValueOrDefault(currency);
 
     private ReactiveProperty<int> BalanceOf(string currency)
     {
-        var settings = SettingsOf(currency);
+        SettingsOf(currency);
         if (Profile.Wallet.TryGetValue(currency, out var balance))
             return balance;
 
-        var remoteDefault = RemoteDefault(currency);
-        if (remoteDefault is not null)
+        if (RemoteDefault(currency) is not null)
             Profile.UsedCurrencies.Add(currency);
 
-        balance = Profile.Wallet[currency] = new ReactiveProperty<int>(remoteDefault ?? settings.Default);
+        balance = Profile.Wallet[currency] = new ReactiveProperty<int>(StartingBalance(currency));
         Report(currency, balance.Value);
         return balance;
+    }
+
+    private int StartingBalance(string currency) => RemoteDefault(currency) ?? SettingsOf(currency).Default;
+
+    private static bool IsCount(long value) => value is >= int.MinValue and <= int.MaxValue;
+
+    /// <summary>A difference that no count can hold is refused as an overflow would be.</summary>
+    private void ChangeBy(string currency, long value)
+    {
+        if (IsCount(value))
+            Change(currency, (int)value);
+        else if (Handles(currency))
+            RefuseOverflow(currency, value);
     }
 
     private int? RemoteDefault(string currency) =>

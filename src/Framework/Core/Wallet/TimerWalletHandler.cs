@@ -50,6 +50,19 @@ public sealed class TimerWalletHandler(CommonProfile profile, CommonConfig confi
         end.Value = (end.Value > now ? end.Value : now) + TimeSpan.FromSeconds(value);
     }
 
+    /// <summary>The pending seconds are a double, which holds any sum; the end is a span, which ends where it ends.</summary>
+    protected override bool CanTake(string currency, double value, bool caching)
+    {
+        if (caching)
+            return true;
+
+        var from = Math.Max(Get(currency).Value.Ticks, Now.Ticks);
+        var end = from + (value * TimeSpan.TicksPerSecond);
+        return Math.Abs(value) < TimeSpan.MaxValue.TotalSeconds
+            && end > TimeSpan.MinValue.Ticks
+            && end < TimeSpan.MaxValue.Ticks;
+    }
+
     protected override int FinalOf(string currency) => GetCached(currency) + (int)SecondsLeft(currency);
 
     private string NameOf(Enum currency) => SettingsOf(currency.ToMemberName()).Name;

@@ -15,10 +15,17 @@ public abstract class WalletHandler<TAmount>(CommonProfile profile, CommonConfig
     protected abstract Dictionary<string, TAmount> Pending { get; }
 
     /// <summary>Changes the currency by a signed amount. One of another kind, or without settings, is passed over.</summary>
+    /// <remarks>A change that would take a value beyond what it can hold is refused, and logged.</remarks>
     public void Change(string currency, TAmount value)
     {
         if (TAmount.IsZero(value) || !Handles(currency))
             return;
+
+        if (!CanTake(currency, value, _transactionsCaching))
+        {
+            RefuseOverflow(currency, value);
+            return;
+        }
 
         if (_transactionsCaching)
             Pending[currency] = Pending.GetValueOrDefault(currency) + value;
@@ -61,10 +68,12 @@ public abstract class WalletHandler<TAmount>(CommonProfile profile, CommonConfig
             if (!Pending.Remove(currency, out var amount))
                 continue;
 
-            if (Handles(currency))
+            if (!Handles(currency))
+                EngineLog.Error($"{NoSettings(currency)} Its pending change of {amount} is dropped.");
+            else if (CanTake(currency, amount, caching: false))
                 Fold(currency, amount);
             else
-                EngineLog.Error($"{NoSettings(currency)} Its pending change of {amount} is dropped.");
+                RefuseOverflow(currency, amount);
         }
 
         profile.Save();
@@ -73,6 +82,18 @@ public abstract class WalletHandler<TAmount>(CommonProfile profile, CommonConfig
     protected abstract void Apply(string currency, TAmount value);
 
     protected virtual void Fold(string currency, TAmount value) => Apply(currency, value);
+
+    /// <summary>Whether the change leaves the value, and the pending amount, within what they can hold.</summary>
+    /// <param name="caching">Whether the change goes to the pending amount, else to the live value.</param>
+    protected abstract bool CanTake(string currency, TAmount value, bool caching);
+
+    protected static void RefuseOverflow<TValue>(string currency, TValue value)
+        where TValue : INumber<TValue> =>
+        EngineLog.Error(
+            FormattableString.Invariant(
+                $"Can't change '{currency}' by {value}: it would pass the largest or the smallest value that it can hold."
+            )
+        );
 
     /// <summary>The value that a record gives as final.</summary>
     protected abstract int FinalOf(string currency);
