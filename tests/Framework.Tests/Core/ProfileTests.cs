@@ -53,22 +53,23 @@ public sealed class ProfileTests : IDisposable
         Assert.Contains("\"Env\":{\"Value\":1}", File.ReadAllText(CommonFile));
     }
 
-    [Fact]
-    public void AFileCutOffAtAnyPointIsKeptAsideAndNeverGivesHalfANumber()
-    {
-        const string Whole =
-            """{"Session":{"Value":123},"Wallet":{"shift":null,"swap":{"Value":456}},"Version":"1.1.0"}""";
-        for (var length = 0; length < Whole.Length; length++)
-        {
-            SafeFile.WriteText(CommonFile, Whole[..length]);
-            Start();
+    private const string WholeCommon =
+        """{"Session":{"Value":123},"Wallet":{"shift":null,"swap":{"Value":456}},"Version":"1.1.0"}""";
 
-            Assert.Equal(Whole[..length], File.ReadAllText(CommonFile + ".bad"));
-            Assert.Contains(_common.Session.Value, new[] { 0, 124 });
-            Assert.All(_common.Wallet.Values, balance => Assert.Equal(456, balance.Value));
-            _engine.ExpectError("Failed to load Common from file");
-            _engine.ExpectError(length == 0 ? "holds nothing" : "Json");
-        }
+    public static TheoryData<int> CutOffLengths => [.. Enumerable.Range(0, WholeCommon.Length)];
+
+    [Theory]
+    [MemberData(nameof(CutOffLengths))]
+    public void AFileCutOffAtAnyPointIsKeptAsideAndNeverGivesHalfANumber(int length)
+    {
+        SafeFile.WriteText(CommonFile, WholeCommon[..length]);
+        Start();
+
+        Assert.Equal(WholeCommon[..length], File.ReadAllText(CommonFile + ".bad"));
+        Assert.Contains(_common.Session.Value, new[] { 0, 124 });
+        Assert.All(_common.Wallet.Values, balance => Assert.Equal(456, balance.Value));
+        _engine.ExpectError("Failed to load Common from file");
+        _engine.ExpectError(length == 0 ? "holds nothing" : "Json");
     }
 
     [Theory]
@@ -103,34 +104,34 @@ public sealed class ProfileTests : IDisposable
             : $"{new FileInfo(path).Length} bytes";
     }
 
-    [Fact]
-    public void WhatAnEarlierDamageLeftAsideGivesWayToTheNewOneAndTheSectionIsSavedAgain()
+    public static TheoryData<NoFile.Kind> Kinds => [.. NoFile.Kinds];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void WhatAnEarlierDamageLeftAsideGivesWayToTheNewOneAndTheSectionIsSavedAgain(NoFile.Kind left)
     {
-        foreach (var left in NoFile.Kinds)
-        {
-            NoFile.Put(CommonFile, NoFile.Kind.Folder);
-            NoFile.Put(CommonFile + ".bad", left);
+        NoFile.Put(CommonFile, NoFile.Kind.Folder);
+        NoFile.Put(CommonFile + ".bad", left);
 
-            NoFile.Within(TimeSpan.FromSeconds(10), CommonFile + ".bad", () => Start());
+        NoFile.Within(TimeSpan.FromSeconds(10), CommonFile + ".bad", () => Start());
 
-            _engine.ExpectError($"Failed to load Common from file {CommonFile}");
-            _engine.ExpectError($"{CommonFile} is a folder, not a file.");
-            Assert.True(File.Exists(Path.Combine(CommonFile + ".bad", "inside.txt")), $"{left} stays aside");
-            Assert.Equal(0, (int)JObject.Parse(File.ReadAllText(CommonFile))["Session"]!["Value"]!);
-        }
+        _engine.ExpectError($"Failed to load Common from file {CommonFile}");
+        _engine.ExpectError($"{CommonFile} is a folder, not a file.");
+        Assert.True(File.Exists(Path.Combine(CommonFile + ".bad", "inside.txt")));
+        Assert.Equal(0, (int)JObject.Parse(File.ReadAllText(CommonFile))["Session"]!["Value"]!);
     }
 
-    [Fact]
-    public void ASectionIsReadUpToItsBoundAndOneByteMoreIsRefusedByItsSize()
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(1, 0)]
+    public void ASectionIsReadUpToItsBoundAndOneByteMoreIsRefusedByItsSize(int over, int session)
     {
-        const string Text = """{"Session":{"Value":5}}""";
-        foreach (var (length, session) in new[] { (ProfileService.MostBytes, 6), (ProfileService.MostBytes + 1, 0) })
-        {
-            SafeFile.WriteText(CommonFile, Text.PadRight(length));
-            Start();
-            Assert.Equal(session, _common.Session.Value);
-        }
+        SafeFile.WriteText(CommonFile, """{"Session":{"Value":5}}""".PadRight(ProfileService.MostBytes + over));
+        Start();
 
+        Assert.Equal(session, _common.Session.Value);
+        if (over == 0)
+            return;
         _engine.ExpectError($"{CommonFile} is {ProfileService.MostBytes + 1} bytes");
         _engine.ExpectError("Failed to load Common");
         Assert.Equal(ProfileService.MostBytes + 1, new FileInfo(CommonFile + ".bad").Length);
