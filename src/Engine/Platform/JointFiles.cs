@@ -13,6 +13,7 @@ public static class JointFiles
     /// <param name="files">Names inside the folder, with their texts.</param>
     public static void Write(string folder, IReadOnlyList<(string Name, string Text)> files)
     {
+        MakeFolder(folder);
         Finish(folder);
         try
         {
@@ -31,14 +32,23 @@ public static class JointFiles
         Finish(folder);
     }
 
+    /// <summary>Writes one file of the folder on its own.</summary>
+    public static void WriteOne(string folder, string name, ReadOnlySpan<byte> bytes)
+    {
+        MakeFolder(folder);
+        SafeFile.WriteBytes(Path.Combine(folder, name), bytes);
+    }
+
     /// <summary>Puts the drafts of a decided write in place, or drops those of a write that was cut off before it was decided.</summary>
     /// <remarks>
-    /// What is no file that can be read within the bound, at a draft's name or at the decision's, was left by no write: it is
-    /// kept aside, so that it takes no section's place and does not refuse the next write.
+    /// What stands at the folder's name and is no folder, and what is no file that can be read within the bound at a draft's name
+    /// or at the decision's, was left by no write: it is kept aside, so that it takes no file's place and does not refuse the next
+    /// write.
     /// </remarks>
     /// <param name="bound">The most bytes that one of the files may hold.</param>
     public static void Finish(string folder, long bound = long.MaxValue)
     {
+        KeepAsideWhatIsNoFolder(folder);
         if (!Directory.Exists(folder))
             return;
 
@@ -63,6 +73,20 @@ public static class JointFiles
             File.Delete(decision);
     }
 
+    private static void MakeFolder(string folder)
+    {
+        KeepAsideWhatIsNoFolder(folder);
+        Directory.CreateDirectory(folder);
+    }
+
+    private static void KeepAsideWhatIsNoFolder(string folder)
+    {
+        if (Directory.Exists(folder) || !IsThere(folder))
+            return;
+        var named = new FileInfo(folder).LinkTarget is { } target ? $"{folder} (a link to {target})" : folder;
+        KeepAside(folder, $"{named} is no folder.");
+    }
+
     private static void KeepAside(string path, string problem)
     {
         EngineLog.Warning($"{problem} It is kept aside as {path}{DamagedEnding}.");
@@ -80,4 +104,8 @@ public static class JointFiles
             // What is left is settled at the next start.
         }
     }
+
+    /// <summary>Whether anything at all stands at the path: a file, a folder, a pipe, or a link, even one to nothing.</summary>
+    private static bool IsThere(string path) =>
+        File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
 }

@@ -5,18 +5,18 @@ namespace Dodirov.Engine;
 /// <summary>The program's one file writer. A write that is cut off at any point leaves the old file whole.</summary>
 public static class SafeFile
 {
+    private const string DraftEnding = ".tmp";
+
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Writes beside the target, flushes to the disk and moves the file into place. Makes the folder if need be.</summary>
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var draft = path + ".tmp";
+        var draft = path + DraftEnding;
         try
         {
-            // Whatever a cut-off write or a damage left at the draft's name goes first: a pipe there would hold the write up,
-            // and a link would lead it elsewhere.
-            File.Delete(draft);
+            ClearDraft(draft);
             using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
             {
                 stream.Write(bytes);
@@ -44,4 +44,21 @@ public static class SafeFile
                 WriteFailure.DiskFull,
             _ => WriteFailure.NotWritable,
         };
+
+    /// <summary>
+    /// Whatever a cut-off write or a damage left at the draft's name goes first: a pipe there would hold the write up, a link
+    /// would lead it elsewhere, and a folder, which is kept aside whole, would refuse it for good.
+    /// </summary>
+    private static void ClearDraft(string draft)
+    {
+        if (new FileInfo(draft).LinkTarget is null && Directory.Exists(draft))
+        {
+            EngineLog.Warning($"{draft} is a folder, not a file. It is kept aside as {draft}.bad.");
+            DataFile.SetAside(draft, draft + ".bad");
+        }
+        else
+        {
+            File.Delete(draft);
+        }
+    }
 }

@@ -184,19 +184,60 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void ASectionThatCantBeWrittenKeepsItsOldFileAndTheOthersAreSaved()
+    public void ASectionThatCantBeWrittenIsToldAndTheOthersAreSaved()
     {
         var service = Start();
-        var before = File.ReadAllText(DiaryFile);
-        Directory.CreateDirectory(DiaryFile + ".tmp");
+        NoFile.Put(DiaryFile, NoFile.Kind.Folder);
         _diary.Fill();
         _common.PassedLevels.Value = 8;
         service.Save();
 
         _engine.ExpectError("Can't save profile. See details below");
-        _engine.ExpectError("Diary.json.tmp");
-        Assert.Equal(before, File.ReadAllText(DiaryFile));
+        _engine.ExpectError("Diary.json");
+        Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
+        Assert.True(File.Exists(Path.Combine(DiaryFile, "inside.txt")));
         Assert.Contains("\"PassedLevels\":{\"Value\":8}", File.ReadAllText(CommonFile));
+
+        Directory.Delete(DiaryFile, recursive: true);
+        service.Save(_common);
+        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
+    }
+
+    /// <summary>
+    /// What no save leaves at a draft's name, or in place of the profiles' folder, stands aside and the save is made: a folder
+    /// that would refuse the draft for good, and at the folder's name a file, a pipe or a link that leads to no folder.
+    /// </summary>
+    [Theory]
+    [InlineData("profiles/Diary.json.tmp", NoFile.Kind.Folder, false)]
+    [InlineData("profiles/Diary.json.next.tmp", NoFile.Kind.Folder, true)]
+    [InlineData("profiles/joint-write.commit.tmp", NoFile.Kind.Folder, true)]
+    [InlineData("profiles", NoFile.Kind.Gibibyte, false)]
+    [InlineData("profiles", NoFile.Kind.Pipe, false)]
+    [InlineData("profiles", NoFile.Kind.LinkToZeros, true)]
+    [InlineData("profiles", NoFile.Kind.DanglingLink, false)]
+    [InlineData("profiles", NoFile.Kind.LinkLoop, true)]
+    public void WhatStandsAtADraftsNameOrAtTheProfilesFolderIsSetAsideAndSavesGoOn(
+        string name,
+        NoFile.Kind kind,
+        bool isJoint
+    )
+    {
+        var service = Start();
+        var path = Path.Combine(Application.DataFolder, name);
+        NoFile.Put(path, kind);
+        _common.PassedLevels.Value = 4;
+        _diary.Fill();
+
+        NoFile.Within(TimeSpan.FromSeconds(10), path, isJoint ? service.SaveTogether : () => service.Save());
+
+        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
+        Assert.True(
+            File.Exists(path + ".bad")
+                || Directory.Exists(path + ".bad")
+                || new FileInfo(path + ".bad").LinkTarget is not null
+        );
+        Start();
+        Assert.Equal((4, 5), (_common.PassedLevels.Value, _diary.Count));
     }
 
     /// <summary>Where a kill inside a joint save leaves the files: the drafts of all sections, and the decision or not yet.</summary>
@@ -260,15 +301,15 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void AJointSaveThatCantWriteOneSectionWritesNoneOfThem()
     {
-        var service = Start();
+        var longNamed = new LongNamed();
+        var service = Start(longNamed);
         var before = File.ReadAllText(DiaryFile);
         _diary.Fill();
         _common.PassedLevels.Value = 2;
-        Directory.CreateDirectory(CommonFile + ".next.tmp");
         service.SaveTogether();
 
         _engine.ExpectError("Can't save profile. See details below");
-        _engine.ExpectError("Common.json.next.tmp");
+        _engine.ExpectError(longNamed.Name);
         Assert.Equal(before, File.ReadAllText(DiaryFile));
         Assert.DoesNotContain("\"PassedLevels\":{\"Value\":2}", File.ReadAllText(CommonFile));
         Assert.DoesNotContain(Directory.GetFiles(ProfileService.ProfilesDirectory), path => path.EndsWith(".next"));
@@ -326,12 +367,18 @@ public sealed class ProfileTests : IDisposable
         Assert.Throws<FormatException>(() => converter.ConvertFrom("(1)"));
     }
 
-    private ProfileService Start()
+    private ProfileService Start(params ProfileSection[] more)
     {
         (_diary, _common) = (new Diary(), new CommonProfile());
-        var service = new ProfileService([_diary, _common], _common);
+        var service = new ProfileService([_diary, _common, .. more], _common);
         _engine.Await(service.Load());
         return service;
+    }
+
+    /// <summary>A name with room for the ending of its file and of that file's draft, but none for the joint save's draft's.</summary>
+    private sealed class LongNamed : ProfileSection
+    {
+        public override string Name => new('n', 255 - ".json.next".Length);
     }
 
     private sealed class Diary : ProfileSection

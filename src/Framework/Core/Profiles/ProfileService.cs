@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Dodirov.Core;
@@ -65,7 +66,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     }
 
     public void SaveSectionToDisk(ProfileSection section) =>
-        SafeFile.WriteText(GetSectionPath(section.Name), Text(section));
+        JointFiles.WriteOne(ProfilesDirectory, FileName(section), Bytes(section));
 
     /// <summary>Writes every section as one, so that no start finds some of them newer than the others. Never throws.</summary>
     public void SaveTogether()
@@ -75,10 +76,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
         try
         {
-            JointFiles.Write(
-                ProfilesDirectory,
-                [.. sections.Select(section => (section.Name + ".json", Text(section)))]
-            );
+            JointFiles.Write(ProfilesDirectory, [.. sections.Select(section => (FileName(section), Text(section)))]);
             _saveFailure.Value = WriteFailure.None;
         }
         catch (Exception exception)
@@ -130,6 +128,10 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         _isSaveHeld |= _holds > 0;
         return _holds > 0;
     }
+
+    private static string FileName(ProfileSection section) => section.Name + ".json";
+
+    private byte[] Bytes(ProfileSection section) => Encoding.UTF8.GetBytes(Text(section));
 
     private string Text(ProfileSection section) => JsonConvert.SerializeObject(section, _settings);
 
