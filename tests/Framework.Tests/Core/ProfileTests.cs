@@ -240,62 +240,68 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal((4, 5), (_common.PassedLevels.Value, _diary.Count));
     }
 
-    /// <summary>Where a kill inside a joint save leaves the files: the drafts of all sections, and the decision or not yet.</summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AJointSaveCutOffAfterItsDecisionIsCompletedAtTheNextStartAndOneCutOffBeforeIsDropped(bool isDecided)
-    {
-        var service = Start();
-        _common.PassedLevels.Value = 1;
-        service.Save();
-        SafeFile.WriteText(CommonFile + ".next", """{"PassedLevels":{"Value":2}}""");
-        SafeFile.WriteText(DiaryFile + ".next", """{"Count":7}""");
-        if (isDecided)
-            SafeFile.WriteText(Path.Combine(ProfileService.ProfilesDirectory, "joint-write.commit"), "");
-        Start();
+    private const string Decision = "joint-write.commit";
 
-        Assert.Equal(isDecided ? (2, 7) : (1, 0), (_common.PassedLevels.Value, _diary.Count));
-        Assert.Equal(
-            ["Common.json", "Diary.json"],
-            Directory.GetFiles(ProfileService.ProfilesDirectory).Select(Path.GetFileName).Order()
-        );
-    }
+    /// <summary>A joint save cut off once it was decided, and what may have happened to its files since.</summary>
+    public static TheoryData<string, string, bool> CutOffJointSaves =>
+        new()
+        {
+            { "", "", true },
+            { Decision, "gone", false },
+            { Decision, "empty", true },
+            { Decision, "{", false },
+            { "Common.json.next", "truncated", false },
+            { "Common.json.next", """{"PassedLevels":{"Value":"two"}}""", false },
+            { "Diary.json.next", "truncated", false },
+            // An empty decision is one of the version before, which listed nothing; a pipe or a device can't be told from it.
+            { Decision, nameof(NoFile.Kind.Pipe), true },
+            { Decision, nameof(NoFile.Kind.LinkToZeros), true },
+            { Decision, nameof(NoFile.Kind.Gibibyte), false },
+            { Decision, nameof(NoFile.Kind.Folder), false },
+            { Decision, nameof(NoFile.Kind.DanglingLink), false },
+            { Decision, nameof(NoFile.Kind.LinkLoop), false },
+            { "Common.json.next", nameof(NoFile.Kind.Pipe), false },
+            { "Common.json.next", nameof(NoFile.Kind.LinkToZeros), false },
+            { "Common.json.next", nameof(NoFile.Kind.Gibibyte), false },
+            { "Common.json.next", nameof(NoFile.Kind.Folder), false },
+            { "Common.json.next", nameof(NoFile.Kind.DanglingLink), false },
+            { "Common.json.next", nameof(NoFile.Kind.LinkLoop), false },
+        };
 
     /// <summary>
-    /// What no joint save leaves, in place of a section's draft or of the decision: the start neither waits for it nor takes it
-    /// for a section, and the next joint save is made.
+    /// A joint save of level 2 and a count of 5 over level 1 and a count of 0, cut off as a kill after its decision cuts it off.
+    /// The next start puts all of it in place, or, if any of its files is not as the save left it, none; it neither waits for
+    /// what stands there nor takes it for a section, and the next joint save is made.
     /// </summary>
-    [Fact]
-    public void NoFileInPlaceOfADraftOrOfTheDecisionLosesNoSectionNorHoldsUpTheStartOrTheNextJointSave()
+    [Theory]
+    [MemberData(nameof(CutOffJointSaves))]
+    public void AJointSaveCutOffAfterItsDecisionIsCompletedAtTheNextStartOnlyIfAllOfItIsAsItWasLeft(
+        string name,
+        string damage,
+        bool isCompleted
+    )
     {
-        var decision = Path.Combine(ProfileService.ProfilesDirectory, "joint-write.commit");
-        foreach (
-            var (damaged, kind) in new[] { CommonFile + ".next", decision }.SelectMany(
-                _ => NoFile.Kinds,
-                (path, kind) => (path, kind)
-            )
-        )
-        {
-            if (Directory.Exists(ProfileService.ProfilesDirectory))
-                Directory.Delete(ProfileService.ProfilesDirectory, recursive: true);
-            var service = Start();
-            _common.PassedLevels.Value = 1;
-            service.Save();
-            SafeFile.WriteText(CommonFile + ".next", """{"PassedLevels":{"Value":2}}""");
-            SafeFile.WriteText(DiaryFile + ".next", """{"Count":7}""");
-            SafeFile.WriteText(decision, "");
-            NoFile.Put(damaged, kind);
+        var service = CutOffAfterItsDecision();
+        var path = Path.Combine(ProfileService.ProfilesDirectory, name);
+        if (Enum.TryParse<NoFile.Kind>(damage, out var kind))
+            NoFile.Put(path, kind);
+        else if (damage == "gone")
+            File.Delete(path);
+        else if (damage == "truncated")
+            File.WriteAllText(path, File.ReadAllText(path)[..20]);
+        else if (damage != "")
+            File.WriteAllText(path, damage == "empty" ? "" : damage);
 
-            NoFile.Within(TimeSpan.FromSeconds(10), damaged, () => service = Start());
+        NoFile.Within(TimeSpan.FromSeconds(10), path, () => service = Start());
 
-            var what = $"{kind} at {Path.GetFileName(damaged)}";
-            Assert.Contains(_common.PassedLevels.Value, damaged == decision ? new[] { 1, 2 } : [1]);
-            Assert.True(damaged == decision || _diary.Count == 7, what);
-            _common.PassedLevels.Value = 3;
-            service.SaveTogether();
-            Assert.True(File.ReadAllText(CommonFile).Contains("\"PassedLevels\":{\"Value\":3}"), what);
-        }
+        Assert.Equal(isCompleted ? (2, 5) : (1, 0), (_common.PassedLevels.Value, _diary.Count));
+        Assert.DoesNotContain(
+            Directory.GetFileSystemEntries(ProfileService.ProfilesDirectory),
+            entry => entry.EndsWith(".next") || entry.EndsWith(Decision)
+        );
+        _common.PassedLevels.Value = 3;
+        service.SaveTogether();
+        Assert.Contains("\"PassedLevels\":{\"Value\":3}", File.ReadAllText(CommonFile));
     }
 
     [Fact]
@@ -372,6 +378,38 @@ public sealed class ProfileTests : IDisposable
         (_diary, _common) = (new Diary(), new CommonProfile());
         var service = new ProfileService([_diary, _common, .. more], _common);
         _engine.Await(service.Load());
+        return service;
+    }
+
+    private void ExpectSaveFailure(string cause)
+    {
+        _engine.ExpectError("Can't save profile. See details below");
+        _engine.ExpectError(cause);
+    }
+
+    /// <summary>
+    /// A joint save of level 2 and a count of 5 over level 1 and a count of 0, left decided with none of its drafts in place: its
+    /// moves are refused by folders at the sections' names, which then give way to the files as they were.
+    /// </summary>
+    private ProfileService CutOffAfterItsDecision()
+    {
+        var service = Start();
+        _common.PassedLevels.Value = 1;
+        service.Save();
+        var before = new[] { CommonFile, DiaryFile }.ToDictionary(path => path, File.ReadAllText);
+        foreach (var path in before.Keys)
+            NoFile.Put(path, NoFile.Kind.Folder);
+        _common.PassedLevels.Value = 2;
+        _diary.Fill();
+        service.SaveTogether();
+        ExpectSaveFailure("Is a directory");
+
+        foreach (var (path, text) in before)
+        {
+            Directory.Delete(path, recursive: true);
+            File.WriteAllText(path, text);
+        }
+
         return service;
     }
 

@@ -76,7 +76,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
         try
         {
-            JointFiles.Write(ProfilesDirectory, [.. sections.Select(section => (FileName(section), Text(section)))]);
+            JointFiles.Write(ProfilesDirectory, [.. sections.Select(section => (FileName(section), Bytes(section)))]);
             _saveFailure.Value = WriteFailure.None;
         }
         catch (Exception exception)
@@ -131,9 +131,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     private static string FileName(ProfileSection section) => section.Name + ".json";
 
-    private byte[] Bytes(ProfileSection section) => Encoding.UTF8.GetBytes(Text(section));
-
-    private string Text(ProfileSection section) => JsonConvert.SerializeObject(section, _settings);
+    private byte[] Bytes(ProfileSection section) =>
+        Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(section, _settings));
 
     /// <summary>A joint save that the last run left unfinished is completed, or dropped if it was cut off too early.</summary>
     private void FinishJointSave()
