@@ -6,7 +6,7 @@ namespace Dodirov.Engine;
 
 /// <summary>
 /// Writes several files of one folder as one. However the process ends, once <see cref="Finish"/> has run on the
-/// folder the files are either all as before or all as written.
+/// folder the files are either all as before or all as written, and no later write of a file is undone by an earlier joint one.
 /// </summary>
 /// <remarks>
 /// A joint write puts a draft beside each file, then decides: it writes the decision, which lists each draft with its length and
@@ -27,7 +27,8 @@ public static class JointFiles
     {
         MakeFolder(folder);
 
-        Settle(folder, long.MaxValue);
+        // A write decided before this one goes in first, or it would overtake this one at the next start.
+        Settle(folder, long.MaxValue, clearsWay: false);
         if (files.Count == 0)
             return;
 
@@ -46,14 +47,38 @@ public static class JointFiles
             throw;
         }
 
-        Settle(folder, long.MaxValue);
+        Settle(folder, long.MaxValue, clearsWay: false);
     }
 
-    /// <summary>Writes one file of the folder on its own.</summary>
+    /// <summary>Writes one file of the folder on its own, once what a joint write decided before it is in place.</summary>
+    /// <exception cref="IOException">
+    /// The file's draft in that joint write can't be moved in yet: written now, the file would be overtaken by the older draft.
+    /// </exception>
     public static void WriteOne(string folder, string name, ReadOnlySpan<byte> bytes)
     {
         MakeFolder(folder);
-        SafeFile.WriteBytes(Path.Combine(folder, name), bytes);
+        var path = Path.Combine(folder, name);
+        var decision = Path.Combine(folder, DecisionName);
+        if (IsThere(decision))
+        {
+            try
+            {
+                Settle(folder, long.MaxValue, clearsWay: false);
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception) && IsThere(path + DraftEnding))
+            {
+                throw new IOException(
+                    $"Can't write {path} before its draft, which the joint write decided in {decision}, is in place: {exception.Message}",
+                    exception
+                );
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                // Another file's draft waits; this file's part of the joint write is in place.
+            }
+        }
+
+        SafeFile.WriteBytes(path, bytes);
     }
 
     /// <summary>
@@ -63,13 +88,13 @@ public static class JointFiles
     /// <remarks>
     /// What stands at the folder's name and is no folder, and what is no file that can be read within the bound at a draft's name
     /// or at the decision's, was left by no write: it is kept aside, so that it takes no file's place and does not refuse the next
-    /// write.
+    /// write. So is a folder in the way of a decided draft, which the start would keep aside as soon as it read it as a file.
     /// </remarks>
     /// <param name="bound">The most bytes that one of the files may hold.</param>
     public static void Finish(string folder, long bound = long.MaxValue)
     {
         KeepAsideWhatIsNoFolder(folder);
-        Settle(folder, bound);
+        Settle(folder, bound, clearsWay: true);
     }
 
     private static void MakeFolder(string folder)
@@ -78,7 +103,8 @@ public static class JointFiles
         Directory.CreateDirectory(folder);
     }
 
-    private static void Settle(string folder, long bound)
+    /// <param name="clearsWay">Whether a folder at a decided draft's name is kept aside, or refuses the draft's move.</param>
+    private static void Settle(string folder, long bound, bool clearsWay)
     {
         if (!Directory.Exists(folder))
             return;
@@ -108,12 +134,26 @@ public static class JointFiles
         if (listed is null)
             return;
 
+        Exception? failure = null;
         foreach (var target in listed.Select(draft => Path.Combine(folder, draft.Name)))
         {
-            if (IsThere(target + DraftEnding))
+            if (!IsThere(target + DraftEnding))
+                continue;
+            if (clearsWay && new FileInfo(target).LinkTarget is null && Directory.Exists(target))
+                KeepAside(target, $"{target} is a folder, in the way of the joint write decided in {decision}.");
+            try
+            {
                 File.Move(target + DraftEnding, target, overwrite: true);
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                // The other drafts go in all the same: each one that is in place is one that no later write waits for.
+                failure ??= exception;
+            }
         }
 
+        if (failure is not null)
+            throw failure;
         File.Delete(decision);
     }
 
@@ -194,7 +234,7 @@ public static class JointFiles
     {
         try
         {
-            Settle(folder, long.MaxValue);
+            Settle(folder, long.MaxValue, clearsWay: false);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {

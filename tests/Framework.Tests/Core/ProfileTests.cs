@@ -304,6 +304,41 @@ public sealed class ProfileTests : IDisposable
         Assert.Contains("\"PassedLevels\":{\"Value\":3}", File.ReadAllText(CommonFile));
     }
 
+    /// <summary>
+    /// A joint save fails once it is decided, with something in the way at each section's name. What was in the way at the
+    /// common section's goes; a save of that section follows, then another joint save, which fails at the diary's, and a start,
+    /// with or without the diary's way cleared: the section keeps the later value, and the diary the joint save's.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASectionSavedAfterAFailedJointSaveKeepsItsValueThroughTheNextJointSaveAndTheNextStart(
+        bool isStillInTheWay
+    )
+    {
+        var service = Start();
+        NoFile.Put(CommonFile, NoFile.Kind.Folder);
+        NoFile.Put(DiaryFile, NoFile.Kind.Folder);
+        _common.PurchasesCounter.Value = 7;
+        _diary.Fill();
+        service.SaveTogether();
+        ExpectSaveFailure("Is a directory");
+        Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
+
+        Directory.Delete(CommonFile, recursive: true);
+        _common.PurchasesCounter.Value = 8;
+        _common.Save();
+        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
+        service.SaveTogether();
+        ExpectSaveFailure("Is a directory");
+        Assert.Contains("\"PurchasesCounter\":{\"Value\":8}", File.ReadAllText(CommonFile));
+
+        if (!isStillInTheWay)
+            Directory.Delete(DiaryFile, recursive: true);
+        Start();
+        Assert.Equal((8, 5), (_common.PurchasesCounter.Value, _diary.Count));
+    }
+
     [Fact]
     public void AJointSaveThatCantWriteOneSectionWritesNoneOfThem()
     {
