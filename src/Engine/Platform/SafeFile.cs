@@ -39,6 +39,8 @@ public static class SafeFile
     public static WriteFailure FailureOf(Exception exception) =>
         exception switch
         {
+            TooLargeException => WriteFailure.TooLarge,
+
             // ENOSPC and EDQUOT where the system's error number is the result; ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.
             IOException { HResult: 28 or 122 or unchecked((int)0x80070027) or unchecked((int)0x80070070) } =>
                 WriteFailure.DiskFull,

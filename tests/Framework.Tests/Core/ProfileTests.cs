@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Dodirov.Utilities;
 using Newtonsoft.Json.Linq;
 
@@ -337,6 +338,41 @@ public sealed class ProfileTests : IDisposable
             Directory.Delete(DiaryFile, recursive: true);
         Start();
         Assert.Equal((8, 5), (_common.PurchasesCounter.Value, _diary.Count));
+    }
+
+    [Fact]
+    public void AnOversizedSectionIsRefusedBeforeAnythingIsWrittenAloneOrInAJointSave()
+    {
+        var service = Start();
+        var before = (File.ReadAllText(CommonFile), File.ReadAllText(DiaryFile));
+        _common.PassedLevels.Value = 4;
+        _diary.Tags = [new string('t', ProfileService.MostBytes)];
+
+        service.Save(_diary);
+        _engine.ExpectError("Can't save profile. See details below");
+        ExpectRefusalOfTheDiary();
+        Assert.Equal(WriteFailure.TooLarge, service.SaveFailure.CurrentValue);
+        service.SaveTogether();
+        _engine.ExpectError("Can't save profile. See details below");
+        ExpectRefusalOfTheDiary();
+
+        Assert.Equal(WriteFailure.TooLarge, service.SaveFailure.CurrentValue);
+        Assert.Equal(before, (File.ReadAllText(CommonFile), File.ReadAllText(DiaryFile)));
+        Assert.Equal(
+            ["Common.json", "Diary.json"],
+            Directory.GetFileSystemEntries(ProfileService.ProfilesDirectory).Select(Path.GetFileName).Order()
+        );
+
+        void ExpectRefusalOfTheDiary() =>
+            Assert.Equal(
+                1,
+                _engine.AcceptErrors(entry =>
+                    Regex.IsMatch(
+                        entry.Message,
+                        $@"Can't save Diary: it is 2\d{{6}} bytes, more than the {ProfileService.MostBytes}"
+                    )
+                )
+            );
     }
 
     [Fact]
