@@ -5,7 +5,7 @@ using Newtonsoft.Json;
 namespace Dodirov.Engine;
 
 /// <summary>
-/// Writes several files of one folder as one. However the process ends, once <see cref="Finish"/> has run on the
+/// Writes several files of one folder as one. However the process or the machine ends, once <see cref="Finish"/> has run on the
 /// folder the files are either all as before or all as written, and no later write of a file is undone by an earlier joint one.
 /// </summary>
 /// <remarks>
@@ -22,6 +22,9 @@ public static class JointFiles
     /// <summary>Far more than the list of a joint write's drafts takes.</summary>
     private const int DecisionBound = 64 * 1024;
 
+    /// <summary>Whether the folder is synced after the moves; only the benchmarks turn it off, to measure what it costs.</summary>
+    internal static bool SyncsFolder { get; set; } = true;
+
     /// <param name="files">Names inside the folder, with their contents.</param>
     public static void Write(string folder, IReadOnlyList<(string Name, byte[] Bytes)> files)
     {
@@ -37,9 +40,13 @@ public static class JointFiles
             foreach (var (name, bytes) in files)
                 SafeFile.WriteBytes(Path.Combine(folder, name) + DraftEnding, bytes);
 
+            // The drafts' names are on the disk before the decision that vouches for them.
+            SyncFolder(folder);
+
             // The write is decided here: from now on the drafts stand, even if the process ends before they are in place.
             var drafts = files.Select(file => new Draft(file.Name, file.Bytes.Length, Checksum(file.Bytes)));
             SafeFile.WriteText(Path.Combine(folder, DecisionName), JsonConvert.SerializeObject(drafts));
+            SyncFolder(folder);
         }
         catch
         {
@@ -125,6 +132,7 @@ public static class JointFiles
 
             // Undecided first, or a cut at any later moment would leave this draft gone and the others decided.
             File.Delete(decision);
+            SyncFolder(folder);
             KeepAside(Path.Combine(folder, damaged) + DraftEnding, problem);
             listed = null;
         }
@@ -152,6 +160,7 @@ public static class JointFiles
             }
         }
 
+        SyncFolder(folder);
         if (failure is not null)
             throw failure;
         File.Delete(decision);
@@ -240,6 +249,12 @@ public static class JointFiles
         {
             // What is left is settled at the next write, or at the next start.
         }
+    }
+
+    private static void SyncFolder(string folder)
+    {
+        if (SyncsFolder)
+            SafeFile.SyncFolder(folder);
     }
 
     /// <summary>Whether anything at all stands at the path: a file, a folder, a pipe, or a link, even one to nothing.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Dodirov.Engine;
@@ -48,6 +49,30 @@ public static class SafeFile
         };
 
     /// <summary>
+    /// Makes the names in the folder, as the moves so far left them, last past a cut of the power: without it, the system may
+    /// put the moves on the disk later, and in any order.
+    /// </summary>
+    /// <remarks>Windows can't open a folder to flush it, and keeps a move with the file's own flushes.</remarks>
+    internal static void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var handle = Unix.Open(folder, Unix.ReadOnly);
+        if (handle < 0)
+            throw Unix.Failure($"Can't open {folder} to sync it");
+        try
+        {
+            if (Unix.Sync(handle) != 0)
+                throw Unix.Failure($"Can't sync {folder}");
+        }
+        finally
+        {
+            _ = Unix.Close(handle);
+        }
+    }
+
+    /// <summary>
     /// Whatever a cut-off write or a damage left at the draft's name goes first: a pipe there would hold the write up, a link
     /// would lead it elsewhere, and a folder, which is kept aside whole, would refuse it for good.
     /// </summary>
@@ -61,6 +86,27 @@ public static class SafeFile
         else
         {
             File.Delete(draft);
+        }
+    }
+
+    private static class Unix
+    {
+        public const int ReadOnly = 0;
+
+        [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+        public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+        public static extern int Sync(int handle);
+
+        [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+        public static extern int Close(int handle);
+
+        /// <summary>The system's error of the last call, with its number as the result, as the runtime's own errors have it.</summary>
+        public static IOException Failure(string what)
+        {
+            var number = Marshal.GetLastPInvokeError();
+            return new IOException($"{what}: {Marshal.GetPInvokeErrorMessage(number)}", number);
         }
     }
 }
