@@ -11,4 +11,7 @@ public enum WriteFailure
 
     /// <summary>The folder or the file may not be written: its rights, a read-only disk, or something in its way.</summary>
     NotWritable,
+
+    /// <summary>What was to be written is larger than a file of its kind may be, so nothing of it was.</summary>
+    TooLarge,
 }

@@ -45,9 +45,9 @@ public class PlatformTests
     public void A_write_that_fails_leaves_the_old_file_whole()
     {
         using var folder = new TempFolder();
-        var path = folder.Combine("save.json");
-        SafeFile.WriteText(path, "old");
-        Directory.CreateDirectory(path + ".tmp");
+        // The longest name that a folder takes leaves no room for the draft's ending, so the write fails before it begins.
+        var path = folder.Combine(new string('s', 255 - ".json".Length) + ".json");
+        File.WriteAllText(path, "old");
 
         Assert.True(SafeFile.IsFileError(Record.Exception(() => SafeFile.WriteText(path, "new"))));
 
@@ -58,7 +58,11 @@ public class PlatformTests
     [InlineData(NoFile.Kind.Pipe)]
     [InlineData(NoFile.Kind.LinkToZeros)]
     [InlineData(NoFile.Kind.DanglingLink)]
-    public void A_write_goes_past_what_a_damage_left_at_its_draft_and_writes_nowhere_else(NoFile.Kind kind)
+    [InlineData(NoFile.Kind.Folder, "save.json.tmp.bad")]
+    public void A_write_goes_past_what_a_damage_left_at_its_draft_and_writes_nowhere_else(
+        NoFile.Kind kind,
+        string? keptAside = null
+    )
     {
         using var folder = new TempFolder();
         var path = folder.Combine("save.json");
@@ -67,6 +71,9 @@ public class PlatformTests
         NoFile.Within(TimeSpan.FromSeconds(5), path + ".tmp", () => SafeFile.WriteText(path, "new"));
 
         Assert.Equal("new", File.ReadAllText(path));
-        Assert.Equal(["save.json"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
+        Assert.Equal(
+            ["save.json", .. keptAside is null ? [] : new[] { keptAside }],
+            Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order()
+        );
     }
 }

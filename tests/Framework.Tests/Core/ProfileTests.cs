@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Dodirov.Utilities;
 using Newtonsoft.Json.Linq;
 
@@ -53,22 +54,23 @@ public sealed class ProfileTests : IDisposable
         Assert.Contains("\"Env\":{\"Value\":1}", File.ReadAllText(CommonFile));
     }
 
-    [Fact]
-    public void AFileCutOffAtAnyPointIsKeptAsideAndNeverGivesHalfANumber()
-    {
-        const string Whole =
-            """{"Session":{"Value":123},"Wallet":{"shift":null,"swap":{"Value":456}},"Version":"1.1.0"}""";
-        for (var length = 0; length < Whole.Length; length++)
-        {
-            SafeFile.WriteText(CommonFile, Whole[..length]);
-            Start();
+    private const string WholeCommon =
+        """{"Session":{"Value":123},"Wallet":{"shift":null,"swap":{"Value":456}},"Version":"1.1.0"}""";
 
-            Assert.Equal(Whole[..length], File.ReadAllText(CommonFile + ".bad"));
-            Assert.Contains(_common.Session.Value, new[] { 0, 124 });
-            Assert.All(_common.Wallet.Values, balance => Assert.Equal(456, balance.Value));
-            _engine.ExpectError("Failed to load Common from file");
-            _engine.ExpectError(length == 0 ? "holds nothing" : "Json");
-        }
+    public static TheoryData<int> CutOffLengths => [.. Enumerable.Range(0, WholeCommon.Length)];
+
+    [Theory]
+    [MemberData(nameof(CutOffLengths))]
+    public void AFileCutOffAtAnyPointIsKeptAsideAndNeverGivesHalfANumber(int length)
+    {
+        SafeFile.WriteText(CommonFile, WholeCommon[..length]);
+        Start();
+
+        Assert.Equal(WholeCommon[..length], File.ReadAllText(CommonFile + ".bad"));
+        Assert.Contains(_common.Session.Value, new[] { 0, 124 });
+        Assert.All(_common.Wallet.Values, balance => Assert.Equal(456, balance.Value));
+        _engine.ExpectError("Failed to load Common from file");
+        _engine.ExpectError(length == 0 ? "holds nothing" : "Json");
     }
 
     [Theory]
@@ -103,34 +105,34 @@ public sealed class ProfileTests : IDisposable
             : $"{new FileInfo(path).Length} bytes";
     }
 
-    [Fact]
-    public void WhatAnEarlierDamageLeftAsideGivesWayToTheNewOneAndTheSectionIsSavedAgain()
+    public static TheoryData<NoFile.Kind> Kinds => [.. NoFile.Kinds];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void WhatAnEarlierDamageLeftAsideGivesWayToTheNewOneAndTheSectionIsSavedAgain(NoFile.Kind left)
     {
-        foreach (var left in NoFile.Kinds)
-        {
-            NoFile.Put(CommonFile, NoFile.Kind.Folder);
-            NoFile.Put(CommonFile + ".bad", left);
+        NoFile.Put(CommonFile, NoFile.Kind.Folder);
+        NoFile.Put(CommonFile + ".bad", left);
 
-            NoFile.Within(TimeSpan.FromSeconds(10), CommonFile + ".bad", () => Start());
+        NoFile.Within(TimeSpan.FromSeconds(10), CommonFile + ".bad", () => Start());
 
-            _engine.ExpectError($"Failed to load Common from file {CommonFile}");
-            _engine.ExpectError($"{CommonFile} is a folder, not a file.");
-            Assert.True(File.Exists(Path.Combine(CommonFile + ".bad", "inside.txt")), $"{left} stays aside");
-            Assert.Equal(0, (int)JObject.Parse(File.ReadAllText(CommonFile))["Session"]!["Value"]!);
-        }
+        _engine.ExpectError($"Failed to load Common from file {CommonFile}");
+        _engine.ExpectError($"{CommonFile} is a folder, not a file.");
+        Assert.True(File.Exists(Path.Combine(CommonFile + ".bad", "inside.txt")));
+        Assert.Equal(0, (int)JObject.Parse(File.ReadAllText(CommonFile))["Session"]!["Value"]!);
     }
 
-    [Fact]
-    public void ASectionIsReadUpToItsBoundAndOneByteMoreIsRefusedByItsSize()
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(1, 0)]
+    public void ASectionIsReadUpToItsBoundAndOneByteMoreIsRefusedByItsSize(int over, int session)
     {
-        const string Text = """{"Session":{"Value":5}}""";
-        foreach (var (length, session) in new[] { (ProfileService.MostBytes, 6), (ProfileService.MostBytes + 1, 0) })
-        {
-            SafeFile.WriteText(CommonFile, Text.PadRight(length));
-            Start();
-            Assert.Equal(session, _common.Session.Value);
-        }
+        SafeFile.WriteText(CommonFile, """{"Session":{"Value":5}}""".PadRight(ProfileService.MostBytes + over));
+        Start();
 
+        Assert.Equal(session, _common.Session.Value);
+        if (over == 0)
+            return;
         _engine.ExpectError($"{CommonFile} is {ProfileService.MostBytes + 1} bytes");
         _engine.ExpectError("Failed to load Common");
         Assert.Equal(ProfileService.MostBytes + 1, new FileInfo(CommonFile + ".bad").Length);
@@ -183,91 +185,208 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void ASectionThatCantBeWrittenKeepsItsOldFileAndTheOthersAreSaved()
+    public void ASectionThatCantBeWrittenIsToldAndTheOthersAreSaved()
     {
         var service = Start();
-        var before = File.ReadAllText(DiaryFile);
-        Directory.CreateDirectory(DiaryFile + ".tmp");
+        NoFile.Put(DiaryFile, NoFile.Kind.Folder);
         _diary.Fill();
         _common.PassedLevels.Value = 8;
         service.Save();
 
         _engine.ExpectError("Can't save profile. See details below");
-        _engine.ExpectError("Diary.json.tmp");
-        Assert.Equal(before, File.ReadAllText(DiaryFile));
+        _engine.ExpectError("Diary.json");
+        Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
+        Assert.True(File.Exists(Path.Combine(DiaryFile, "inside.txt")));
         Assert.Contains("\"PassedLevels\":{\"Value\":8}", File.ReadAllText(CommonFile));
-    }
 
-    /// <summary>Where a kill inside a joint save leaves the files: the drafts of all sections, and the decision or not yet.</summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AJointSaveCutOffAfterItsDecisionIsCompletedAtTheNextStartAndOneCutOffBeforeIsDropped(bool isDecided)
-    {
-        var service = Start();
-        _common.PassedLevels.Value = 1;
-        service.Save();
-        SafeFile.WriteText(CommonFile + ".next", """{"PassedLevels":{"Value":2}}""");
-        SafeFile.WriteText(DiaryFile + ".next", """{"Count":7}""");
-        if (isDecided)
-            SafeFile.WriteText(Path.Combine(ProfileService.ProfilesDirectory, "joint-write.commit"), "");
-        Start();
-
-        Assert.Equal(isDecided ? (2, 7) : (1, 0), (_common.PassedLevels.Value, _diary.Count));
-        Assert.Equal(
-            ["Common.json", "Diary.json"],
-            Directory.GetFiles(ProfileService.ProfilesDirectory).Select(Path.GetFileName).Order()
-        );
+        Directory.Delete(DiaryFile, recursive: true);
+        service.Save(_common);
+        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
     }
 
     /// <summary>
-    /// What no joint save leaves, in place of a section's draft or of the decision: the start neither waits for it nor takes it
-    /// for a section, and the next joint save is made.
+    /// What no save leaves at a draft's name, or in place of the profiles' folder, stands aside and the save is made: a folder
+    /// that would refuse the draft for good, and at the folder's name a file, a pipe or a link that leads to no folder.
     /// </summary>
-    [Fact]
-    public void NoFileInPlaceOfADraftOrOfTheDecisionLosesNoSectionNorHoldsUpTheStartOrTheNextJointSave()
+    [Theory]
+    [InlineData("profiles/Diary.json.tmp", NoFile.Kind.Folder, false)]
+    [InlineData("profiles/Diary.json.next.tmp", NoFile.Kind.Folder, true)]
+    [InlineData("profiles/joint-write.commit.tmp", NoFile.Kind.Folder, true)]
+    [InlineData("profiles", NoFile.Kind.Gibibyte, false)]
+    [InlineData("profiles", NoFile.Kind.Pipe, false)]
+    [InlineData("profiles", NoFile.Kind.LinkToZeros, true)]
+    [InlineData("profiles", NoFile.Kind.DanglingLink, false)]
+    [InlineData("profiles", NoFile.Kind.LinkLoop, true)]
+    public void WhatStandsAtADraftsNameOrAtTheProfilesFolderIsSetAsideAndSavesGoOn(
+        string name,
+        NoFile.Kind kind,
+        bool isJoint
+    )
     {
-        var decision = Path.Combine(ProfileService.ProfilesDirectory, "joint-write.commit");
-        foreach (
-            var (damaged, kind) in new[] { CommonFile + ".next", decision }.SelectMany(
-                _ => NoFile.Kinds,
-                (path, kind) => (path, kind)
-            )
-        )
+        var service = Start();
+        var path = Path.Combine(Application.DataFolder, name);
+        NoFile.Put(path, kind);
+        _common.PassedLevels.Value = 4;
+        _diary.Fill();
+
+        NoFile.Within(TimeSpan.FromSeconds(10), path, isJoint ? service.SaveTogether : () => service.Save());
+
+        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
+        Assert.True(
+            File.Exists(path + ".bad")
+                || Directory.Exists(path + ".bad")
+                || new FileInfo(path + ".bad").LinkTarget is not null
+        );
+        Start();
+        Assert.Equal((4, 5), (_common.PassedLevels.Value, _diary.Count));
+    }
+
+    private const string Decision = "joint-write.commit";
+
+    /// <summary>A joint save cut off once it was decided, and what may have happened to its files since.</summary>
+    public static TheoryData<string, string, bool> CutOffJointSaves =>
+        new()
         {
-            if (Directory.Exists(ProfileService.ProfilesDirectory))
-                Directory.Delete(ProfileService.ProfilesDirectory, recursive: true);
-            var service = Start();
-            _common.PassedLevels.Value = 1;
-            service.Save();
-            SafeFile.WriteText(CommonFile + ".next", """{"PassedLevels":{"Value":2}}""");
-            SafeFile.WriteText(DiaryFile + ".next", """{"Count":7}""");
-            SafeFile.WriteText(decision, "");
-            NoFile.Put(damaged, kind);
+            { "", "", true },
+            { Decision, "gone", false },
+            { Decision, "empty", true },
+            { Decision, "{", false },
+            { "Common.json.next", "truncated", false },
+            { "Common.json.next", """{"PassedLevels":{"Value":"two"}}""", false },
+            { "Diary.json.next", "truncated", false },
+            // An empty decision is one of the version before, which listed nothing; a pipe or a device can't be told from it.
+            { Decision, nameof(NoFile.Kind.Pipe), true },
+            { Decision, nameof(NoFile.Kind.LinkToZeros), true },
+            { Decision, nameof(NoFile.Kind.Gibibyte), false },
+            { Decision, nameof(NoFile.Kind.Folder), false },
+            { Decision, nameof(NoFile.Kind.DanglingLink), false },
+            { Decision, nameof(NoFile.Kind.LinkLoop), false },
+            { "Common.json.next", nameof(NoFile.Kind.Pipe), false },
+            { "Common.json.next", nameof(NoFile.Kind.LinkToZeros), false },
+            { "Common.json.next", nameof(NoFile.Kind.Gibibyte), false },
+            { "Common.json.next", nameof(NoFile.Kind.Folder), false },
+            { "Common.json.next", nameof(NoFile.Kind.DanglingLink), false },
+            { "Common.json.next", nameof(NoFile.Kind.LinkLoop), false },
+        };
 
-            NoFile.Within(TimeSpan.FromSeconds(10), damaged, () => service = Start());
+    /// <summary>
+    /// A joint save of level 2 and a count of 5 over level 1 and a count of 0, cut off as a kill after its decision cuts it off.
+    /// The next start puts all of it in place, or, if any of its files is not as the save left it, none; it neither waits for
+    /// what stands there nor takes it for a section, and the next joint save is made.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CutOffJointSaves))]
+    public void AJointSaveCutOffAfterItsDecisionIsCompletedAtTheNextStartOnlyIfAllOfItIsAsItWasLeft(
+        string name,
+        string damage,
+        bool isCompleted
+    )
+    {
+        var service = CutOffAfterItsDecision();
+        var path = Path.Combine(ProfileService.ProfilesDirectory, name);
+        if (Enum.TryParse<NoFile.Kind>(damage, out var kind))
+            NoFile.Put(path, kind);
+        else if (damage == "gone")
+            File.Delete(path);
+        else if (damage == "truncated")
+            File.WriteAllText(path, File.ReadAllText(path)[..20]);
+        else if (damage != "")
+            File.WriteAllText(path, damage == "empty" ? "" : damage);
 
-            var what = $"{kind} at {Path.GetFileName(damaged)}";
-            Assert.Contains(_common.PassedLevels.Value, damaged == decision ? new[] { 1, 2 } : [1]);
-            Assert.True(damaged == decision || _diary.Count == 7, what);
-            _common.PassedLevels.Value = 3;
-            service.SaveTogether();
-            Assert.True(File.ReadAllText(CommonFile).Contains("\"PassedLevels\":{\"Value\":3}"), what);
-        }
+        NoFile.Within(TimeSpan.FromSeconds(10), path, () => service = Start());
+
+        Assert.Equal(isCompleted ? (2, 5) : (1, 0), (_common.PassedLevels.Value, _diary.Count));
+        Assert.DoesNotContain(
+            Directory.GetFileSystemEntries(ProfileService.ProfilesDirectory),
+            entry => entry.EndsWith(".next") || entry.EndsWith(Decision)
+        );
+        _common.PassedLevels.Value = 3;
+        service.SaveTogether();
+        Assert.Contains("\"PassedLevels\":{\"Value\":3}", File.ReadAllText(CommonFile));
+    }
+
+    /// <summary>
+    /// A joint save fails once it is decided, with something in the way at each section's name. What was in the way at the
+    /// common section's goes; a save of that section follows, then another joint save, which fails at the diary's, and a start,
+    /// with or without the diary's way cleared: the section keeps the later value, and the diary the joint save's.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASectionSavedAfterAFailedJointSaveKeepsItsValueThroughTheNextJointSaveAndTheNextStart(
+        bool isStillInTheWay
+    )
+    {
+        var service = Start();
+        NoFile.Put(CommonFile, NoFile.Kind.Folder);
+        NoFile.Put(DiaryFile, NoFile.Kind.Folder);
+        _common.PurchasesCounter.Value = 7;
+        _diary.Fill();
+        service.SaveTogether();
+        ExpectSaveFailure("Is a directory");
+        Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
+
+        Directory.Delete(CommonFile, recursive: true);
+        _common.PurchasesCounter.Value = 8;
+        _common.Save();
+        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
+        service.SaveTogether();
+        ExpectSaveFailure("Is a directory");
+        Assert.Contains("\"PurchasesCounter\":{\"Value\":8}", File.ReadAllText(CommonFile));
+
+        if (!isStillInTheWay)
+            Directory.Delete(DiaryFile, recursive: true);
+        Start();
+        Assert.Equal((8, 5), (_common.PurchasesCounter.Value, _diary.Count));
+    }
+
+    [Fact]
+    public void AnOversizedSectionIsRefusedBeforeAnythingIsWrittenAloneOrInAJointSave()
+    {
+        var service = Start();
+        var before = (File.ReadAllText(CommonFile), File.ReadAllText(DiaryFile));
+        _common.PassedLevels.Value = 4;
+        _diary.Tags = [new string('t', ProfileService.MostBytes)];
+
+        service.Save(_diary);
+        _engine.ExpectError("Can't save profile. See details below");
+        ExpectRefusalOfTheDiary();
+        Assert.Equal(WriteFailure.TooLarge, service.SaveFailure.CurrentValue);
+        service.SaveTogether();
+        _engine.ExpectError("Can't save profile. See details below");
+        ExpectRefusalOfTheDiary();
+
+        Assert.Equal(WriteFailure.TooLarge, service.SaveFailure.CurrentValue);
+        Assert.Equal(before, (File.ReadAllText(CommonFile), File.ReadAllText(DiaryFile)));
+        Assert.Equal(
+            ["Common.json", "Diary.json"],
+            Directory.GetFileSystemEntries(ProfileService.ProfilesDirectory).Select(Path.GetFileName).Order()
+        );
+
+        void ExpectRefusalOfTheDiary() =>
+            Assert.Equal(
+                1,
+                _engine.AcceptErrors(entry =>
+                    Regex.IsMatch(
+                        entry.Message,
+                        $@"Can't save Diary: it is 2\d{{6}} bytes, more than the {ProfileService.MostBytes}"
+                    )
+                )
+            );
     }
 
     [Fact]
     public void AJointSaveThatCantWriteOneSectionWritesNoneOfThem()
     {
-        var service = Start();
+        var longNamed = new LongNamed();
+        var service = Start(longNamed);
         var before = File.ReadAllText(DiaryFile);
         _diary.Fill();
         _common.PassedLevels.Value = 2;
-        Directory.CreateDirectory(CommonFile + ".next.tmp");
         service.SaveTogether();
 
         _engine.ExpectError("Can't save profile. See details below");
-        _engine.ExpectError("Common.json.next.tmp");
+        _engine.ExpectError(longNamed.Name);
         Assert.Equal(before, File.ReadAllText(DiaryFile));
         Assert.DoesNotContain("\"PassedLevels\":{\"Value\":2}", File.ReadAllText(CommonFile));
         Assert.DoesNotContain(Directory.GetFiles(ProfileService.ProfilesDirectory), path => path.EndsWith(".next"));
@@ -325,12 +444,50 @@ public sealed class ProfileTests : IDisposable
         Assert.Throws<FormatException>(() => converter.ConvertFrom("(1)"));
     }
 
-    private ProfileService Start()
+    private ProfileService Start(params ProfileSection[] more)
     {
         (_diary, _common) = (new Diary(), new CommonProfile());
-        var service = new ProfileService([_diary, _common], _common);
+        var service = new ProfileService([_diary, _common, .. more], _common);
         _engine.Await(service.Load());
         return service;
+    }
+
+    private void ExpectSaveFailure(string cause)
+    {
+        _engine.ExpectError("Can't save profile. See details below");
+        _engine.ExpectError(cause);
+    }
+
+    /// <summary>
+    /// A joint save of level 2 and a count of 5 over level 1 and a count of 0, left decided with none of its drafts in place: its
+    /// moves are refused by folders at the sections' names, which then give way to the files as they were.
+    /// </summary>
+    private ProfileService CutOffAfterItsDecision()
+    {
+        var service = Start();
+        _common.PassedLevels.Value = 1;
+        service.Save();
+        var before = new[] { CommonFile, DiaryFile }.ToDictionary(path => path, File.ReadAllText);
+        foreach (var path in before.Keys)
+            NoFile.Put(path, NoFile.Kind.Folder);
+        _common.PassedLevels.Value = 2;
+        _diary.Fill();
+        service.SaveTogether();
+        ExpectSaveFailure("Is a directory");
+
+        foreach (var (path, text) in before)
+        {
+            Directory.Delete(path, recursive: true);
+            File.WriteAllText(path, text);
+        }
+
+        return service;
+    }
+
+    /// <summary>A name with room for the ending of its file and of that file's draft, but none for the joint save's draft's.</summary>
+    private sealed class LongNamed : ProfileSection
+    {
+        public override string Name => new('n', 255 - ".json.next".Length);
     }
 
     private sealed class Diary : ProfileSection

@@ -98,13 +98,15 @@ public sealed class StartUpTests
     public void WhereNothingCanBeSavedTheAppStillPlays()
     {
         using var data = new TempFolder();
-        File.WriteAllText(data.Combine("profiles"), "A file in the folder's way");
-        using var app = TestApp.InModule(dataFolder: data.Path);
+        // A file in the way of a folder above the data folder, which no save may set aside.
+        File.WriteAllText(data.Combine("above"), "A file in the folder's way");
+        using var app = TestApp.InModule(dataFolder: data.Combine("above", "data"));
         Assert.Equal(3, app.Resolve<Wallet>().Currencies.Get("swap").CurrentValue);
 
         app.ExpectError("Can't save profile");
         app.ExpectError("profiles");
-        File.Delete(data.Combine("profiles"));
+        app.ExpectError("Can't save the stored settings");
+        File.Delete(data.Combine("above"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Dodirov.Core;
@@ -8,8 +9,10 @@ namespace Dodirov.Core;
 public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, CommonProfile common) : Service
 {
     /// <summary>
-    /// The most bytes that a section's file may hold. Most hold counters, flags and short lists, a few kB; the largest is the
-    /// undo record of a level, some 540 kB for a hundred steps of a nine by nine cabin.
+    /// The most bytes that a section's file may hold: a save over it is refused, and a file over it is not read. Most sections
+    /// hold counters, flags and short lists, a few kB. The largest is the undo record of a level, which keeps ten steps: 54 kB in
+    /// the largest level that ships (9 x 9). A 100 x 100 cabin, the largest that the level check admits, takes 678 kB a step, so
+    /// from its fourth step its record is refused, and with it every joint save.
     /// </summary>
     public const int MostBytes = 2 * 1024 * 1024;
 
@@ -64,8 +67,9 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         _saveFailure.Value = failure;
     }
 
+    /// <exception cref="TooLargeException">The section is larger than <see cref="MostBytes"/>; nothing was written.</exception>
     public void SaveSectionToDisk(ProfileSection section) =>
-        SafeFile.WriteText(GetSectionPath(section.Name), Text(section));
+        JointFiles.WriteOne(ProfilesDirectory, FileName(section), Bytes(section));
 
     /// <summary>Writes every section as one, so that no start finds some of them newer than the others. Never throws.</summary>
     public void SaveTogether()
@@ -75,10 +79,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
         try
         {
-            JointFiles.Write(
-                ProfilesDirectory,
-                [.. sections.Select(section => (section.Name + ".json", Text(section)))]
-            );
+            // Every section is measured before any is written, so that one too large keeps all of them as they were.
+            JointFiles.Write(ProfilesDirectory, [.. sections.Select(section => (FileName(section), Bytes(section)))]);
             _saveFailure.Value = WriteFailure.None;
         }
         catch (Exception exception)
@@ -131,7 +133,17 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         return _holds > 0;
     }
 
-    private string Text(ProfileSection section) => JsonConvert.SerializeObject(section, _settings);
+    private static string FileName(ProfileSection section) => section.Name + ".json";
+
+    private byte[] Bytes(ProfileSection section)
+    {
+        var bytes = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(section, _settings));
+        return bytes.Length <= MostBytes
+            ? bytes
+            : throw new TooLargeException(
+                $"Can't save {section.Name}: it is {bytes.Length} bytes, more than the {MostBytes} that a section may hold."
+            );
+    }
 
     /// <summary>A joint save that the last run left unfinished is completed, or dropped if it was cut off too early.</summary>
     private void FinishJointSave()

@@ -1,0 +1,47 @@
+using Dodirov.Core;
+using Dodirov.Playthroughs;
+using Dodirov.Puzzles;
+using Dodirov.Vedudarer.Game;
+
+namespace Dodirov.Benchmarks;
+
+/// <summary>
+/// A joint save of every section, as a win makes it, with the largest level's undo record full: with the folder synced after
+/// the drafts, the decision and the moves, and without. The data folder is a temporary one, so on the disk that holds it.
+/// </summary>
+[MemoryDiagnoser]
+public class ProfileBenchmarks
+{
+    private const int LargestLevel = 50;
+
+    private Playthrough _game = null!;
+    private ProfileService _profiles = null!;
+
+    [Params(true, false)]
+    public bool SyncsFolder { get; set; }
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        _game = Playthrough.AtLevel(LargestLevel);
+        _profiles = _game.Resolve<ProfileService>();
+        var record = _game.Resolve<SessionProfile>();
+        for (var step = 0; step < _game.Resolve<MergesConfig>().RecordedStepsLimit; step++)
+            record.RecordAction(MergesAction.Recordable, _game.State);
+        JointFiles.SyncsFolder = SyncsFolder;
+        _profiles.SaveTogether();
+
+        var files = Directory.GetFiles(ProfileService.ProfilesDirectory, "*.json");
+        Console.WriteLine($"// {files.Length} sections, {files.Sum(path => new FileInfo(path).Length)} bytes");
+    }
+
+    [GlobalCleanup]
+    public void CleanUp()
+    {
+        JointFiles.SyncsFolder = true;
+        _game.Dispose();
+    }
+
+    [Benchmark]
+    public void SaveTogether() => _profiles.SaveTogether();
+}
