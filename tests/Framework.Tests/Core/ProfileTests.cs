@@ -75,7 +75,7 @@ public sealed class ProfileTests : IDisposable
 
     [Theory]
     [InlineData(NoFile.Kind.LinkToZeros, "(a link to /dev/zero) holds nothing")]
-    [InlineData(NoFile.Kind.Gibibyte, "is 1073741824 bytes, more than the 2097152")]
+    [InlineData(NoFile.Kind.Gibibyte, "is 1073741824 bytes, more than the 8388608")]
     [InlineData(NoFile.Kind.Pipe, "holds nothing: it is empty, or a pipe")]
     [InlineData(NoFile.Kind.Folder, "is a folder, not a file")]
     [InlineData(NoFile.Kind.DanglingLink, "(a link to {0}.gone) leads to nothing")]
@@ -369,7 +369,7 @@ public sealed class ProfileTests : IDisposable
                 _engine.AcceptErrors(entry =>
                     Regex.IsMatch(
                         entry.Message,
-                        $@"Can't save Diary: it is 2\d{{6}} bytes, more than the {ProfileService.MostBytes}"
+                        $@"Can't save Diary: it is \d+ bytes, more than the {ProfileService.MostBytes}"
                     )
                 )
             );

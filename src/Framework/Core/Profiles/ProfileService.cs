@@ -11,10 +11,11 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     /// <summary>
     /// The most bytes that a section's file may hold: a save over it is refused, and a file over it is not read. Most sections
     /// hold counters, flags and short lists, a few kB. The largest is the undo record of a level, which keeps ten steps: 54 kB in
-    /// the largest level that ships (9 x 9). A 100 x 100 cabin, the largest that the level check admits, takes 678 kB a step, so
-    /// from its fourth step its record is refused, and with it every joint save.
+    /// the largest level that ships (9 x 9), and 6.8 MB in a 100 x 100 cabin, the largest that the level check admits, which
+    /// this holds with a fifth to spare. Levels come from the remote configuration too, so any level that can be played must
+    /// be one whose record can be saved.
     /// </summary>
-    public const int MostBytes = 2 * 1024 * 1024;
+    public const int MostBytes = 8 * 1024 * 1024;
 
     private const string DamagedEnding = ".bad";
 
