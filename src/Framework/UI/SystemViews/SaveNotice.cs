@@ -32,6 +32,7 @@ public sealed class SaveNotice : Component
         {
             WriteFailure.DiskFull => "save.failed.disk.full",
             WriteFailure.NotWritable => "save.failed.not.writable",
+            WriteFailure.TooLarge => "save.failed.too.large",
             _ => null,
         };
 }
