@@ -94,8 +94,8 @@ public sealed partial class DamagedFilesTests
     /// Each file of the data folder, and the record of outside calls, in turn replaced by what is no file or is too large for
     /// anything. The game starts within the limit and names the file, the folder grows by less than the smallest bound of a
     /// file, the other files keep what they hold, and every profile is saved again, alone and all together. By default each
-    /// file meets one kind, a different one for the next file; NO_FILES=all gives every file every kind, and besides puts a
-    /// folder at the name of each draft of a save and of the joint save's decision, and a file in place of the profiles'
+    /// file meets one kind, a different one for the next file, and NO_FILES=all gives every file every kind. Each run besides
+    /// puts a folder at the name of each draft of a save and of the joint save's decision, and a file in place of the profiles'
     /// folder. NO_FILES_REPORT names a file to which each start's figures and outcome are added.
     /// </summary>
     [Fact]
@@ -113,20 +113,19 @@ public sealed partial class DamagedFilesTests
                 damages.Add((files[index], kind.ToString(), path => NoFile.Put(path, kind)));
         }
 
-        if (all)
-            damages.AddRange([
-                .. Drafts(files)
-                    .Select(draft => (draft, "Folder", (Action<string>)(path => NoFile.Put(path, NoFile.Kind.Folder)))),
-                (
-                    Profiles,
-                    "File",
-                    path =>
-                    {
-                        Directory.Delete(path, recursive: true);
-                        File.WriteAllText(path, "a file in place of the folder");
-                    }
-                ),
-            ]);
+        damages.AddRange([
+            .. Drafts(files)
+                .Select(draft => (draft, "Folder", (Action<string>)(path => NoFile.Put(path, NoFile.Kind.Folder)))),
+            (
+                Profiles,
+                "File",
+                path =>
+                {
+                    Directory.Delete(path, recursive: true);
+                    File.WriteAllText(path, "a file in place of the folder");
+                }
+            ),
+        ]);
 
         var findings = new List<string>();
         foreach (var (file, kind, put) in damages)
