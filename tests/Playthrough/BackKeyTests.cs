@@ -45,6 +45,26 @@ public sealed class BackKeyTests
     }
 
     [Fact]
+    public void A_popup_that_opens_behind_the_open_debug_menu_has_the_back_key_only_once_the_menu_has_closed()
+    {
+        using var game = Playthrough.AtMenu(3);
+        game.Host.CanOpenUrls = false;
+        var menu = game.Resolve<DebugMenu>();
+        game.PressKey(Key.F8);
+        game.Resolve<SocialService>().OpenTermsOfUse();
+        game.RunUntil(() => game.FindAll<LinkAlertPanel>().Any(IsShown));
+
+        game.PressKey(Key.Escape);
+        game.Advance(1);
+        Assert.False(menu.IsOpen);
+        Assert.True(game.IsActive("LinkAlert"));
+
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsActive("LinkAlert"));
+        Assert.False(game.IsActive("ExitPopup"));
+    }
+
+    [Fact]
     public void A_click_on_the_debug_menu_over_an_advert_is_the_menu_s()
     {
         using var game = Playthrough.AtMenu(3);

@@ -1,7 +1,7 @@
 namespace Dodirov.Core;
 
 /// <summary>The developer's overlay: facts about the player, the services' start-up, and a section for each debug entry.</summary>
-public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
+public sealed class DebugMenu : IInitializable, ITickable, IDisposable, IGuiRenderable
 {
     public const int Width = 380;
 
@@ -85,6 +85,18 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
         Close();
     }
 
+    /// <summary>
+    /// A popup that opens behind the open menu takes the back key after it; the menu takes it back, so that the key reaches
+    /// nothing behind the menu until it has closed.
+    /// </summary>
+    public void Tick()
+    {
+        if (_backKey is null)
+            return;
+        _backKey.Dispose();
+        _backKey = TakeBackKey();
+    }
+
     public void Dispose()
     {
         _moduleHistory.OnModuleLoaded -= AddEntries;
@@ -153,13 +165,15 @@ public sealed class DebugMenu : IInitializable, IDisposable, IGuiRenderable
         );
 
         if (isOpen)
-            _backKey ??= _navigationStack.Subscribe(_ => Close());
+            _backKey ??= TakeBackKey();
         else
         {
             _backKey?.Dispose();
             _backKey = null;
         }
     }
+
+    private IDisposable TakeBackKey() => _navigationStack.Subscribe(_ => Close());
 
     private void AddEntries(Container module) => _moduleEntries[module] = module.ResolveAll<IDebugEntry>();
 
