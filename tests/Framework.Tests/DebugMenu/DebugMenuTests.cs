@@ -195,6 +195,31 @@ public class DebugMenuTests
         Assert.Equal(["60 fps"], app.GuiTexts);
     }
 
+    /// <summary>The open menu keeps the back key from the game, and gives it back however it closes.</summary>
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Close")]
+    [InlineData("Reset Input Lock")]
+    [InlineData("a call")]
+    public void The_menu_gives_the_back_key_back_when_it_closes_by(string way)
+    {
+        using var app = TestApp.InModule();
+        var presses = 0;
+        using var beneath = app.Resolve<IPlatformNavigationStack>().Subscribe(_ => presses++);
+        app.PressKey(Key.F8);
+
+        if (way == "Escape")
+            app.PressKey(Key.Escape);
+        else if (way == "a call")
+            app.Resolve<DebugMenu>().Close();
+        else
+            app.ClickGui(way);
+        Assert.False(app.Resolve<DebugMenu>().IsOpen);
+
+        app.PressKey(Key.Escape);
+        Assert.Equal(1, presses);
+    }
+
     internal static TestApp Opened(Action<Container>? install = null)
     {
         var app = TestApp.InModule(install);

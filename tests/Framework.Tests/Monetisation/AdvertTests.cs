@@ -102,6 +102,36 @@ public sealed class AdvertTests : IDisposable
         Assert.Equal(AdLoadState.Canceled, _app.Await(Ads.LoadInterVideoAsync()).State);
     }
 
+    /// <summary>Whatever ends the advert, the back key reaches again what it held it from.</summary>
+    [Theory]
+    [InlineData("watched")]
+    [InlineData("closed")]
+    [InlineData("refused")]
+    [InlineData("cancelled")]
+    public void AnAdvertHoldsTheBackKeyWhileItShowsAndLetsGoOfItHoweverItEnds(string end)
+    {
+        var presses = 0;
+        using var beneath = _app.Resolve<IPlatformNavigationStack>().Subscribe(_ => presses++);
+        Mediation.IsFailing = end == "refused";
+        var show = Ads.ShowRewardedVideoAsync("spot");
+        if (end != "refused")
+        {
+            _app.Advance(1);
+            _app.PressKey(Key.Escape);
+            Assert.Equal(0, presses);
+        }
+
+        if (end == "closed")
+            _app.ClickAt(_app.PointOf("CloseAdvert"));
+        if (end == "cancelled")
+            _app.Resolve<MaxMediator>().Dispose();
+        _app.Await(show, seconds: 3);
+
+        _app.PressKey(Key.Escape);
+        Assert.Equal(1, presses);
+        _app.AcceptErrors(entry => end == "refused" && entry.Message.Contains("RewardVideo"));
+    }
+
     [Fact]
     public void TheDebugEntryShowsAnAdvert()
     {
