@@ -62,4 +62,37 @@ public sealed class CheatsTests
         );
         Assert.Equal(passed, level);
     }
+
+    /// <summary>Level 5 pays a shift booster, and level 10 a swap booster.</summary>
+    [Fact]
+    public void Set_level_on_the_win_popup_pays_the_level_won_once_and_lands_on_the_level_asked_for()
+    {
+        using var folder = new TempFolder();
+        int shifts,
+            swaps;
+        using (var game = Playthrough.AtLevel(5, dataFolder: folder.Path))
+        {
+            (shifts, swaps) = (game.Balance(CurrencyType.Shift), game.Balance(CurrencyType.Swap));
+            game.Win();
+            game.PressKey(Key.F8);
+            game.TypeInGui("Set Level", "10");
+            game.ClickGui("Set", after: "Set Level");
+            game.WaitForModule();
+            Assert.Equal(Expected(), Reached(game));
+        }
+
+        using var again = new Playthrough(folder.Path).Launch();
+        Assert.Equal(Expected(), Reached(again));
+
+        (int, int, bool, int, int) Expected() => (9, 9, false, shifts + 1, swaps);
+
+        static (int, int, bool, int, int) Reached(Playthrough game) =>
+            (
+                game.Resolve<CommonProfile>().PassedLevels.Value,
+                game.Resolve<GeneralProfile>().CurrentLevel,
+                game.Resolve<ProgressProfile>().LevelPassNotApplied.Value,
+                game.Balance(CurrencyType.Shift),
+                game.Balance(CurrencyType.Swap)
+            );
+    }
 }

@@ -108,6 +108,10 @@ public sealed class WalletTests : IDisposable
     [InlineData("coins", "remove", 2, 3, -1)]
     [InlineData("coins", "remove on its handler", 0, int.MinValue, 0)]
     [InlineData("coins", "set", -5, int.MaxValue, -5)]
+    [InlineData("coins", "add", 0, 3e9, 0)]
+    [InlineData("coins", "remove", 0, 3e9, 0)]
+    [InlineData("coins", "set", 5, 3e9, 5)]
+    [InlineData("coins", "add", 0, double.NaN, 0)]
     [InlineData("boost", "add", 0, 1e15, 0)]
     public void AChangeThatWouldOverflowIsRefusedWithAnErrorNamingTheCurrency(
         string currency,

@@ -20,16 +20,12 @@ public sealed class CurrencyWalletHandler(CommonProfile profile, CommonConfig co
 
     public void Add(Enum currency, int value) => Add(currency.ToMemberName(), value);
 
-    public void Remove(string currency, int value) => ChangeBy(currency, -(long)value);
+    public void Remove(string currency, int value) => ChangeBy(currency, -(double)value);
 
     public void Remove(Enum currency, int value) => Remove(currency.ToMemberName(), value);
 
     /// <summary>Measures against the live balance, so amounts that are pending come on top.</summary>
-    public void Set(string currency, int value)
-    {
-        if (Handles(currency))
-            ChangeBy(currency, (long)value - BalanceOf(currency).Value);
-    }
+    public void Set(string currency, int value) => SetTo(currency, value);
 
     /// <summary>Replaces the balance by a new reactive value; subscribers of the old one hear no more.</summary>
     public void Conversion(string currency, int value)
@@ -87,13 +83,22 @@ public sealed class CurrencyWalletHandler(CommonProfile profile, CommonConfig co
 
     private static bool IsCount(long value) => value is >= int.MinValue and <= int.MaxValue;
 
-    /// <summary>A difference that no count can hold is refused as an overflow would be.</summary>
-    private void ChangeBy(string currency, long value)
+    /// <summary>Changes by the amount truncated toward zero. One that no count can hold is refused as an overflow would be.</summary>
+    /// <remarks>The wallet's amounts are doubles, which a cast to a count would silently clamp.</remarks>
+    internal void ChangeBy(string currency, double value)
     {
-        if (IsCount(value))
-            Change(currency, (int)value);
+        var whole = Math.Truncate(value);
+        if (whole is >= int.MinValue and <= int.MaxValue)
+            Change(currency, (int)whole);
         else if (Handles(currency))
             RefuseOverflow(currency, value);
+    }
+
+    /// <inheritdoc cref="Set(string, int)"/>
+    internal void SetTo(string currency, double value)
+    {
+        if (Handles(currency))
+            ChangeBy(currency, Math.Truncate(value) - BalanceOf(currency).Value);
     }
 
     private int? RemoteDefault(string currency) =>

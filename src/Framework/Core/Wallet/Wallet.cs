@@ -113,7 +113,7 @@ public sealed class Wallet(CommonConfig config, CommonProfile profile, RemoteCon
     private void AddOne(string currency, double value)
     {
         Timers.Add(currency, value);
-        Currencies.Add(currency, (int)value);
+        Currencies.ChangeBy(currency, value);
     }
 
     private void RemoveOne(string currency, double value) => AddOne(currency, -value);
@@ -121,7 +121,7 @@ public sealed class Wallet(CommonConfig config, CommonProfile profile, RemoteCon
     private void SetOne(string currency, double value)
     {
         Timers.Set(currency, value);
-        Currencies.Set(currency, (int)value);
+        Currencies.SetTo(currency, value);
     }
 
     private void ConvertOne(string currency, double value)

@@ -16,6 +16,7 @@ public sealed class SessionDebug : IDebugEntry
     private CommonProfile _commonProfile = null!;
     private GeneralProfile _generalProfile = null!;
     private ProfileService _profiles = null!;
+    private ProgressService _progress = null!;
     private SessionController? _sessionController;
     private DebugMenu? _debugMenu;
     private int _customMoves;
@@ -44,11 +45,13 @@ public sealed class SessionDebug : IDebugEntry
         CommonProfile commonProfile,
         GeneralProfile generalProfile,
         ProfileService profiles,
+        ProgressService progress,
         SessionController? sessionController = null,
         DebugMenu? debugMenu = null
     )
     {
-        (_wallet, _levelsConfig, _commonProfile, _profiles) = (wallet, levelsConfig, commonProfile, profiles);
+        (_wallet, _levelsConfig, _commonProfile) = (wallet, levelsConfig, commonProfile);
+        (_profiles, _progress) = (profiles, progress);
         (_generalProfile, _sessionController, _debugMenu) = (generalProfile, sessionController, debugMenu);
     }
 
@@ -88,7 +91,7 @@ public sealed class SessionDebug : IDebugEntry
         using var row = Gui.Row(GuiSkin.Box);
         _customLevel = GUITools.DrawField("Set Level", _customLevel, size: FieldSize);
         if (Gui.Button("Set", width: FieldSize))
-            RestartAtLevel(_customLevel);
+            RestartAtLevel(_customLevel).Forget();
     }
 
     private void DrawResult(SessionController session)
@@ -104,8 +107,14 @@ public sealed class SessionDebug : IDebugEntry
         }
     }
 
-    private void RestartAtLevel(int number)
+    /// <remarks>
+    /// A level won on the popup is passed and paid first, as the next start would do it: else that start would move the player
+    /// one past the level asked for, pay that level's rewards in place of the won one's, and part the game's count of levels
+    /// from the template's.
+    /// </remarks>
+    private async Task RestartAtLevel(int number)
     {
+        await _progress.TryApplyLevelPass();
         var index = Math.Clamp(number, 1, Math.Max(1, _levelsConfig.LevelsListStory.Count)) - 1;
         _commonProfile.PassedLevels.Value = _generalProfile.CurrentLevel = index;
 
