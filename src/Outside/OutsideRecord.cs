@@ -27,14 +27,18 @@ public sealed class OutsideRecord
     private static PlatformFacts? _begunFor;
 
     private readonly string _path = Path.Combine(Application.DataFolder, FileName);
-    private bool _hasFailed;
+
+    /// <summary>The calls that the file refused since it last took one: a full disk may take them again later.</summary>
+    private int _lost;
 
     public OutsideRecord()
     {
         if (ReferenceEquals(_begunFor, Application.Facts))
             return;
 
-        Try(() =>
+        // Once a start, even if it fails: a second try would take the place of what this start has recorded since.
+        _begunFor = Application.Facts;
+        try
         {
             // A folder is no record of a start before, and would turn the record off for good: it is kept aside as damaged
             // data is, and the record begins anew.
@@ -47,15 +51,40 @@ public sealed class OutsideRecord
             var previous = Path.Combine(Application.DataFolder, PreviousFileName);
             var problem = DataFile.KeepAsPrevious(_path, previous, MostBytes);
             SafeFile.WriteText(_path, "");
-            _begunFor = Application.Facts;
             if (problem is not null)
                 EngineLog.Warning($"The record of the start before is kept as {PreviousFileName}, but {problem}");
-        });
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            EngineLog.Warning($"The record of outside calls can't be begun anew: {exception.Message}");
+        }
     }
 
     public void Write(string service, string call, object? arguments)
     {
-        var line = JsonConvert.SerializeObject(
+        var line = Line(service, call, arguments);
+        if (_lost > 0)
+            line = Line("record", "lost", new { calls = _lost }) + line;
+
+        try
+        {
+            // One write, so that the count of what was lost goes in with the call that follows it, or neither does.
+            File.AppendAllText(_path, line);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            if (_lost++ == 0)
+                EngineLog.Warning($"Calls of outside services can't be recorded: {exception.Message}");
+            return;
+        }
+
+        if (_lost > 0)
+            EngineLog.Warning($"{_lost} calls of outside services could not be recorded.");
+        _lost = 0;
+    }
+
+    private static string Line(string service, string call, object? arguments) =>
+        JsonConvert.SerializeObject(
             new
             {
                 time = Clock.UtcNow,
@@ -64,23 +93,5 @@ public sealed class OutsideRecord
                 arguments,
             },
             Settings
-        );
-        Try(() => File.AppendAllText(_path, line + "\n"));
-    }
-
-    private void Try(Action write)
-    {
-        if (_hasFailed)
-            return;
-
-        try
-        {
-            write();
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            _hasFailed = true;
-            EngineLog.Warning($"Calls of outside services are no longer recorded: {exception.Message}");
-        }
-    }
+        ) + "\n";
 }

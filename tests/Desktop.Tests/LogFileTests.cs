@@ -115,6 +115,39 @@ public sealed class LogFileTests
     }
 
     [Fact]
+    public void The_record_of_outside_calls_goes_on_once_it_can_be_written_again_and_says_how_many_calls_it_lost()
+    {
+        using var folder = new TempFolder();
+        var catalogue = new AssetCatalogue().AddScene("First", () => []);
+        using var engine = new TestEngine(catalogue, folder.Path);
+        engine.Start("First");
+        var path = folder.Combine(OutsideRecord.FileName);
+        var record = new OutsideRecord();
+        record.Write("adjust", "kept", null);
+
+        // What takes the file's place refuses the calls, as a full disk would, until it goes.
+        var file = File.ReadAllText(path);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        record.Write("adjust", "lost", null);
+        record.Write("adjust", "lost too", null);
+        Directory.Delete(path);
+        File.WriteAllText(path, file);
+        record.Write("adjust", "after", null);
+
+        var lines = File.ReadLines(path).Select(JObject.Parse).ToList();
+        Assert.Equal(
+            [("adjust", "kept", null), ("record", "lost", "2"), ("adjust", "after", null)],
+            lines.Select(line =>
+                ((string?)line["service"], (string?)line["call"], (string?)line["arguments"]?["calls"])
+            )
+        );
+        var warnings = engine.Log.Select(entry => entry.Message).ToList();
+        Assert.Single(warnings, message => message.StartsWith("Calls of outside services can't be recorded: "));
+        Assert.Single(warnings, message => message == "2 calls of outside services could not be recorded.");
+    }
+
+    [Fact]
     public void A_previous_log_or_record_that_is_a_folder_gives_way_to_the_new_one()
     {
         using var folder = new TempFolder();
