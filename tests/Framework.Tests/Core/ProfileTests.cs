@@ -204,6 +204,27 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
     }
 
+    /// <summary>The disk fills up as the second section is begun: a save of every section writes all of them or none.</summary>
+    [Fact]
+    public void ASaveOfEverySectionThatTheDiskTakesOnlyInPartLeavesThemAllAsTheyWere()
+    {
+        var service = Start();
+        _diary.Fill();
+        _common.PassedLevels.Value = 4;
+        var disk = _engine.Host.Disk;
+        void FillUp(string path) => disk.FreeBytes = path.Contains("Common") ? 0 : disk.FreeBytes;
+        disk.Beginning += FillUp;
+
+        service.Save();
+        disk.Beginning -= FillUp;
+        disk.FreeBytes = null;
+
+        ExpectSaveFailure("No space left on device");
+        Assert.Equal(WriteFailure.DiskFull, service.SaveFailure.CurrentValue);
+        Start();
+        Assert.Equal((0, 0), (_common.PassedLevels.Value, _diary.Count));
+    }
+
     /// <summary>
     /// What no save leaves at a draft's name, or in place of the profiles' folder, stands aside and the save is made: a folder
     /// that would refuse the draft for good, and at the folder's name a file, a pipe or a link that leads to no folder.
@@ -229,7 +250,7 @@ public sealed class ProfileTests : IDisposable
         _common.PassedLevels.Value = 4;
         _diary.Fill();
 
-        NoFile.Within(TimeSpan.FromSeconds(10), path, isJoint ? service.SaveTogether : () => service.Save());
+        NoFile.Within(TimeSpan.FromSeconds(10), path, isJoint ? () => service.Save() : () => SaveEachAlone(service));
 
         Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
         Assert.True(
@@ -378,17 +399,19 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void AJointSaveThatCantWriteOneSectionWritesNoneOfThem()
     {
+        Start();
+        var before = (File.ReadAllText(CommonFile), File.ReadAllText(DiaryFile));
         var longNamed = new LongNamed();
         var service = Start(longNamed);
-        var before = File.ReadAllText(DiaryFile);
+        _engine.ExpectError("Can't save profile. See details below");
+        _engine.ExpectError(longNamed.Name);
         _diary.Fill();
         _common.PassedLevels.Value = 2;
         service.SaveTogether();
 
         _engine.ExpectError("Can't save profile. See details below");
         _engine.ExpectError(longNamed.Name);
-        Assert.Equal(before, File.ReadAllText(DiaryFile));
-        Assert.DoesNotContain("\"PassedLevels\":{\"Value\":2}", File.ReadAllText(CommonFile));
+        Assert.Equal(before, (File.ReadAllText(CommonFile), File.ReadAllText(DiaryFile)));
         Assert.DoesNotContain(Directory.GetFiles(ProfileService.ProfilesDirectory), path => path.EndsWith(".next"));
     }
 
@@ -450,6 +473,12 @@ public sealed class ProfileTests : IDisposable
         var service = new ProfileService([_diary, _common, .. more], _common);
         _engine.Await(service.Load());
         return service;
+    }
+
+    private void SaveEachAlone(ProfileService service)
+    {
+        service.Save(_diary);
+        service.Save(_common);
     }
 
     private void ExpectSaveFailure(string cause)

@@ -44,53 +44,24 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     public bool IsFileExistsForSection(ProfileSection section) => File.Exists(GetSectionPath(section.Name));
 
-    /// <summary>Writes one section, or all of them. Never throws: a section that can't be written is logged.</summary>
+    /// <summary>
+    /// Writes one section, or every section as one, so that no start finds some of them newer than the others. Never throws:
+    /// a save that can't be written is logged, and none of its sections are.
+    /// </summary>
     public void Save(ProfileSection? section = null)
     {
         if (HeldBack())
             return;
 
-        var failure = WriteFailure.None;
-        foreach (var each in section is null ? sections : [section])
-        {
-            try
-            {
-                SaveSectionToDisk(each);
-            }
-            catch (Exception exception)
-            {
-                LogError("Can't save profile. See details below");
-                LogException(exception);
-                failure = SafeFile.FailureOf(exception);
-            }
-        }
-
-        _saveFailure.Value = failure;
+        Write(section is null ? sections : [section]);
     }
 
     /// <exception cref="TooLargeException">The section is larger than <see cref="MostBytes"/>; nothing was written.</exception>
     public void SaveSectionToDisk(ProfileSection section) =>
         JointFiles.WriteOne(ProfilesDirectory, FileName(section), Bytes(section));
 
-    /// <summary>Writes every section as one, so that no start finds some of them newer than the others. Never throws.</summary>
-    public void SaveTogether()
-    {
-        if (HeldBack())
-            return;
-
-        try
-        {
-            // Every section is measured before any is written, so that one too large keeps all of them as they were.
-            JointFiles.Write(ProfilesDirectory, [.. sections.Select(section => (FileName(section), Bytes(section)))]);
-            _saveFailure.Value = WriteFailure.None;
-        }
-        catch (Exception exception)
-        {
-            LogError("Can't save profile. See details below");
-            LogException(exception);
-            _saveFailure.Value = SafeFile.FailureOf(exception);
-        }
-    }
+    /// <summary>Writes every section as one. Never throws.</summary>
+    public void SaveTogether() => Save();
 
     /// <summary>Until the last hold is disposed, saves wait; those asked for meanwhile are then made as one.</summary>
     public IDisposable HoldSaves()
@@ -132,6 +103,25 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     {
         _isSaveHeld |= _holds > 0;
         return _holds > 0;
+    }
+
+    private void Write(IReadOnlyList<ProfileSection> which)
+    {
+        try
+        {
+            // Every section is measured before any is written, so that one too large keeps all of them as they were.
+            if (which.Count == 1)
+                SaveSectionToDisk(which[0]);
+            else
+                JointFiles.Write(ProfilesDirectory, [.. which.Select(section => (FileName(section), Bytes(section)))]);
+            _saveFailure.Value = WriteFailure.None;
+        }
+        catch (Exception exception)
+        {
+            LogError("Can't save profile. See details below");
+            LogException(exception);
+            _saveFailure.Value = SafeFile.FailureOf(exception);
+        }
     }
 
     private static string FileName(ProfileSection section) => section.Name + ".json";
