@@ -50,6 +50,40 @@ public sealed class JointFilesTests : IDisposable
     }
 
     /// <summary>
+    /// A joint write is decided, but something in the way at each file's name keeps its drafts from going in. Once the way to
+    /// one is clear, that file is written alone, then another joint write fails, and the folder is finished with the other's
+    /// way clear or not: the file keeps the later value, and the other the decided one.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_file_written_after_a_failed_joint_write_keeps_its_value_through_the_next_joint_write_and_the_next_start(
+        bool isStillInTheWay
+    )
+    {
+        Write("1");
+        foreach (var name in new[] { "a", "b" })
+            NoFile.Put(_folder.Combine(name), NoFile.Kind.Folder);
+        Assert.IsType<IOException>(Record.Exception(() => Write("2")), exactMatch: false);
+
+        Directory.Delete(_folder.Combine("a"), recursive: true);
+        JointFiles.WriteOne(_folder.Path, "a", "8"u8);
+        Assert.IsType<IOException>(Record.Exception(() => Write("3")), exactMatch: false);
+        Assert.Equal("8", File.ReadAllText(_folder.Combine("a")));
+
+        // The other's draft of the decided write is still to go in: written alone, that file would be overtaken by it.
+        Assert.IsType<IOException>(
+            Record.Exception(() => JointFiles.WriteOne(_folder.Path, "b", "9"u8)),
+            exactMatch: false
+        );
+
+        if (!isStillInTheWay)
+            Directory.Delete(_folder.Combine("b"), recursive: true);
+        JointFiles.Finish(_folder.Path);
+        Assert.Equal("822", Contents(_folder.Path));
+    }
+
+    /// <summary>
     /// A decision that names a file outside the folder, by a path up out of it or from the root, beside a draft there as it lists
     /// it: nothing outside is written, and the files in the folder stay as they were.
     /// </summary>

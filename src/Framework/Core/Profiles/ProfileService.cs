@@ -30,10 +30,16 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     private readonly ReactiveProperty<WriteFailure> _saveFailure = new(WriteFailure.None);
 
+    /// <summary>The sections whose last save failed, and which no save has written since.</summary>
+    private readonly HashSet<ProfileSection> _unsaved = [];
+
     private int _holds;
     private bool _isSaveHeld;
 
-    /// <summary>Why the last save failed, or <see cref="WriteFailure.None"/> once a save has gone through.</summary>
+    /// <summary>
+    /// Why saves fail, while a section that a failed save was to write is still unsaved; <see cref="WriteFailure.None"/> once
+    /// every such section has been written.
+    /// </summary>
     public ReadOnlyReactiveProperty<WriteFailure> SaveFailure => _saveFailure;
 
     public static string ProfilesDirectory => Path.Combine(Application.DataFolder, "profiles");
@@ -48,12 +54,20 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     /// Writes one section, or every section as one, so that no start finds some of them newer than the others. Never throws:
     /// a save that can't be written is logged, and none of its sections are.
     /// </summary>
+    /// <remarks>
+    /// A section saved on its own takes with it those that are still unsaved after a failed save: written alone, it would
+    /// stand on the disk beside what they held before that save, such as a level's pay beside the level still to be passed.
+    /// </remarks>
     public void Save(ProfileSection? section = null)
     {
         if (HeldBack())
             return;
 
-        Write(section is null ? sections : [section]);
+        Write(
+            section is null ? sections
+            : _unsaved.Count == 0 ? [section]
+            : [section, .. sections.Where(each => each != section && _unsaved.Contains(each))]
+        );
     }
 
     /// <exception cref="TooLargeException">The section is larger than <see cref="MostBytes"/>; nothing was written.</exception>
@@ -114,12 +128,15 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
                 SaveSectionToDisk(which[0]);
             else
                 JointFiles.Write(ProfilesDirectory, [.. which.Select(section => (FileName(section), Bytes(section)))]);
-            _saveFailure.Value = WriteFailure.None;
+            _unsaved.ExceptWith(which);
+            if (_unsaved.Count == 0)
+                _saveFailure.Value = WriteFailure.None;
         }
         catch (Exception exception)
         {
             LogError("Can't save profile. See details below");
             LogException(exception);
+            _unsaved.UnionWith(which);
             _saveFailure.Value = SafeFile.FailureOf(exception);
         }
     }
