@@ -117,7 +117,17 @@ public static class JointFiles
             .EnumerateFileSystemEntries(folder)
             .Where(path => path.EndsWith(SafeFile.DraftEnding, StringComparison.Ordinal));
         foreach (var draft in drafts.ToList())
-            SafeFile.ClearDraft(draft);
+        {
+            try
+            {
+                SafeFile.ClearDraft(draft);
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                // It takes no file's place, and the next write of its file clears it; the decided write must go in all the same.
+                EngineLog.Warning($"Can't clear {draft}, which a cut-off write left: {exception.Message}");
+            }
+        }
     }
 
     private static void MakeFolder(string folder)
