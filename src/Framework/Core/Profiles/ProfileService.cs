@@ -52,7 +52,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     /// <summary>
     /// Writes one section, or every section as one, so that no start finds some of them newer than the others. Never throws:
-    /// a save that can't be written is logged, and none of its sections are.
+    /// a save that can't be written is logged, and its sections are written again with the next save.
     /// </summary>
     /// <remarks>
     /// A section saved on its own takes with it those that are still unsaved after a failed save: written alone, it would
