@@ -7,7 +7,8 @@ namespace Dodirov.Benchmarks;
 
 /// <summary>
 /// A joint save of every section, as a win makes it, with the largest level's undo record full: with the folder synced after
-/// the drafts, the decision and the moves, and without. The data folder is a temporary one, so on the disk that holds it.
+/// the drafts, the decision and the moves, and without; and, to weigh it against, each section saved on its own, one after
+/// another. The data folder is a temporary one, so on the disk that holds it.
 /// </summary>
 [MemoryDiagnoser]
 public class ProfileBenchmarks
@@ -16,6 +17,7 @@ public class ProfileBenchmarks
 
     private Playthrough _game = null!;
     private ProfileService _profiles = null!;
+    private List<ProfileSection> _sections = null!;
 
     [Params(true, false)]
     public bool SyncsFolder { get; set; }
@@ -25,6 +27,7 @@ public class ProfileBenchmarks
     {
         _game = Playthrough.AtLevel(LargestLevel);
         _profiles = _game.Resolve<ProfileService>();
+        _sections = _game.Container.ResolveAll<ProfileSection>();
         var record = _game.Resolve<SessionProfile>();
         for (var step = 0; step < _game.Resolve<MergesConfig>().RecordedStepsLimit; step++)
             record.RecordAction(MergesAction.Recordable, _game.State);
@@ -44,4 +47,7 @@ public class ProfileBenchmarks
 
     [Benchmark]
     public void SaveTogether() => _profiles.SaveTogether();
+
+    [Benchmark]
+    public void SaveEachAlone() => _sections.ForEach(_profiles.Save);
 }

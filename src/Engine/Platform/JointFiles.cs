@@ -101,7 +101,33 @@ public static class JointFiles
     public static void Finish(string folder, long bound = long.MaxValue)
     {
         KeepAsideWhatIsNoFolder(folder);
+        ClearCutOffWrites(folder);
         Settle(folder, bound, clearsWay: true);
+    }
+
+    /// <summary>
+    /// Clears the drafts that writes cut off left beside their files. A file that is only ever written in joint writes is
+    /// never written on its own again, which alone would clear its draft.
+    /// </summary>
+    private static void ClearCutOffWrites(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return;
+        var drafts = Directory
+            .EnumerateFileSystemEntries(folder)
+            .Where(path => path.EndsWith(SafeFile.DraftEnding, StringComparison.Ordinal));
+        foreach (var draft in drafts.ToList())
+        {
+            try
+            {
+                SafeFile.ClearDraft(draft);
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                // It takes no file's place, and the next write of its file clears it; the decided write must go in all the same.
+                EngineLog.Warning($"Can't clear {draft}, which a cut-off write left: {exception.Message}");
+            }
+        }
     }
 
     private static void MakeFolder(string folder)

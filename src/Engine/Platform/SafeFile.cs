@@ -6,7 +6,8 @@ namespace Dodirov.Engine;
 /// <summary>The program's one file writer. A write that is cut off at any point leaves the old file whole.</summary>
 public static class SafeFile
 {
-    private const string DraftEnding = ".tmp";
+    /// <summary>The ending of the draft that a write puts beside its file.</summary>
+    internal const string DraftEnding = ".tmp";
 
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
@@ -76,7 +77,7 @@ public static class SafeFile
     /// Whatever a cut-off write or a damage left at the draft's name goes first: a pipe there would hold the write up, a link
     /// would lead it elsewhere, and a folder, which is kept aside whole, would refuse it for good.
     /// </summary>
-    private static void ClearDraft(string draft)
+    internal static void ClearDraft(string draft)
     {
         if (new FileInfo(draft).LinkTarget is null && Directory.Exists(draft))
         {

@@ -204,6 +204,53 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
     }
 
+    /// <summary>The disk fills up as the second section is begun: a save of every section writes all of them or none.</summary>
+    [Fact]
+    public void ASaveOfEverySectionThatTheDiskTakesOnlyInPartLeavesThemAllAsTheyWere()
+    {
+        var service = Start();
+        _diary.Fill();
+        _common.PassedLevels.Value = 4;
+        var disk = _engine.Host.Disk;
+        void FillUp(string path) => disk.FreeBytes = path.Contains("Common") ? 0 : disk.FreeBytes;
+        disk.Beginning += FillUp;
+
+        service.Save();
+        disk.Beginning -= FillUp;
+        disk.FreeBytes = null;
+
+        ExpectSaveFailure("No space left on device");
+        Assert.Equal(WriteFailure.DiskFull, service.SaveFailure.CurrentValue);
+        Start();
+        Assert.Equal((0, 0), (_common.PassedLevels.Value, _diary.Count));
+    }
+
+    /// <summary>
+    /// After a save of every section fails, one is saved alone: it takes with it the others that are still unsaved, or is not
+    /// written either, so that no start finds it newer than them. Saves fail until all of them are written.
+    /// </summary>
+    [Fact]
+    public void ASectionSavedAloneAfterAFailedSaveTakesTheUnsavedOnesWithItAndSavesFailUntilTheyAreWritten()
+    {
+        var service = Start();
+        _diary.Fill();
+        _common.PassedLevels.Value = 4;
+        _engine.Host.Disk.Refuses = path => path.Contains(nameof(Diary));
+        service.Save();
+        ExpectSaveFailure("is denied");
+
+        _common.Save();
+        ExpectSaveFailure("is denied");
+        Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
+        Assert.DoesNotContain("\"PassedLevels\":{\"Value\":4}", File.ReadAllText(CommonFile));
+
+        _engine.Host.Disk.Refuses = _ => false;
+        _common.Save();
+        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
+        Start();
+        Assert.Equal((4, 5), (_common.PassedLevels.Value, _diary.Count));
+    }
+
     /// <summary>
     /// What no save leaves at a draft's name, or in place of the profiles' folder, stands aside and the save is made: a folder
     /// that would refuse the draft for good, and at the folder's name a file, a pipe or a link that leads to no folder.
@@ -229,7 +276,7 @@ public sealed class ProfileTests : IDisposable
         _common.PassedLevels.Value = 4;
         _diary.Fill();
 
-        NoFile.Within(TimeSpan.FromSeconds(10), path, isJoint ? service.SaveTogether : () => service.Save());
+        NoFile.Within(TimeSpan.FromSeconds(10), path, isJoint ? () => service.Save() : () => SaveEachAlone(service));
 
         Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
         Assert.True(
@@ -307,14 +354,15 @@ public sealed class ProfileTests : IDisposable
 
     /// <summary>
     /// A joint save fails once it is decided, with something in the way at each section's name. What was in the way at the
-    /// common section's goes; a save of that section follows, then another joint save, which fails at the diary's, and a start,
-    /// with or without the diary's way cleared: the section keeps the later value, and the diary the joint save's.
+    /// common section's goes, and that section is saved again: it takes the diary with it, whose way may still be blocked. The
+    /// next start finds the joint save whole, or the later one: never the section's later value beside the diary's older one.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ASectionSavedAfterAFailedJointSaveKeepsItsValueThroughTheNextJointSaveAndTheNextStart(
-        bool isStillInTheWay
+    [InlineData(true, 7)]
+    [InlineData(false, 8)]
+    public void ASectionSavedAfterAJointSaveThatCouldNotBePutInPlaceIsWrittenOnlyWithTheOthers(
+        bool isStillInTheWay,
+        int purchases
     )
     {
         var service = Start();
@@ -324,20 +372,19 @@ public sealed class ProfileTests : IDisposable
         _diary.Fill();
         service.SaveTogether();
         ExpectSaveFailure("Is a directory");
-        Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
 
         Directory.Delete(CommonFile, recursive: true);
         _common.PurchasesCounter.Value = 8;
-        _common.Save();
-        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
-        service.SaveTogether();
-        ExpectSaveFailure("Is a directory");
-        Assert.Contains("\"PurchasesCounter\":{\"Value\":8}", File.ReadAllText(CommonFile));
-
         if (!isStillInTheWay)
             Directory.Delete(DiaryFile, recursive: true);
+        _common.Save();
+        if (isStillInTheWay)
+            ExpectSaveFailure("Is a directory");
+        Assert.Equal(isStillInTheWay ? WriteFailure.NotWritable : WriteFailure.None, service.SaveFailure.CurrentValue);
+        Assert.Contains($"\"PurchasesCounter\":{{\"Value\":{purchases}}}", File.ReadAllText(CommonFile));
+
         Start();
-        Assert.Equal((8, 5), (_common.PurchasesCounter.Value, _diary.Count));
+        Assert.Equal((purchases, 5), (_common.PurchasesCounter.Value, _diary.Count));
     }
 
     [Fact]
@@ -378,17 +425,19 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void AJointSaveThatCantWriteOneSectionWritesNoneOfThem()
     {
+        Start();
+        var before = (File.ReadAllText(CommonFile), File.ReadAllText(DiaryFile));
         var longNamed = new LongNamed();
         var service = Start(longNamed);
-        var before = File.ReadAllText(DiaryFile);
+        _engine.ExpectError("Can't save profile. See details below");
+        _engine.ExpectError(longNamed.Name);
         _diary.Fill();
         _common.PassedLevels.Value = 2;
         service.SaveTogether();
 
         _engine.ExpectError("Can't save profile. See details below");
         _engine.ExpectError(longNamed.Name);
-        Assert.Equal(before, File.ReadAllText(DiaryFile));
-        Assert.DoesNotContain("\"PassedLevels\":{\"Value\":2}", File.ReadAllText(CommonFile));
+        Assert.Equal(before, (File.ReadAllText(CommonFile), File.ReadAllText(DiaryFile)));
         Assert.DoesNotContain(Directory.GetFiles(ProfileService.ProfilesDirectory), path => path.EndsWith(".next"));
     }
 
@@ -450,6 +499,12 @@ public sealed class ProfileTests : IDisposable
         var service = new ProfileService([_diary, _common, .. more], _common);
         _engine.Await(service.Load());
         return service;
+    }
+
+    private void SaveEachAlone(ProfileService service)
+    {
+        service.Save(_diary);
+        service.Save(_common);
     }
 
     private void ExpectSaveFailure(string cause)

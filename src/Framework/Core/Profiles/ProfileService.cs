@@ -30,10 +30,16 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     private readonly ReactiveProperty<WriteFailure> _saveFailure = new(WriteFailure.None);
 
+    /// <summary>The sections whose last save failed, and which no save has written since.</summary>
+    private readonly HashSet<ProfileSection> _unsaved = [];
+
     private int _holds;
     private bool _isSaveHeld;
 
-    /// <summary>Why the last save failed, or <see cref="WriteFailure.None"/> once a save has gone through.</summary>
+    /// <summary>
+    /// Why saves fail, while a section that a failed save was to write is still unsaved; <see cref="WriteFailure.None"/> once
+    /// every such section has been written.
+    /// </summary>
     public ReadOnlyReactiveProperty<WriteFailure> SaveFailure => _saveFailure;
 
     public static string ProfilesDirectory => Path.Combine(Application.DataFolder, "profiles");
@@ -44,53 +50,32 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     public bool IsFileExistsForSection(ProfileSection section) => File.Exists(GetSectionPath(section.Name));
 
-    /// <summary>Writes one section, or all of them. Never throws: a section that can't be written is logged.</summary>
+    /// <summary>
+    /// Writes one section, or every section as one, so that no start finds some of them newer than the others. Never throws:
+    /// a save that can't be written is logged, and its sections are written again with the next save.
+    /// </summary>
+    /// <remarks>
+    /// A section saved on its own takes with it those that are still unsaved after a failed save: written alone, it would
+    /// stand on the disk beside what they held before that save, such as a level's pay beside the level still to be passed.
+    /// </remarks>
     public void Save(ProfileSection? section = null)
     {
         if (HeldBack())
             return;
 
-        var failure = WriteFailure.None;
-        foreach (var each in section is null ? sections : [section])
-        {
-            try
-            {
-                SaveSectionToDisk(each);
-            }
-            catch (Exception exception)
-            {
-                LogError("Can't save profile. See details below");
-                LogException(exception);
-                failure = SafeFile.FailureOf(exception);
-            }
-        }
-
-        _saveFailure.Value = failure;
+        Write(
+            section is null ? sections
+            : _unsaved.Count == 0 ? [section]
+            : [section, .. sections.Where(each => each != section && _unsaved.Contains(each))]
+        );
     }
 
     /// <exception cref="TooLargeException">The section is larger than <see cref="MostBytes"/>; nothing was written.</exception>
     public void SaveSectionToDisk(ProfileSection section) =>
         JointFiles.WriteOne(ProfilesDirectory, FileName(section), Bytes(section));
 
-    /// <summary>Writes every section as one, so that no start finds some of them newer than the others. Never throws.</summary>
-    public void SaveTogether()
-    {
-        if (HeldBack())
-            return;
-
-        try
-        {
-            // Every section is measured before any is written, so that one too large keeps all of them as they were.
-            JointFiles.Write(ProfilesDirectory, [.. sections.Select(section => (FileName(section), Bytes(section)))]);
-            _saveFailure.Value = WriteFailure.None;
-        }
-        catch (Exception exception)
-        {
-            LogError("Can't save profile. See details below");
-            LogException(exception);
-            _saveFailure.Value = SafeFile.FailureOf(exception);
-        }
-    }
+    /// <summary>Writes every section as one. Never throws.</summary>
+    public void SaveTogether() => Save();
 
     /// <summary>Until the last hold is disposed, saves wait; those asked for meanwhile are then made as one.</summary>
     public IDisposable HoldSaves()
@@ -132,6 +117,28 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     {
         _isSaveHeld |= _holds > 0;
         return _holds > 0;
+    }
+
+    private void Write(IReadOnlyList<ProfileSection> which)
+    {
+        try
+        {
+            // Every section is measured before any is written, so that one too large keeps all of them as they were.
+            if (which.Count == 1)
+                SaveSectionToDisk(which[0]);
+            else
+                JointFiles.Write(ProfilesDirectory, [.. which.Select(section => (FileName(section), Bytes(section)))]);
+            _unsaved.ExceptWith(which);
+            if (_unsaved.Count == 0)
+                _saveFailure.Value = WriteFailure.None;
+        }
+        catch (Exception exception)
+        {
+            LogError("Can't save profile. See details below");
+            LogException(exception);
+            _unsaved.UnionWith(which);
+            _saveFailure.Value = SafeFile.FailureOf(exception);
+        }
     }
 
     private static string FileName(ProfileSection section) => section.Name + ".json";
