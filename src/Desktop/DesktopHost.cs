@@ -49,7 +49,7 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public HttpMessageHandler Network { get; } = new SocketsHttpHandler();
 
-    public FileStream CreateFile(string path) => Disk.CreateOnMachine(path);
+    public Disk Disk => Disk.Machine;
 
     public bool OpenUrl(Uri url) => SDL_OpenURL(url.AbsoluteUri);
 

@@ -9,8 +9,6 @@ internal sealed class FolderLock : IDisposable
 {
     public const string FileName = "running.lock";
 
-    private const string DamagedEnding = ".bad";
-
     private readonly FileStream _file;
 
     /// <summary>Makes the folder if need be, and locks it. A second start writes nothing, not even its log.</summary>
@@ -66,7 +64,6 @@ internal sealed class FolderLock : IDisposable
 
     private void KeepAside(string path, string problem)
     {
-        Problem = $"{path} {problem} It is kept aside as {path}{DamagedEnding}.";
-        DataFile.SetAside(path, path + DamagedEnding);
+        Problem = DataFile.SetAside(path, $"{path} {problem}");
     }
 }

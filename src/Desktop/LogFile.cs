@@ -19,10 +19,10 @@ internal sealed class LogFile : IDisposable
 
     /// <exception cref="LaunchFailure">The log can't be written, which names the file and what is wrong with it.</exception>
     public LogFile(string dataFolder)
-        : this(dataFolder, Disk.CreateOnMachine) { }
+        : this(dataFolder, Disk.Machine) { }
 
-    /// <param name="create">Begins the file, on the machine's disk or on one that a test stands in.</param>
-    internal LogFile(string dataFolder, Func<string, FileStream> create)
+    /// <param name="disk">The machine's disk, or one that a test stands in.</param>
+    internal LogFile(string dataFolder, Disk disk)
     {
         var path = Path.Combine(dataFolder, FileName);
         string? previous;
@@ -32,7 +32,7 @@ internal sealed class LogFile : IDisposable
             previous = DataFile.KeepAsPrevious(path, Path.Combine(dataFolder, PreviousFileName), MostBytes);
 
             // Unbuffered, so that the last lines before a crash are on the disk.
-            _file = create(path);
+            _file = disk.Create(path);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {

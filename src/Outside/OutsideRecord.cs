@@ -15,8 +15,6 @@ public sealed class OutsideRecord
     /// <summary>The size past which the record of the start before is named; a call takes a line of some hundred bytes.</summary>
     private const long MostBytes = 64 * 1024 * 1024;
 
-    private const string DamagedEnding = ".bad";
-
     private static readonly JsonSerializerSettings Settings = new()
     {
         NullValueHandling = NullValueHandling.Ignore,
@@ -42,11 +40,8 @@ public sealed class OutsideRecord
         {
             // A folder is no record of a start before, and would turn the record off for good: it is kept aside as damaged
             // data is, and the record begins anew.
-            if (new FileInfo(_path).LinkTarget is null && Directory.Exists(_path))
-            {
-                EngineLog.Warning($"{_path} is a folder, not a file. It is kept aside as {_path}{DamagedEnding}.");
-                DataFile.SetAside(_path, _path + DamagedEnding);
-            }
+            if (Disk.KindOf(_path) == EntryKind.Folder)
+                EngineLog.Warning(DataFile.SetAside(_path, $"{_path} is a folder, not a file."));
 
             var previous = Path.Combine(Application.DataFolder, PreviousFileName);
             var problem = DataFile.KeepAsPrevious(_path, previous, MostBytes);

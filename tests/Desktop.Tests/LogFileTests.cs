@@ -173,7 +173,7 @@ public sealed class LogFileTests
     {
         using var folder = new TempFolder();
         var disk = new TestDisk();
-        using (new LogFile(folder.Path, disk.Create))
+        using (new LogFile(folder.Path, disk))
         {
             EngineLog.Info("Before");
             disk.FreeBytes = 0;

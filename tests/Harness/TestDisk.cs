@@ -1,11 +1,11 @@
 namespace Dodirov.Harness;
 
 /// <summary>
-/// The disk as a test would have it: one that fills up, or that refuses new files. The files that the program begins through it
-/// share its free bytes, and a write past them fails as on a full disk, with nothing of it written; once the test frees room
-/// again, the same files take writes again.
+/// The disk as a test would have it: one that fills up, that refuses new files, or that fails any one operation. The files that
+/// the program writes through it share its free bytes, and a write past them fails as on a full disk, with nothing of it
+/// written; once the test frees room again, the same files take writes again.
 /// </summary>
-public sealed class TestDisk
+public sealed class TestDisk : Disk
 {
     /// <summary>The system's error number for "no space left on device", which is what it gives as the result.</summary>
     public const int NoSpace = 28;
@@ -31,45 +31,46 @@ public sealed class TestDisk
     public Func<string, bool> Refuses { get; set; } = _ => false;
 
     /// <summary>
-    /// Raised as each new file is about to be begun, with its path. A copy of the folder made then is what a kill at that moment
-    /// would leave.
+    /// Raised before each operation, with what it is about to do. A copy of the folder made then is what a kill at that moment
+    /// would leave; an error thrown fails the operation, as the disk would.
     /// </summary>
+    public event Action<DiskAction>? Operating;
+
+    /// <summary>Raised as each new file is about to be begun, with its path.</summary>
     public event Action<string>? Beginning;
 
-    /// <inheritdoc cref="Disk.CreateOnMachine"/>
-    public FileStream Create(string path)
+    protected override void Before(DiskAction action)
     {
-        Beginning?.Invoke(path);
-        return Refuses(path)
-            ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.")
-            : new Stream(this, path);
+        Operating?.Invoke(action);
+        switch (action.Operation)
+        {
+            case DiskOperation.Create:
+                Beginning?.Invoke(action.Path);
+                if (Refuses(action.Path))
+                    throw Denied(action.Path);
+                break;
+            case DiskOperation.Write:
+                Take(action.Bytes);
+                break;
+        }
     }
 
-    private void Take(int bytes)
+    /// <summary>The error with which the system refuses an operation on a path that may not be written.</summary>
+    public static UnauthorizedAccessException Denied(string path) => new($"Access to the path '{path}' is denied.");
+
+    /// <summary>The error with which a full disk refuses a write.</summary>
+    public static IOException Full() => new("No space left on device", NoSpace);
+
+    private void Take(long bytes)
     {
         lock (_lock)
         {
             if (FreeBytes is not { } free)
                 return;
             if (bytes > free)
-                throw new IOException("No space left on device", NoSpace);
+                throw Full();
 
             FreeBytes = free - bytes;
         }
-    }
-
-    /// <remarks>Each write goes on to the file by the form that takes an array, which a derived file stream hands to the file itself.</remarks>
-    private sealed class Stream(TestDisk disk, string path)
-        : FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0)
-    {
-        public override void Write(ReadOnlySpan<byte> buffer) => Write(buffer.ToArray(), 0, buffer.Length);
-
-        public override void Write(byte[] buffer, int offset, int count)
-        {
-            disk.Take(count);
-            base.Write(buffer, offset, count);
-        }
-
-        public override void WriteByte(byte value) => Write([value], 0, 1);
     }
 }

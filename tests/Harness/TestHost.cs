@@ -28,6 +28,8 @@ public sealed class TestHost(PlatformFacts facts) : IHost
 
     public TestDisk Disk { get; } = new();
 
+    Disk IHost.Disk => Disk;
+
     ISoundOutput IHost.Sound => Sound;
 
     /// <summary>Takes the place of <see cref="Network"/>, for a test with a server of its own.</summary>
@@ -43,8 +45,6 @@ public sealed class TestHost(PlatformFacts facts) : IHost
 
     /// <summary>Queues an event for the next frame.</summary>
     public void Send(HostEvent hostEvent) => _events.Enqueue(hostEvent);
-
-    public FileStream CreateFile(string path) => Disk.Create(path);
 
     /// <summary>False stands for a machine with nothing to open a link with.</summary>
     public bool CanOpenUrls { get; set; } = true;

@@ -9,11 +9,22 @@ namespace Dodirov.Engine;
 /// </summary>
 public static class DataFile
 {
-    /// <summary>The file's text, or null when nothing at all is there.</summary>
+    /// <summary>The ending of the name under which what was found damaged is kept aside.</summary>
+    public const string DamagedEnding = ".bad";
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>
+    /// The file's text, or null when nothing at all is there. It is read as UTF-8, with or without the mark that some editors
+    /// put first; the program writes none.
+    /// </summary>
     /// <param name="bound">The most bytes that a file of its kind may hold, with room to spare.</param>
     /// <exception cref="IOException">Something is there, but not a file that can be read whole within the bound.</exception>
-    public static string? ReadText(string path, int bound) =>
-        ReadBytes(path, bound) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+    public static string? ReadText(string path, int bound) => ReadBytes(path, bound) is { } bytes ? Text(bytes) : null;
+
+    /// <summary>The bytes as UTF-8 text, without the mark that an editor may have put first.</summary>
+    public static string Text(ReadOnlySpan<byte> bytes) =>
+        Encoding.UTF8.GetString(bytes.StartsWith(ByteOrderMark) ? bytes[ByteOrderMark.Length..] : bytes);
 
     /// <inheritdoc cref="ReadText"/>
     public static byte[]? ReadBytes(string path, int bound)
@@ -21,7 +32,7 @@ public static class DataFile
         if (Find(path, bound) is not { } file)
             return null;
 
-        using var stream = new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
+        using var stream = Disk.Current.OpenToRead(file.FullName);
         var bytes = new byte[file.Length];
         var length = 0;
         while (length < bytes.Length && stream.Read(bytes, length, bytes.Length - length) is > 0 and var read)
@@ -76,18 +87,22 @@ public static class DataFile
 
     /// <summary>
     /// Keeps what was found damaged under another name in its folder, in place of what had that name, so that the file that
-    /// replaces it has room. It is renamed, never copied, so that nothing it holds is read and the folder grows by nothing.
-    /// Never throws: what the system refuses is logged.
+    /// replaces it has room. It is renamed, never copied, so that nothing it holds is read and the folder grows by nothing; a
+    /// link is renamed itself, and what it leads to is left alone. Never throws.
     /// </summary>
-    public static void SetAside(string path, string aside)
+    /// <param name="problem">What is wrong with it, in a sentence.</param>
+    /// <returns>The line for the log, which says what is wrong and where it is kept, or why it could not be kept aside.</returns>
+    public static string SetAside(string path, string problem)
     {
+        var aside = path + DamagedEnding;
         try
         {
             Rename(path, aside);
+            return $"{problem} It is kept aside as {aside}.";
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            EngineLog.Warning($"Can't keep {path} aside: {exception.Message}");
+            return $"{problem} It can't be kept aside as {aside}: {exception.Message}";
         }
     }
 
@@ -102,7 +117,7 @@ public static class DataFile
     public static string? KeepAsPrevious(string path, string previous, long bound)
     {
         var problem = ProblemWith(path, bound);
-        if (new FileInfo(path).LinkTarget is null && Directory.Exists(path))
+        if (Disk.KindOf(path) == EntryKind.Folder)
             throw new IOException(problem);
         Rename(path, previous);
         return problem;
@@ -111,19 +126,20 @@ public static class DataFile
     /// <summary>Moves the file, the link or the folder to the other name, in place of what had that name.</summary>
     private static void Rename(string path, string aside)
     {
-        var entry = new FileInfo(path);
-        if (entry.LinkTarget is null && !entry.Exists && !Directory.Exists(path))
+        var disk = Disk.Current;
+        var kind = Disk.KindOf(path);
+        if (kind == EntryKind.None)
             return;
 
         // A folder there would refuse the move for good, and with it every later save in the place of what is moved.
-        if (new FileInfo(aside).LinkTarget is null && Directory.Exists(aside))
-            Directory.Delete(aside, recursive: true);
+        if (Disk.KindOf(aside) == EntryKind.Folder)
+            disk.DeleteFolder(aside);
         else
-            File.Delete(aside);
+            disk.Delete(aside);
 
-        if (entry.LinkTarget is null && Directory.Exists(path))
-            Directory.Move(path, aside);
+        if (kind == EntryKind.Folder)
+            disk.MoveFolder(path, aside);
         else
-            File.Move(path, aside);
+            disk.Move(path, aside);
     }
 }

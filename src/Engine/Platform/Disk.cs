@@ -1,15 +1,230 @@
+using System.Runtime.InteropServices;
+
 namespace Dodirov.Engine;
 
 /// <summary>
-/// Where the program begins the files that it writes: through the host while the engine runs, so that a test can stand in a
-/// disk that fills up or refuses, and on the machine's own disk otherwise.
+/// The program's one way to the files that it keeps: every file is created, written, flushed, read, moved, deleted and listed,
+/// and every folder made, deleted and synced, through the disk of the host that runs the engine (<see cref="Current"/>), so that
+/// a test can stand in a disk that fills up, refuses, or fails any one operation, or copy the folder before it.
 /// </summary>
-public static class Disk
+/// <remarks>
+/// This class is the machine's own disk; a disk that a test stands in derives from it and watches <see cref="Before"/>. Nothing
+/// here follows a link to change what it leads to: a move, a delete or a folder's delete takes the link itself.
+/// </remarks>
+public class Disk
 {
-    /// <summary>A new file at the path, where nothing may be yet, opened to write without a buffer of its own.</summary>
-    public static FileStream Create(string path) => Runtime.CurrentHost?.CreateFile(path) ?? CreateOnMachine(path);
+    /// <summary>The machine's disk, for what runs before the engine, such as the log and the folder's lock.</summary>
+    public static Disk Machine { get; } = new();
 
-    /// <inheritdoc cref="Create"/>
-    public static FileStream CreateOnMachine(string path) =>
-        new(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+    /// <summary>The disk of the host that runs the engine, or the machine's when none runs.</summary>
+    public static Disk Current => Runtime.CurrentHost?.Disk ?? Machine;
+
+    /// <summary>A new file at the path, where nothing may be yet, opened to write without a buffer of its own.</summary>
+    public FileStream Create(string path)
+    {
+        Before(new DiskAction(DiskOperation.Create, path));
+        return new DiskStream(this, path, FileMode.CreateNew, FileAccess.Write);
+    }
+
+    /// <summary>The file at the path, made if need be, opened to write at its end without a buffer of its own.</summary>
+    public FileStream OpenToAppend(string path)
+    {
+        Before(new DiskAction(DiskOperation.Create, path));
+        return new DiskStream(this, path, FileMode.Append, FileAccess.Write);
+    }
+
+    /// <summary>The file at the path, or what its links lead to, opened to read.</summary>
+    public FileStream OpenToRead(string path)
+    {
+        Before(new DiskAction(DiskOperation.Read, path));
+        return new DiskStream(this, path, FileMode.Open, FileAccess.Read);
+    }
+
+    /// <summary>Moves the file, or the link itself, to the other name, in place of the file or link that had that name.</summary>
+    public void Move(string path, string to)
+    {
+        Before(new DiskAction(DiskOperation.Move, path, to));
+        File.Move(path, to, overwrite: true);
+    }
+
+    /// <summary>Moves the folder, or the link itself, to the other name, where nothing may be.</summary>
+    public void MoveFolder(string path, string to)
+    {
+        Before(new DiskAction(DiskOperation.Move, path, to));
+        if (KindOf(path) == EntryKind.Link)
+            File.Move(path, to);
+        else
+            Directory.Move(path, to);
+    }
+
+    /// <summary>Deletes the file, or the link itself; nothing at the path is no error.</summary>
+    public void Delete(string path)
+    {
+        Before(new DiskAction(DiskOperation.Delete, path));
+        File.Delete(path);
+    }
+
+    /// <summary>
+    /// Deletes the folder with all that it holds, or the link itself if it is one. A link inside is deleted, never followed, so
+    /// that nothing outside the folder is touched. Nothing at the path is no error.
+    /// </summary>
+    public void DeleteFolder(string path)
+    {
+        switch (KindOf(path))
+        {
+            case EntryKind.None:
+                return;
+            case EntryKind.Folder:
+                foreach (var name in List(path))
+                {
+                    var inside = Path.Combine(path, name);
+                    if (KindOf(inside) == EntryKind.Folder)
+                        DeleteFolder(inside);
+                    else
+                        Delete(inside);
+                }
+
+                Before(new DiskAction(DiskOperation.Delete, path));
+                Directory.Delete(path);
+                return;
+            default:
+                Delete(path);
+                return;
+        }
+    }
+
+    /// <summary>The names of the entries in the folder, of every kind, in no set order.</summary>
+    public IReadOnlyList<string> List(string folder)
+    {
+        Before(new DiskAction(DiskOperation.List, folder));
+        return [.. new DirectoryInfo(folder).EnumerateFileSystemInfos().Select(entry => entry.Name)];
+    }
+
+    /// <summary>Makes the folder, and those above it, where they are not yet.</summary>
+    public void MakeFolder(string path)
+    {
+        Before(new DiskAction(DiskOperation.MakeFolder, path));
+        Directory.CreateDirectory(path);
+    }
+
+    /// <summary>
+    /// Makes the names in the folder, as the moves and deletes so far left them, last past a cut of the power: without it, the
+    /// system may put them on the disk later, and in any order.
+    /// </summary>
+    /// <remarks>Windows can't open a folder to flush it, and keeps a move with the file's own flushes.</remarks>
+    public void SyncFolder(string folder)
+    {
+        Before(new DiskAction(DiskOperation.SyncFolder, folder));
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var handle = Unix.Open(folder, Unix.ReadOnly);
+        if (handle < 0)
+            throw Unix.Failure($"Can't open {folder} to sync it");
+        try
+        {
+            if (Unix.Sync(handle) != 0)
+                throw Unix.Failure($"Can't sync {folder}");
+        }
+        finally
+        {
+            _ = Unix.Close(handle);
+        }
+    }
+
+    /// <summary>What stands at the path itself, without following a link.</summary>
+    public static EntryKind KindOf(string path)
+    {
+        var entry = new FileInfo(path);
+        return entry.LinkTarget is not null ? EntryKind.Link
+            : Directory.Exists(path) ? EntryKind.Folder
+            : entry.Exists ? EntryKind.File
+            : EntryKind.None;
+    }
+
+    /// <summary>
+    /// Called before each operation, with what it is about to do. The machine's disk does nothing here; a test's disk may
+    /// throw the error with which a disk would refuse it, or copy the folder as a kill at that moment would leave it.
+    /// </summary>
+    protected virtual void Before(DiskAction action) { }
+
+    /// <summary>A file whose writes and flushes to the disk go through <see cref="Before"/>.</summary>
+    private sealed class DiskStream(Disk disk, string path, FileMode mode, FileAccess access)
+        : FileStream(path, mode, access, FileShare.ReadWrite, bufferSize: 0)
+    {
+        /// <summary>How deep in its own write the stream is, so that a write that the runtime hands on is told once.</summary>
+        private int _depth;
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            Telling(DiskOperation.Write, buffer.Length);
+            _depth++;
+            try
+            {
+                base.Write(buffer);
+            }
+            finally
+            {
+                _depth--;
+            }
+        }
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            Telling(DiskOperation.Write, count);
+            _depth++;
+            try
+            {
+                base.Write(buffer, offset, count);
+            }
+            finally
+            {
+                _depth--;
+            }
+        }
+
+        public override void WriteByte(byte value) => Write([value], 0, 1);
+
+        public override void Flush(bool flushToDisk)
+        {
+            if (flushToDisk)
+                Telling(DiskOperation.Flush, 0);
+            _depth++;
+            try
+            {
+                base.Flush(flushToDisk);
+            }
+            finally
+            {
+                _depth--;
+            }
+        }
+
+        private void Telling(DiskOperation operation, long bytes)
+        {
+            if (_depth == 0)
+                disk.Before(new DiskAction(operation, Name, Bytes: bytes));
+        }
+    }
+
+    private static class Unix
+    {
+        public const int ReadOnly = 0;
+
+        [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+        public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+        public static extern int Sync(int handle);
+
+        [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+        public static extern int Close(int handle);
+
+        /// <summary>The system's error of the last call, with its number as the result, as the runtime's own errors have it.</summary>
+        public static IOException Failure(string what)
+        {
+            var number = Marshal.GetLastPInvokeError();
+            return new IOException($"{what}: {Marshal.GetPInvokeErrorMessage(number)}", number);
+        }
+    }
 }

@@ -23,8 +23,8 @@ public interface IHost
     /// <summary>Carries the requests of <see cref="Web"/>.</summary>
     HttpMessageHandler Network { get; }
 
-    /// <summary>Begins a file that the program writes (see <see cref="Disk.Create"/>).</summary>
-    FileStream CreateFile(string path);
+    /// <summary>Where the program keeps its files (see <see cref="Engine.Disk"/>).</summary>
+    Disk Disk { get; }
 
     /// <summary>Hands an address that has already been checked to the system's handler.</summary>
     bool OpenUrl(Uri url);

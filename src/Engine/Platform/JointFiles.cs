@@ -17,7 +17,6 @@ public static class JointFiles
 {
     private const string DraftEnding = ".next";
     private const string DecisionName = "joint-write.commit";
-    private const string DamagedEnding = ".bad";
 
     /// <summary>Far more than the list of a joint write's drafts takes.</summary>
     private const int DecisionBound = 64 * 1024;
@@ -120,7 +119,10 @@ public static class JointFiles
         {
             try
             {
-                SafeFile.ClearDraft(draft);
+                if (Disk.KindOf(draft) == EntryKind.Folder)
+                    KeepAside(draft, $"{draft} is a folder, not a file.");
+                else
+                    File.Delete(draft);
             }
             catch (Exception exception) when (SafeFile.IsFileError(exception))
             {
@@ -261,8 +263,7 @@ public static class JointFiles
 
     private static void KeepAside(string path, string problem)
     {
-        EngineLog.Warning($"{problem} It is kept aside as {path}{DamagedEnding}.");
-        DataFile.SetAside(path, path + DamagedEnding);
+        EngineLog.Warning(DataFile.SetAside(path, problem));
     }
 
     private static void TrySettle(string folder)
@@ -280,7 +281,7 @@ public static class JointFiles
     private static void SyncFolder(string folder)
     {
         if (SyncsFolder)
-            SafeFile.SyncFolder(folder);
+            Disk.Current.SyncFolder(folder);
     }
 
     /// <summary>Whether anything at all stands at the path: a file, a folder, a pipe, or a link, even one to nothing.</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Dodirov.Engine;
@@ -7,30 +6,36 @@ namespace Dodirov.Engine;
 public static class SafeFile
 {
     /// <summary>The ending of the draft that a write puts beside its file.</summary>
-    internal const string DraftEnding = ".tmp";
+    public const string DraftEnding = ".tmp";
 
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Writes beside the target, flushes to the disk and moves the file into place. Makes the folder if need be.</summary>
+    /// <summary>
+    /// Writes beside the target, flushes to the disk and moves the file into place, in place of the file or the link that had
+    /// its name: a link there is replaced, never written through. Makes the folder if need be.
+    /// </summary>
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var disk = Disk.Current;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (Disk.KindOf(folder) != EntryKind.Folder)
+            disk.MakeFolder(folder);
         var draft = path + DraftEnding;
         try
         {
             ClearDraft(draft);
-            using (var stream = Disk.Create(draft))
+            using (var stream = disk.Create(draft))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(draft, path, overwrite: true);
+            disk.Move(draft, path);
         }
         finally
         {
-            if (File.Exists(draft))
-                File.Delete(draft);
+            if (Disk.KindOf(draft) != EntryKind.None)
+                TryDelete(draft);
         }
     }
 
@@ -50,64 +55,34 @@ public static class SafeFile
         };
 
     /// <summary>
-    /// Makes the names in the folder, as the moves so far left them, last past a cut of the power: without it, the system may
-    /// put the moves on the disk later, and in any order.
-    /// </summary>
-    /// <remarks>Windows can't open a folder to flush it, and keeps a move with the file's own flushes.</remarks>
-    internal static void SyncFolder(string folder)
-    {
-        if (OperatingSystem.IsWindows())
-            return;
-
-        var handle = Unix.Open(folder, Unix.ReadOnly);
-        if (handle < 0)
-            throw Unix.Failure($"Can't open {folder} to sync it");
-        try
-        {
-            if (Unix.Sync(handle) != 0)
-                throw Unix.Failure($"Can't sync {folder}");
-        }
-        finally
-        {
-            _ = Unix.Close(handle);
-        }
-    }
-
-    /// <summary>
     /// Whatever a cut-off write or a damage left at the draft's name goes first: a pipe there would hold the write up, a link
     /// would lead it elsewhere, and a folder, which is kept aside whole, would refuse it for good.
     /// </summary>
-    internal static void ClearDraft(string draft)
+    private static void ClearDraft(string draft)
     {
-        if (new FileInfo(draft).LinkTarget is null && Directory.Exists(draft))
+        switch (Disk.KindOf(draft))
         {
-            EngineLog.Warning($"{draft} is a folder, not a file. It is kept aside as {draft}.bad.");
-            DataFile.SetAside(draft, draft + ".bad");
-        }
-        else
-        {
-            File.Delete(draft);
+            case EntryKind.None:
+                return;
+            case EntryKind.Folder:
+                EngineLog.Warning(DataFile.SetAside(draft, $"{draft} is a folder, not a file."));
+                return;
+            default:
+                Disk.Current.Delete(draft);
+                return;
         }
     }
 
-    private static class Unix
+    /// <summary>A draft that the write could not finish goes, if it can; the error that ended the write is what is told.</summary>
+    private static void TryDelete(string draft)
     {
-        public const int ReadOnly = 0;
-
-        [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-        public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
-        public static extern int Sync(int handle);
-
-        [DllImport("libc", EntryPoint = "close", SetLastError = true)]
-        public static extern int Close(int handle);
-
-        /// <summary>The system's error of the last call, with its number as the result, as the runtime's own errors have it.</summary>
-        public static IOException Failure(string what)
+        try
         {
-            var number = Marshal.GetLastPInvokeError();
-            return new IOException($"{what}: {Marshal.GetPInvokeErrorMessage(number)}", number);
+            Disk.Current.Delete(draft);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            EngineLog.Warning($"Can't remove the draft {draft}: {exception.Message}");
         }
     }
 }

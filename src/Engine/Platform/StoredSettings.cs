@@ -40,8 +40,6 @@ public static class StoredSettings
         /// <summary>The values are a few ids, flags and numbers, some hundred bytes.</summary>
         private const int MostBytes = 1024 * 1024;
 
-        private const string DamagedEnding = ".bad";
-
         private readonly Dictionary<string, string?> _values = Read(path);
         private bool _changed;
 
@@ -93,10 +91,11 @@ public static class StoredSettings
             {
                 // As a damaged profile is, so that a folder in the way does not refuse the values saved later.
                 EngineLog.Error(
-                    $"The stored settings in {path} are damaged and start empty; the file is kept as {path}{DamagedEnding}: "
-                        + exception.Message
+                    DataFile.SetAside(
+                        path,
+                        $"The stored settings in {path} are damaged and start empty: {exception.Message}"
+                    )
                 );
-                DataFile.SetAside(path, path + DamagedEnding);
                 return [];
             }
         }

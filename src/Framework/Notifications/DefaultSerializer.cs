@@ -8,8 +8,6 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
     /// <summary>A notification takes some hundred bytes, and only a few dozen are ever pending.</summary>
     private const int MostBytes = 1024 * 1024;
 
-    private const string DamagedEnding = ".bad";
-
     public void Serialize(IReadOnlyList<PendingNotification> notifications)
     {
         using var bytes = new MemoryStream();
@@ -32,9 +30,8 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
         {
             // As a damaged profile is, so that what stands in the file's place does not refuse every later save.
             EngineLog.Warning(
-                $"The saved notifications can't be read: {exception.Message} The file is kept aside as {filename}{DamagedEnding}."
+                DataFile.SetAside(filename, $"The saved notifications can't be read: {exception.Message}")
             );
-            DataFile.SetAside(filename, filename + DamagedEnding);
             return null;
         }
     }

@@ -35,9 +35,7 @@ public class PlatformTests
 
         using var engine = new TestEngine(dataFolder: folder.Path);
         Assert.Equal(1, StoredSettings.GetFloat("volume", 1));
-        engine.ExpectError(
-            $"The stored settings in {path} are damaged and start empty; the file is kept as {path}.bad:"
-        );
+        engine.ExpectError($"The stored settings in {path} are damaged and start empty:");
         Assert.Equal("{\"volume\": [", File.ReadAllText(path + ".bad"));
     }
 

@@ -17,8 +17,6 @@ public static class ConfigHelper
     /// <summary>The largest section, the catalogue of levels, is some 250 kB as it ships and grows by a few kB a level.</summary>
     private const int MostBytes = 16 * 1024 * 1024;
 
-    private const string DamagedEnding = ".bad";
-
     private static readonly ContractResolver Contracts = new();
 
     /// <summary>The rules of a section's text. Every object or collection in it replaces the default wholesale.</summary>
@@ -77,8 +75,13 @@ public static class ConfigHelper
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             // As a damaged profile is, so that what stands in the copy's place does not refuse every later edit.
-            problem = $"{exception.Message} It is kept aside as {path}{DamagedEnding}";
-            DataFile.SetAside(path, path + DamagedEnding);
+            EngineLog.Warning(
+                DataFile.SetAside(
+                    path,
+                    $"Can't use the edited config {path}: {exception.Message} The shipped one is used instead."
+                )
+            );
+            return false;
         }
 
         EngineLog.Warning($"Can't use the edited config {path}: {problem}. The shipped one is used instead.");

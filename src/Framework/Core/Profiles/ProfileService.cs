@@ -17,8 +17,6 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     /// </summary>
     public const int MostBytes = 8 * 1024 * 1024;
 
-    private const string DamagedEnding = ".bad";
-
     private static readonly ContractResolver Contracts = new();
 
     private readonly JsonSerializerSettings _settings = new()
@@ -179,9 +177,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         }
         catch (Exception exception)
         {
-            LogError($"Failed to load {section.Name} from file {path}");
+            LogError(DataFile.SetAside(path, $"Failed to load {section.Name} from file {path}."));
             LogException(exception);
-            DataFile.SetAside(path, path + DamagedEnding);
             return false;
         }
     }

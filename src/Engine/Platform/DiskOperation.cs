@@ -1,0 +1,15 @@
+namespace Dodirov.Engine;
+
+/// <summary>The kinds of operation that the program makes on the disk, each of which the disk may refuse.</summary>
+public enum DiskOperation
+{
+    Create,
+    Write,
+    Flush,
+    Read,
+    Move,
+    Delete,
+    List,
+    MakeFolder,
+    SyncFolder,
+}
