@@ -141,6 +141,8 @@ public static partial class RuduziraManager
 
     public static void LogError(string message) => EngineLog.Error($"[Ruduzira][Client]: {message}");
 
+    public static void LogWarning(string message) => EngineLog.Warning($"[Ruduzira][Client]: {message}");
+
     private static RuduziraPlatformAPI Ready([CallerMemberName] string caller = "") =>
         RuduziraPlatformAPI ?? throw new RuduziraNotInitializedException(caller);
 

@@ -3,6 +3,9 @@ namespace Dodirov.Desktop;
 /// <summary>Makes the folder of the saves and the log, and says what the system would not let the program do in it.</summary>
 internal static class DataFolder
 {
+    /// <summary>The system's error number for an operation that is not permitted, which is what it gives as the result.</summary>
+    private const int NotPermitted = 1;
+
     /// <exception cref="LaunchFailure">A file stands where the folder or one above it should be, or the system refuses it.</exception>
     public static void Make(string folder)
     {
@@ -15,7 +18,7 @@ internal static class DataFolder
 
         try
         {
-            Directory.CreateDirectory(folder);
+            Disk.Current.MakeFolder(folder);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -38,24 +41,24 @@ internal static class DataFolder
         var folder = Path.GetDirectoryName(path)!;
         if (!TakesNewFiles(folder))
             return $"the folder {folder} takes no new files.";
-        return exception is UnauthorizedAccessException
-            ? $"{path} may be neither moved nor changed, as when it is immutable."
-            : exception.Message;
+        return exception switch
+        {
+            // The system tells what nobody may change (EPERM), as an immutable file, from what this user may not (EACCES).
+            UnauthorizedAccessException { InnerException: IOException { HResult: NotPermitted } } =>
+                $"{path} may be neither moved nor changed, as when it is immutable.",
+            UnauthorizedAccessException => $"{path} may not be opened to write by this user: permission denied.",
+            _ => exception.Message,
+        };
     }
 
     private static bool TakesNewFiles(string folder)
     {
+        var disk = Disk.Current;
+        var probe = Path.Combine(folder, $".write-test-{Guid.NewGuid():N}");
         try
         {
-            var probe = Path.Combine(folder, $".write-test-{Guid.NewGuid():N}");
-            using var file = new FileStream(
-                probe,
-                FileMode.CreateNew,
-                FileAccess.Write,
-                FileShare.None,
-                1,
-                FileOptions.DeleteOnClose
-            );
+            disk.Create(probe).Dispose();
+            disk.Delete(probe);
             return true;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))

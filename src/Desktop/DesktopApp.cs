@@ -29,7 +29,7 @@ internal static class DesktopApp
         {
             using var folder = new FolderLock(options.DataFolder);
             using var log = new LogFile(options.DataFolder);
-            if (folder.Problem is { } problem)
+            foreach (var problem in folder.Problems)
                 EngineLog.Warning(problem);
             return play();
         }

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 
@@ -64,7 +65,8 @@ public sealed class OutsideRecord
         try
         {
             // One write, so that the count of what was lost goes in with the call that follows it, or neither does.
-            File.AppendAllText(_path, line);
+            using var file = Disk.Current.OpenToAppend(_path);
+            file.Write(Encoding.UTF8.GetBytes(line));
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {

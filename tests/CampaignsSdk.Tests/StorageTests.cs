@@ -119,6 +119,57 @@ public class StorageTests
         Assert.Matches(@"textures.[0-9a-f]{64}$", Assert.Single(CachedFiles()));
     }
 
+    /// <summary>
+    /// A player's own files, last used a month ago, that a link in the cache leads to, as when a cache is moved to another disk.
+    /// The clean-up keeps off them, the link is set aside or removed and the log says so, and downloads go to a folder of the
+    /// cache's own.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "com.dodirov.ruduzira/textures",
+        "The creatives' folder {0} is a link to {1}, which would lead the cache"
+    )]
+    [InlineData("com.dodirov.ruduzira", "The creatives' folder {0} is a link to {1}, which would lead the cache")]
+    [InlineData("com.dodirov.ruduzira/textures/promo.png", "{0} is a link to {1}, which the cache did not download")]
+    [InlineData("com.dodirov.ruduzira/bundles/old", "{0} is a link to {1}, which the cache did not download")]
+    [InlineData("dodirov.ruduzira", null)]
+    public void A_link_in_the_cache_is_never_followed_and_what_it_leads_to_is_left_as_it_was(
+        string link,
+        string? logged
+    )
+    {
+        using var folder = new TempFolder();
+        using var own = new TempFolder();
+        var monthAgo = TestHost.FirstStart - TimeSpan.FromDays(30);
+        foreach (var name in new[] { "promo.png", "notes.txt", "deeper/photo.png" })
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(own.Combine(name))!);
+            File.WriteAllText(own.Combine(name), $"the player's own {name}");
+            File.SetLastAccessTimeUtc(own.Combine(name), monthAgo);
+        }
+
+        var before = Listing(own.Path);
+        Directory.CreateDirectory(folder.Combine("com.dodirov.ruduzira", "textures"));
+        var path = folder.Combine(link);
+        var target = link.EndsWith(".png") ? own.Combine("promo.png") : own.Path;
+        if (Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.CreateSymbolicLink(path, target);
+
+        using var sdk = new SdkRig(dataFolder: folder.Path);
+        sdk.Host.Network.Serve(Url, SdkRig.Png());
+        using var handle = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
+
+        Assert.Equal(before, Listing(own.Path));
+        Assert.NotNull(handle.Value);
+        var download = folder.Combine("com.dodirov.ruduzira", "textures", "promo.png");
+        Assert.Equal(EntryKind.File, Disk.KindOf(download));
+        Assert.Equal(EntryKind.Folder, Disk.KindOf(Path.GetDirectoryName(download)!));
+        if (logged is not null)
+            Assert.Contains(sdk.Log, entry => entry.Message.Contains(string.Format(logged, path, target)));
+    }
+
     [Fact]
     public void Loads_share_one_download_and_the_content_lives_until_the_last_handle_goes()
     {
@@ -214,6 +265,15 @@ public class StorageTests
         string.Concat(Enumerable.Repeat("""{ "children": [""", depth)) + string.Concat(Enumerable.Repeat("]}", depth));
 
     private static string[] CachedFiles() => FilesIn(Path.Combine(Application.DataFolder, "com.dodirov.ruduzira"));
+
+    /// <summary>Every entry in the folder, with what each file holds.</summary>
+    private static string[] Listing(string folder) =>
+        [
+            .. Directory
+                .EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories)
+                .Order(StringComparer.Ordinal)
+                .Select(entry => File.Exists(entry) ? $"{entry}: {File.ReadAllText(entry)}" : entry),
+        ];
 
     private static string[] FilesIn(string folder) => Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 using System.Security.Cryptography;
 
@@ -7,16 +8,20 @@ public sealed class DataFolderTests
 {
     private const string NumbersDemo = "--start numbers-demo";
 
+    /// <param name="isLockDeleted">Whether the lock's file is deleted before the second start, as a tool that tidies up may.</param>
     [Theory]
-    [InlineData("", "", true)]
-    [InlineData("", "--start level-editor", true)]
-    [InlineData(NumbersDemo, NumbersDemo, true)]
-    [InlineData("", NumbersDemo, false)]
-    [InlineData(NumbersDemo, "", false)]
+    [InlineData("", "", true, false)]
+    [InlineData("", "", true, true)]
+    [InlineData("", "--start level-editor", true, false)]
+    [InlineData(NumbersDemo, NumbersDemo, true, false)]
+    [InlineData(NumbersDemo, NumbersDemo, true, true)]
+    [InlineData("", NumbersDemo, false, false)]
+    [InlineData(NumbersDemo, "", false, true)]
     public void A_second_start_on_a_folder_in_use_is_refused_in_a_line_and_changes_nothing_there(
         string first,
         string second,
-        bool isRefused
+        bool isRefused,
+        bool isLockDeleted
     )
     {
         using var folder = new TempFolder();
@@ -40,6 +45,8 @@ public sealed class DataFolderTests
             () =>
             {
                 EngineLog.Info("The first start plays.");
+                if (isLockDeleted)
+                    DeleteLock(first == NumbersDemo ? folder.Combine("numbers-demo") : folder.Path);
                 before = Snapshot(folder.Path);
                 (secondCode, errors) = Errors(() => Start(folder.Path, second, PlaySecond));
                 after = Snapshot(folder.Path);
@@ -61,6 +68,70 @@ public sealed class DataFolderTests
 
         // The first start has ended, and let go of its folder.
         Assert.Equal(0, Start(folder.Path, second, () => 0));
+    }
+
+    /// <summary>As on a network disk that locks no folder: the file's lock holds it alone, and the log says so.</summary>
+    [Fact]
+    public void A_folder_that_the_system_can_not_lock_is_held_by_the_lock_s_file_alone()
+    {
+        using var engine = new TestEngine();
+        var folder = Application.DataFolder;
+        engine.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Lock } && action.Path == folder)
+                throw new IOException($"Can't lock the folder {folder}: Bad file descriptor", 9);
+        };
+
+        using var held = new FolderLock(folder);
+
+        Assert.Equal(
+            $"Vedudarer is already running on the data folder {folder}.",
+            Assert.Throws<LaunchFailure>(() => new FolderLock(folder)).Message
+        );
+        Assert.Equal(
+            [
+                $"Can't lock the folder {folder}: Bad file descriptor. Only running.lock keeps other starts off the folder, until it is deleted.",
+            ],
+            held.Problems
+        );
+    }
+
+    /// <summary>Another user's lock, in a folder that this user may write: permission is denied, and nothing is immutable.</summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_lock_that_this_user_may_not_open_is_refused_with_the_system_s_reason()
+    {
+        using var folder = new TempFolder();
+        var data = folder.Combine("data");
+        var path = Path.Combine(data, FolderLock.FileName);
+        Directory.CreateDirectory(data);
+        File.WriteAllText(path, "");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        var everyone = (UnixFileMode)Convert.ToInt32("777", 8);
+        File.SetUnixFileMode(folder.Path, everyone);
+        File.SetUnixFileMode(data, everyone);
+
+        // The root user may open any file: the start is made by another then, who is refused as one who does not own it.
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardError = true };
+        if (Environment.UserName == "root")
+        {
+            start.FileName = "setpriv";
+            foreach (
+                var argument in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", Environment.ProcessPath! }
+            )
+                start.ArgumentList.Add(argument);
+        }
+        foreach (var argument in new[] { typeof(FolderLock).Assembly.Location, "--data-dir", data })
+            start.ArgumentList.Add(argument);
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal(
+            $"Can't write in the data folder: {path} may not be opened to write by this user: permission denied.\n",
+            errors
+        );
+        Assert.Equal(1, game.ExitCode);
     }
 
     [Theory]
@@ -125,6 +196,17 @@ public sealed class DataFolderTests
 
         Assert.Equal(1, code);
         Assert.Equal(error + "\n", errors);
+    }
+
+    /// <summary>Windows refuses to delete a file that is held open, and so keeps the lock.</summary>
+    private static void DeleteLock(string folder)
+    {
+        var path = Path.Combine(folder, FolderLock.FileName);
+        if (OperatingSystem.IsWindows())
+            Assert.Throws<IOException>(() => File.Delete(path));
+        else
+            File.Delete(path);
+        Assert.Equal(OperatingSystem.IsWindows(), File.Exists(path));
     }
 
     private static int Start(string folder, string args, Func<int> play) =>

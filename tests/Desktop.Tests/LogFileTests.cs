@@ -148,6 +148,39 @@ public sealed class LogFileTests
     }
 
     [Fact]
+    public void A_write_to_the_record_of_outside_calls_that_the_disk_refuses_is_counted_as_a_lost_call()
+    {
+        using var engine = new TestEngine();
+        var record = new OutsideRecord();
+        var path = Path.Combine(Application.DataFolder, OutsideRecord.FileName);
+        var writes = 0;
+        engine.Host.Disk.Operating += action =>
+        {
+            // The second write of the record, as on a disk that is full for a moment.
+            if (action is { Operation: DiskOperation.Write } && action.Path == path && ++writes == 2)
+                throw TestDisk.Full();
+        };
+
+        record.Write("adjust", "kept", null);
+        record.Write("adjust", "lost", null);
+        record.Write("adjust", "after", null);
+
+        Assert.Equal(
+            [("adjust", "kept", null), ("record", "lost", "1"), ("adjust", "after", null)],
+            File.ReadLines(path)
+                .Select(JObject.Parse)
+                .Select(line => ((string?)line["service"], (string?)line["call"], (string?)line["arguments"]?["calls"]))
+        );
+        Assert.Equal(
+            [
+                "Calls of outside services can't be recorded: No space left on device",
+                "1 calls of outside services could not be recorded.",
+            ],
+            engine.Log.Select(entry => entry.Message)
+        );
+    }
+
+    [Fact]
     public void A_previous_log_or_record_that_is_a_folder_gives_way_to_the_new_one()
     {
         using var folder = new TempFolder();

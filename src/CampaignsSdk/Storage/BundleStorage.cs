@@ -1,11 +1,10 @@
-using System.Text;
-
 namespace Dodirov.Ruduzira;
 
 /// <summary>The bundles among the creatives. One is checked when it is downloaded, and an invalid one is never stored.</summary>
 public sealed class BundleStorage(Node rootTransform) : Storage<CreativeBundle>("bundles")
 {
-    protected override CreativeBundle Decode(byte[] bytes) => CreativeBundle.Parse(Encoding.UTF8.GetString(bytes));
+    /// <summary>A bundle is text, which may have been written by an editor that marks it as UTF-8.</summary>
+    protected override CreativeBundle Decode(byte[] bytes) => CreativeBundle.Parse(DataFile.Text(bytes));
 
     /// <summary>A shipped bundle may have been edited by hand, so it is held to the same test as a downloaded one.</summary>
     /// <exception cref="InvalidDataException">The text is no bundle that can be shown.</exception>

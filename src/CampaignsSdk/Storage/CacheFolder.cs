@@ -4,16 +4,27 @@ using System.Text.RegularExpressions;
 
 namespace Dodirov.Ruduzira;
 
-/// <summary>Downloaded files, named after their addresses. A file's last-access time is the only bookkeeping.</summary>
+/// <summary>
+/// Downloaded files, named after their addresses. A file's last-access time is the only bookkeeping. Only what the cache itself
+/// downloaded is ever deleted or replaced: the files that stand in its own folder. A link, in the folder's place or in it, is
+/// never followed, since it may lead to the player's own files.
+/// </summary>
 internal sealed partial class CacheFolder
 {
     private static readonly TimeSpan UnusedLifetime = TimeSpan.FromDays(7);
 
-    public CacheFolder(string path)
+    /// <summary>The folders from the data folder's own down to the cache's, each of which must be a folder and no link.</summary>
+    private readonly string[] _folders;
+
+    /// <param name="names">The folders inside the data folder that lead to the cache's, the cache's last.</param>
+    public CacheFolder(string dataFolder, params string[] names)
     {
-        RootPath = path;
+        _folders = [.. names.Select((_, depth) => Path.Combine([dataFolder, .. names[..(depth + 1)]]))];
+        RootPath = _folders[^1];
         try
         {
+            foreach (var folder in _folders)
+                MakeOwn(folder);
             ClearCache();
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
@@ -35,20 +46,23 @@ internal sealed partial class CacheFolder
     }
 
     /// <summary>Whether anything is there, so that what is there but is no file is named when it is read.</summary>
-    public bool Contains(string url) => File.Exists(PathOf(url)) || Directory.Exists(PathOf(url));
+    public bool Contains(string url) => Disk.KindOf(PathOf(url)) != EntryKind.None;
 
     /// <summary>No more than a download may bring.</summary>
     /// <exception cref="IOException">The file is gone, or is no file that a download could have left.</exception>
-    public byte[] Read(string url) =>
-        DataFile.ReadBytes(PathOf(url), Web.DefaultSizeLimit)
-        ?? throw new FileNotFoundException($"{PathOf(url)} is gone.");
+    public byte[] Read(string url)
+    {
+        var path = OwnFileOf(url);
+        return DataFile.ReadBytes(path, Web.DefaultSizeLimit) ?? throw new FileNotFoundException($"{path} is gone.");
+    }
 
-    public void MarkUsed(string url) => File.SetLastAccessTimeUtc(PathOf(url), Clock.UtcNow);
+    public void MarkUsed(string url) => Disk.Current.SetLastAccessTime(OwnFileOf(url), Clock.UtcNow);
 
     public void SaveToDisk(string url, byte[] bytes)
     {
         try
         {
+            CheckFolders();
             SafeFile.WriteBytes(PathOf(url), bytes);
             MarkUsed(url);
         }
@@ -60,13 +74,63 @@ internal sealed partial class CacheFolder
         }
     }
 
+    /// <summary>
+    /// Deletes the files that have gone unused for the lifetime. A link is no download: it goes whatever its age, and what it
+    /// leads to is left as it was. Folders are left too.
+    /// </summary>
     private void ClearCache()
     {
-        foreach (var file in Directory.CreateDirectory(RootPath).GetFiles())
+        CheckFolders();
+        var disk = Disk.Current;
+        foreach (var name in disk.List(RootPath))
         {
-            if (file.LastAccessTimeUtc < Clock.UtcNow - UnusedLifetime)
-                file.Delete();
+            var path = Path.Combine(RootPath, name);
+            switch (Disk.KindOf(path))
+            {
+                case EntryKind.Link:
+                    var target = new FileInfo(path).LinkTarget;
+                    disk.Delete(path);
+                    RuduziraManager.LogWarning(
+                        $"{path} is a link to {target}, which the cache did not download: the link is removed, and what it leads to is left as it was."
+                    );
+                    break;
+                case EntryKind.File when File.GetLastAccessTimeUtc(path) < Clock.UtcNow - UnusedLifetime:
+                    disk.Delete(path);
+                    break;
+            }
         }
+    }
+
+    /// <summary>Makes the folder where none is. A link in its place, which would lead the cache out of the data folder, is set aside first.</summary>
+    private static void MakeOwn(string folder)
+    {
+        if (new FileInfo(folder).LinkTarget is { } target)
+            RuduziraManager.LogWarning(
+                DataFile.SetAside(
+                    folder,
+                    $"The creatives' folder {folder} is a link to {target}, which would lead the cache out of the data folder."
+                )
+            );
+        if (Disk.KindOf(folder) != EntryKind.Folder)
+            Disk.Current.MakeFolder(folder);
+    }
+
+    /// <exception cref="IOException">A link stands in the place of one of the cache's folders, which could not be set aside.</exception>
+    private void CheckFolders()
+    {
+        if (_folders.FirstOrDefault(folder => Disk.KindOf(folder) == EntryKind.Link) is { } link)
+            throw new IOException($"{link} is a link, which would lead the cache out of the data folder.");
+    }
+
+    /// <summary>The file of the address, which the cache may read and mark, as it may no link.</summary>
+    /// <exception cref="IOException">A link stands in the file's place, or in that of one of the cache's folders.</exception>
+    private string OwnFileOf(string url)
+    {
+        CheckFolders();
+        var path = PathOf(url);
+        return new FileInfo(path).LinkTarget is { } target
+            ? throw new IOException($"{path} is a link to {target}, which the cache did not download.")
+            : path;
     }
 
     [GeneratedRegex(@"\A(?!(?i:con|prn|aux|nul|com\d|lpt\d)(\.|\z))[A-Za-z0-9_][A-Za-z0-9_.%+=@-]{0,199}(?<!\.)\z")]

@@ -43,6 +43,7 @@ public static partial class RuduziraManager
         private static bool IsCached<T>(Storage<T> storage, string? url)
             where T : class => url is not null && (storage.IsStoredInCache(url) || storage.IsCachedOnDisk(url));
 
+        /// <summary>A link in the old folder's place is moved or deleted itself, never what it leads to.</summary>
         private static void RenameImageStorageFolder()
         {
             var legacy = Path.Combine(Application.DataFolder, LegacyFolder);
@@ -53,9 +54,9 @@ public static partial class RuduziraManager
             try
             {
                 if (Directory.Exists(current))
-                    Directory.Delete(legacy, recursive: true);
+                    Disk.Current.DeleteFolder(legacy);
                 else
-                    Directory.Move(legacy, current);
+                    Disk.Current.MoveFolder(legacy, current);
             }
             catch (Exception exception) when (SafeFile.IsFileError(exception))
             {

@@ -13,7 +13,7 @@ public abstract class Storage<T>(string folderName)
 
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(60);
 
-    private readonly CacheFolder _disk = new(Path.Combine(Application.DataFolder, RootFolder, folderName));
+    private readonly CacheFolder _disk = new(Application.DataFolder, RootFolder, folderName);
     private readonly Dictionary<string, Completion<StorageResultCode>> _loaders = [];
     private readonly Dictionary<string, (T Content, int Links)> _caches = [];
 

@@ -40,11 +40,62 @@ public class Disk
         return new DiskStream(this, path, FileMode.Open, FileAccess.Read);
     }
 
+    /// <summary>
+    /// The file at the path, made if need be, held open to read and write and shared with no other opening: on Windows nothing
+    /// else may open, move or delete it until it is closed; elsewhere it takes the system's advisory lock on the whole file,
+    /// which every such opening asks for.
+    /// </summary>
+    /// <exception cref="IOException">Another opening holds it (on Linux and macOS, with EWOULDBLOCK's number as the result).</exception>
+    public FileStream Hold(string path)
+    {
+        Before(new DiskAction(DiskOperation.Lock, path));
+        return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+    }
+
+    /// <summary>
+    /// Locks the folder itself until the lock is disposed: no delete or move of what it holds frees that lock, as one of a file
+    /// that is deleted is freed with it. The system lets go of it when the process ends, however it ends. Null on Windows,
+    /// which locks no folder, but keeps a file that is held open from being deleted.
+    /// </summary>
+    /// <exception cref="IOException">
+    /// Another process holds it, with EWOULDBLOCK's number as the result; or the folder can't be opened or the system locks no
+    /// folder there, as on some network disks, with the system's error number.
+    /// </exception>
+    public IDisposable? LockFolder(string folder)
+    {
+        Before(new DiskAction(DiskOperation.Lock, folder));
+        if (OperatingSystem.IsWindows())
+            return null;
+
+        // Not inherited, or a program that the game starts, such as a browser, would hold the folder after the game ends.
+        var handle = new Unix.Handle(Unix.Open(folder, Unix.ReadOnly | Unix.CloseOnExec));
+        if (handle.IsInvalid)
+            throw Unix.Failure($"Can't open the folder {folder} to lock it");
+        if (Unix.Lock(handle.DangerousGetHandle().ToInt32(), Unix.Exclusive | Unix.NotWaiting) != 0)
+        {
+            var failure = Unix.Failure($"Can't lock the folder {folder}");
+            handle.Dispose();
+            throw failure;
+        }
+
+        return handle;
+    }
+
+    /// <summary>Sets when the file, or what its links lead to, was last read.</summary>
+    public void SetLastAccessTime(string path, DateTime utc)
+    {
+        Before(new DiskAction(DiskOperation.SetTime, path));
+        File.SetLastAccessTimeUtc(path, utc);
+    }
+
     /// <summary>Moves the file, or the link itself, to the other name, in place of the file or link that had that name.</summary>
     public void Move(string path, string to)
     {
         Before(new DiskAction(DiskOperation.Move, path, to));
-        File.Move(path, to, overwrite: true);
+        if (KindOf(path) == EntryKind.Link)
+            MoveLink(path, to);
+        else
+            File.Move(path, to, overwrite: true);
     }
 
     /// <summary>Moves the folder, or the link itself, to the other name, where nothing may be.</summary>
@@ -52,7 +103,7 @@ public class Disk
     {
         Before(new DiskAction(DiskOperation.Move, path, to));
         if (KindOf(path) == EntryKind.Link)
-            File.Move(path, to);
+            MoveLink(path, to);
         else
             Directory.Move(path, to);
     }
@@ -143,6 +194,18 @@ public class Disk
     }
 
     /// <summary>
+    /// The runtime's moves look through a link at what it leads to, and refuse one that leads to a folder; the system's own
+    /// renames the link itself, in place of what had the other name.
+    /// </summary>
+    private static void MoveLink(string path, string to)
+    {
+        if (OperatingSystem.IsWindows())
+            File.Move(path, to, overwrite: true);
+        else if (Unix.Rename(path, to) != 0)
+            throw Unix.Failure($"Can't move {path} to {to}");
+    }
+
+    /// <summary>
     /// Called before each operation, with what it is about to do. The machine's disk does nothing here; a test's disk may
     /// throw the error with which a disk would refuse it, or copy the folder as a kill at that moment would leave it.
     /// </summary>
@@ -210,6 +273,9 @@ public class Disk
     private static class Unix
     {
         public const int ReadOnly = 0;
+        public const int Exclusive = 2;
+        public const int NotWaiting = 4;
+        public static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
 
         [DllImport("libc", EntryPoint = "open", SetLastError = true)]
         public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
@@ -220,11 +286,31 @@ public class Disk
         [DllImport("libc", EntryPoint = "close", SetLastError = true)]
         public static extern int Close(int handle);
 
+        [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
+        public static extern int Rename(
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string to
+        );
+
+        [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+        public static extern int Lock(int handle, int operation);
+
         /// <summary>The system's error of the last call, with its number as the result, as the runtime's own errors have it.</summary>
         public static IOException Failure(string what)
         {
             var number = Marshal.GetLastPInvokeError();
             return new IOException($"{what}: {Marshal.GetPInvokeErrorMessage(number)}", number);
+        }
+
+        /// <summary>An open file or folder of the system's, closed when disposed.</summary>
+        public sealed class Handle : SafeHandle
+        {
+            public Handle(int number)
+                : base(-1, ownsHandle: true) => SetHandle(number);
+
+            public override bool IsInvalid => handle == -1;
+
+            protected override bool ReleaseHandle() => Unix.Close((int)handle) == 0;
         }
     }
 }

@@ -12,4 +12,6 @@ public enum DiskOperation
     List,
     MakeFolder,
     SyncFolder,
+    Lock,
+    SetTime,
 }

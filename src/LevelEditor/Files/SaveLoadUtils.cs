@@ -1,29 +1,41 @@
 using System.Globalization;
+using System.Text;
 
 namespace LevelEditor.Scripts;
 
 /// <summary>Keeps a list of levels as a folder of numbered JSON files.</summary>
 public static class SaveLoadUtils
 {
-    /// <summary>Replaces the whole folder, but only once every new file has been written.</summary>
-    public static async Task SaveLevels<T>(IEnumerable<T> levels, string rootDirectoryPath, string directoryName)
-    {
-        var folder = FolderInside(rootDirectoryPath, directoryName);
-        var draft = Directory.CreateDirectory($"{folder}.{Guid.NewGuid():N}").FullName;
-        try
-        {
-            foreach (var (index, level) in levels.Index())
-                await File.WriteAllTextAsync($"{draft}/Level_{index + 1}.json", DataHelper.SerializeToJson(level));
-            Replace(folder, draft);
-        }
-        finally
-        {
-            DeleteIfPresent(draft);
-        }
-    }
+    /// <summary>The most bytes that a level's file may hold; the largest cabin takes some kB.</summary>
+    private const int MostBytes = 16 * 1024 * 1024;
 
+    /// <summary>Replaces the whole folder, but only once every new file has been written.</summary>
+    public static Task SaveLevels<T>(IEnumerable<T> levels, string rootDirectoryPath, string directoryName) =>
+        Done(() =>
+        {
+            var disk = Disk.Current;
+            var folder = FolderInside(rootDirectoryPath, directoryName);
+            var draft = $"{folder}.{Guid.NewGuid():N}";
+            disk.MakeFolder(draft);
+            try
+            {
+                foreach (var (index, level) in levels.Index())
+                {
+                    using var file = disk.Create($"{draft}/Level_{index + 1}.json");
+                    file.Write(Encoding.UTF8.GetBytes(DataHelper.SerializeToJson(level)));
+                }
+
+                Replace(folder, draft);
+            }
+            finally
+            {
+                disk.DeleteFolder(draft);
+            }
+        });
+
+    /// <summary>A link in the folder's place is deleted itself, and what it leads to is left alone.</summary>
     public static void DeleteDirectory(string rootDirectoryPath, string directoryName) =>
-        DeleteIfPresent(FolderInside(rootDirectoryPath, directoryName));
+        Disk.Current.DeleteFolder(FolderInside(rootDirectoryPath, directoryName));
 
     /// <summary>Fails when there is no such folder.</summary>
     public static async Task<List<T>> GetLevels<T>(string pathDirectory) =>
@@ -31,24 +43,27 @@ public static class SaveLoadUtils
         ?? throw new DirectoryNotFoundException(NoFolder(pathDirectory));
 
     /// <summary>The texts of the folder's level files, the numbered ones first and in order; none when there is no such folder.</summary>
-    public static async Task<List<string>?> GetLevelsTextFromDirectory(string pathDirectory)
-    {
-        if (!Directory.Exists(pathDirectory))
+    public static Task<List<string>?> GetLevelsTextFromDirectory(string pathDirectory) =>
+        Done(() =>
         {
-            Console.WriteLine(NoFolder(pathDirectory));
-            return null;
-        }
+            if (!Directory.Exists(pathDirectory))
+            {
+                Console.WriteLine(NoFolder(pathDirectory));
+                return null;
+            }
 
-        List<string> texts = [];
-        foreach (
-            var file in Directory
-                .GetFiles(pathDirectory)
-                .Where(IsLevelFile)
-                .OrderBy(path => NumberOf(path) ?? long.MaxValue)
-        )
-            texts.Add(await File.ReadAllTextAsync(file));
-        return texts;
-    }
+            // Read as an editor may have written them: with or without the mark of UTF-8.
+            return (List<string>?)
+                [
+                    .. Disk
+                        .Current.List(pathDirectory)
+                        .Select(name => Path.Join(pathDirectory, name))
+                        .Where(path => !Directory.Exists(path))
+                        .OrderBy(path => NumberOf(path) ?? long.MaxValue)
+                        .Where(IsLevelFile)
+                        .Select(path => DataFile.ReadText(path, MostBytes) ?? throw new FileNotFoundException(path)),
+                ];
+        });
 
     private static string NoFolder(string path) => $"There is no folder of levels at \"{path}\".";
 
@@ -75,28 +90,44 @@ public static class SaveLoadUtils
             : throw new ArgumentException($"\"{name}\" does not name a folder inside \"{root}\".", nameof(name));
     }
 
+    /// <summary>A link in the folder's place is moved aside and deleted itself, so that what it leads to is left alone.</summary>
     private static void Replace(string folder, string draft)
     {
+        var disk = Disk.Current;
         var old = draft + ".old";
-        if (Directory.Exists(folder))
-            Directory.Move(folder, old);
+        if (Disk.KindOf(folder) is EntryKind.Folder or EntryKind.Link)
+            disk.MoveFolder(folder, old);
 
         try
         {
-            Directory.Move(draft, folder);
+            disk.MoveFolder(draft, folder);
         }
-        catch when (Directory.Exists(old))
+        catch when (Disk.KindOf(old) != EntryKind.None)
         {
-            Directory.Move(old, folder);
+            disk.MoveFolder(old, folder);
             throw;
         }
 
-        DeleteIfPresent(old);
+        disk.DeleteFolder(old);
     }
 
-    private static void DeleteIfPresent(string folder)
+    private static Task Done(Action work) =>
+        Done(() =>
+        {
+            work();
+            return true;
+        });
+
+    /// <summary>The work's result as a finished task, or its error as a failed one, as an awaited write or read would give them.</summary>
+    private static Task<T> Done<T>(Func<T> work)
     {
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
+        try
+        {
+            return Task.FromResult(work());
+        }
+        catch (Exception exception)
+        {
+            return Task.FromException<T>(exception);
+        }
     }
 }

@@ -170,6 +170,19 @@ public sealed class ConfigTests : IDisposable
         _engine.TypeInGui("Text", "edited");
         Assert.Equal("edited", Load("{}").Text);
 
+        // A reset that the disk refuses says so, and restarts nothing, which would read the edit again.
+        var isRefused = true;
+        _engine.Host.Disk.Operating += action =>
+        {
+            if (isRefused && action.Operation == DiskOperation.Delete)
+                throw TestDisk.Denied(action.Path);
+        };
+        _engine.ClickGui("ResetCurrentConfigToDefault");
+        _engine.ExpectError("Can't remove the edited configs");
+        Assert.DoesNotContain(DebugEntryResult.Restart, results);
+        Assert.Equal("edited", Load("{}").Text);
+
+        isRefused = false;
         _engine.ClickGui("ResetCurrentConfigToDefault");
         Assert.Contains(DebugEntryResult.Restart, results);
         Assert.Null(Load("{}").Text);

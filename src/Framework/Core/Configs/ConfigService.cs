@@ -20,19 +20,27 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
             ConfigHelper.SaveSectionToPersistentData(section);
     }
 
-    public void DeleteConfigsFromPersistentData()
-    {
-        if (Directory.Exists(PathInPersistentData))
-            Directory.Delete(PathInPersistentData, recursive: true);
-    }
+    /// <summary>A link in the folder's place, or in it, is deleted itself: what it leads to is not the game's.</summary>
+    /// <exception cref="IOException">The system refuses to delete something in it.</exception>
+    /// <exception cref="UnauthorizedAccessException">The system refuses to delete something in it.</exception>
+    public void DeleteConfigsFromPersistentData() => Disk.Current.DeleteFolder(PathInPersistentData);
 
     /// <summary>Edits take effect at once, and the device copies carry them into later starts.</summary>
     public DebugEntryResult Draw(Prefs prefs)
     {
         if (Gui.Button("ResetCurrentConfigToDefault"))
         {
-            DeleteConfigsFromPersistentData();
-            return DebugEntryResult.Restart;
+            try
+            {
+                DeleteConfigsFromPersistentData();
+                return DebugEntryResult.Restart;
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                // A restart would read what is left of them, as if the reset had gone through.
+                EngineLog.Error($"Can't remove the edited configs in {PathInPersistentData}: {exception.Message}");
+                return DebugEntryResult.Nothing;
+            }
         }
 
         // A control of the menu around this entry, such as its own foldout, is no edit.
