@@ -184,6 +184,52 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(8, _common.PassedLevels.Value);
     }
 
+    /// <summary>
+    /// What keeps a file from being read tells nothing of what it holds: the disk's refusal to read it, or the memory running
+    /// out as it is read. Then no section is taken for new, no file is set aside or saved over in that run, and the player is
+    /// told that progress can't be saved; the next start reads them all.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStartThatCantReadAFileSavesNothingOverTheFiles(bool isRefused)
+    {
+        Start();
+        _common.PassedLevels.Value = 4;
+        _common.Save();
+        var files = Directory.GetFiles(ProfileService.ProfilesDirectory).ToDictionary(path => path, File.ReadAllText);
+        SafeFile.WriteText(ProfileService.GetSectionPath(nameof(Hungry)), """{"Size":1000000000}""");
+        _engine.Host.Disk.Operating += Refuse;
+        var hungry = new Hungry { IsHungry = !isRefused };
+        (_diary, _common) = (new Diary(), new CommonProfile());
+        var service = new ProfileService([_diary, _common, hungry], _common);
+        _engine.Await(service.Load());
+
+        _engine.ExpectError("Can't read the profiles");
+        _engine.ExpectError(isRefused ? "is denied" : "Error setting value to 'Size'");
+        Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
+        _common.PassedLevels.Value = 0;
+        service.Save();
+        Assert.Equal(
+            files,
+            Directory
+                .GetFiles(ProfileService.ProfilesDirectory)
+                .Where(files.ContainsKey)
+                .ToDictionary(path => path, File.ReadAllText)
+        );
+        Assert.DoesNotContain(Directory.GetFiles(ProfileService.ProfilesDirectory), path => path.EndsWith(".bad"));
+
+        _engine.Host.Disk.Operating -= Refuse;
+        Start();
+        Assert.Equal(4, _common.PassedLevels.Value);
+
+        void Refuse(DiskAction action)
+        {
+            if (isRefused && action is { Operation: DiskOperation.Read } && action.Path == CommonFile)
+                throw TestDisk.Denied(action.Path);
+        }
+    }
+
     /// <summary>The disk fills up as the journal is written: the save does not stand, and the files are all as they were.</summary>
     [Fact]
     public void ASaveOfEverySectionThatTheDiskTakesOnlyInPartLeavesThemAllAsTheyWere()
@@ -423,6 +469,18 @@ public sealed class ProfileTests : IDisposable
     {
         _engine.ExpectError("Can't save profile. See details below");
         _engine.ExpectError(cause);
+    }
+
+    /// <summary>A section that runs out of memory as it is read.</summary>
+    private sealed class Hungry : ProfileSection
+    {
+        public bool IsHungry { get; init; }
+
+        public int Size
+        {
+            get;
+            set => field = IsHungry ? throw new InsufficientMemoryException() : value;
+        }
     }
 
     private sealed class Diary : ProfileSection

@@ -274,10 +274,12 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     /// <summary>
     /// Whether the error came from what a file holds. Any other, such as the disk's refusal to read a file that is there, or
-    /// the memory running out, tells nothing of the file, which is then neither set aside nor saved over.
+    /// the memory running out, tells nothing of the file, which is then neither set aside nor saved over; the serializer
+    /// wraps what a member's setter throws.
     /// </summary>
     private static bool IsDamage(Exception exception) =>
-        exception is not (IOException or UnauthorizedAccessException or OutOfMemoryException);
+        exception is not (IOException or UnauthorizedAccessException or OutOfMemoryException)
+        && (exception.InnerException is not { } inner || IsDamage(inner));
 
     /// <summary>Puts the section's text after those in <see cref="_texts"/>.</summary>
     /// <returns>Where the text is.</returns>
