@@ -9,7 +9,7 @@ namespace Dodirov.Core;
 /// mark, the layout's version, then each section's name and whole text, each after its length, and last a checksum of all
 /// that comes before it.
 /// </summary>
-public static class ProfileJournal
+internal static class ProfileJournal
 {
     public const int Version = 1;
 
