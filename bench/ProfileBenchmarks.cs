@@ -6,9 +6,9 @@ using Dodirov.Vedudarer.Game;
 namespace Dodirov.Benchmarks;
 
 /// <summary>
-/// A joint save of every section, as a win makes it, with the largest level's undo record full: with the folder synced after
-/// the drafts, the decision and the moves, and without; and, to weigh it against, each section saved on its own, one after
-/// another. The data folder is a temporary one, so on the disk that holds it.
+/// A save of every section, as a win makes it, with the largest level's undo record full: through the journal, and, to weigh
+/// it against, each section saved on its own to its file, one after another. The data folder is a temporary one, so on the
+/// disk that holds it.
 /// </summary>
 [MemoryDiagnoser]
 public class ProfileBenchmarks
@@ -19,9 +19,6 @@ public class ProfileBenchmarks
     private ProfileService _profiles = null!;
     private List<ProfileSection> _sections = null!;
 
-    [Params(true, false)]
-    public bool SyncsFolder { get; set; }
-
     [GlobalSetup]
     public void SetUp()
     {
@@ -31,7 +28,6 @@ public class ProfileBenchmarks
         var record = _game.Resolve<SessionProfile>();
         for (var step = 0; step < _game.Resolve<MergesConfig>().RecordedStepsLimit; step++)
             record.RecordAction(MergesAction.Recordable, _game.State);
-        JointFiles.SyncsFolder = SyncsFolder;
         _profiles.SaveTogether();
 
         var files = Directory.GetFiles(ProfileService.ProfilesDirectory, "*.json");
@@ -39,11 +35,7 @@ public class ProfileBenchmarks
     }
 
     [GlobalCleanup]
-    public void CleanUp()
-    {
-        JointFiles.SyncsFolder = true;
-        _game.Dispose();
-    }
+    public void CleanUp() => _game.Dispose();
 
     [Benchmark]
     public void SaveTogether() => _profiles.SaveTogether();

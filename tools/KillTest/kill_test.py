@@ -18,6 +18,7 @@ start after the rounds applies a move that the last kill left open. The next sta
 Usage: kill_test.py [--rounds 200] [--display :33] [--seed 1] [--data DIR] [--program artifacts/bin/Desktop/debug/Vedudarer.dll]
 """
 import argparse
+import hashlib
 import json
 import os
 import random
@@ -241,8 +242,34 @@ def read_json(profiles, name):
         return json.load(file)
 
 
+def read_journal(profiles):
+    """The sections of a save of them all that stands in the journal, by their files' names; None when none stands whole.
+
+    The layout: "PROFILES", the layout's version, then each section's name and text, each after its length, and a SHA-256
+    of all that comes before it.
+    """
+    path = os.path.join(profiles, "journal.bin")
+    if os.path.islink(path) or not os.path.isfile(path):
+        return None
+    with open(path, "rb") as file:
+        data = file.read()
+    body, checksum = data[:-32], data[-32:]
+    if len(data) < 44 or not data.startswith(b"PROFILES") or int.from_bytes(data[8:12], "little") != 1 \
+            or hashlib.sha256(body).digest() != checksum:
+        return None
+    sections, at = {}, 12
+    while at < len(body):
+        texts = []
+        for _ in range(2):
+            length = int.from_bytes(body[at:at + 4], "little")
+            texts.append(body[at + 4:at + 4 + length].decode("utf-8"))
+            at += 4 + length
+        sections[texts[0] + ".json"] = json.loads(texts[1])
+    return sections
+
+
 def read_profiles(folder):
-    """The saved progress, or a message that says what is unreadable."""
+    """The saved progress, as the next start reads it, or a message that says what is unreadable."""
     profiles = os.path.join(folder, "profiles")
     nothing = {"passed": 0, "story": 0, "wins": 0, "counted": 0, "chest": 0, "grade": 0, "wallet": {}, "pending": 0,
                "loop": 0}
@@ -257,9 +284,10 @@ def read_profiles(folder):
                 read_json(profiles, name)
     except (ValueError, OSError) as error:
         return None, f"{name} is unreadable: {error}"
-    common = read_json(profiles, "Common.json")
-    progress = read_json(profiles, "ProgressProfile.json")
-    general = read_json(profiles, "GeneralProfile.json")
+    # A save that stands in the journal is the truth, whatever it has put in the files so far.
+    journal = read_journal(profiles) or {}
+    common, progress, general = (journal.get(name) or read_json(profiles, name)
+                                 for name in ("Common.json", "ProgressProfile.json", "GeneralProfile.json"))
 
     def value(section, key):
         return (section.get(key) or {}).get("Value") or 0

@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Damages the game's files at random for a long time: PROCESSES test runs side by side, each with its own seed and COUNT damages.
 # Then puts in place of each file of the data folder what is no file (a link to /dev/zero, a sparse file of 1 GiB, a named
-# pipe, a folder, a link to nothing, a link to itself), and a folder at the name of each draft of a save, and a file in place of
-# the profiles' folder: once in the test harness for every file, and once in the real program for the files that only it keeps
+# pipe, a folder, a link to nothing, a link to itself), and a folder at the name of each draft of a save and at the journal's
+# name of a save of every profile, and a file in place of the profiles' folder: once in the test harness for every file, and once in the real program for the files that only it keeps
 # and a few of the others, on the X display in DISPLAY (none: that part is skipped). Each start must name the file within 20 s
 # and grow the data folder by less than 1 MiB; in the harness the other files must keep what they hold and every profile must
 # be saved again, and in the real program a damage among the profiles must not keep them from being saved. Counts the starts
@@ -111,8 +111,7 @@ if [ -n "${DISPLAY:-}" ]; then
             real_start "$file" "$kind" || failed=$((failed + 1))
         done
     done
-    for damage in profiles/Common.json.tmp:folder profiles/Common.json.next:folder profiles/joint-write.commit:folder \
-        profiles:file; do
+    for damage in profiles/Common.json.tmp:folder profiles/journal.bin:folder profiles/journal.bin.tmp:folder profiles:file; do
         tried=$((tried + 1))
         real_start "${damage%:*}" "${damage#*:}" || failed=$((failed + 1))
     done

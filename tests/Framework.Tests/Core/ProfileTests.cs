@@ -184,27 +184,53 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(8, _common.PassedLevels.Value);
     }
 
-    [Fact]
-    public void ASectionThatCantBeWrittenIsToldAndTheOthersAreSaved()
+    /// <summary>
+    /// What keeps a file from being read tells nothing of what it holds: the disk's refusal to read it, or the memory running
+    /// out as it is read. Then no section is taken for new, no file is set aside or saved over in that run, and the player is
+    /// told that progress can't be saved; the next start reads them all.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStartThatCantReadAFileSavesNothingOverTheFiles(bool isRefused)
     {
-        var service = Start();
-        NoFile.Put(DiaryFile, NoFile.Kind.Folder);
-        _diary.Fill();
-        _common.PassedLevels.Value = 8;
-        service.Save();
+        Start();
+        _common.PassedLevels.Value = 4;
+        _common.Save();
+        var files = Directory.GetFiles(ProfileService.ProfilesDirectory).ToDictionary(path => path, File.ReadAllText);
+        SafeFile.WriteText(ProfileService.GetSectionPath(nameof(Hungry)), """{"Size":1000000000}""");
+        _engine.Host.Disk.Operating += Refuse;
+        var hungry = new Hungry { IsHungry = !isRefused };
+        (_diary, _common) = (new Diary(), new CommonProfile());
+        var service = new ProfileService([_diary, _common, hungry], _common);
+        _engine.Await(service.Load());
 
-        _engine.ExpectError("Can't save profile. See details below");
-        _engine.ExpectError("Diary.json");
+        _engine.ExpectError("Can't read the profiles");
+        _engine.ExpectError(isRefused ? "is denied" : "Error setting value to 'Size'");
         Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
-        Assert.True(File.Exists(Path.Combine(DiaryFile, "inside.txt")));
-        Assert.Contains("\"PassedLevels\":{\"Value\":8}", File.ReadAllText(CommonFile));
+        _common.PassedLevels.Value = 0;
+        service.Save();
+        Assert.Equal(
+            files,
+            Directory
+                .GetFiles(ProfileService.ProfilesDirectory)
+                .Where(files.ContainsKey)
+                .ToDictionary(path => path, File.ReadAllText)
+        );
+        Assert.DoesNotContain(Directory.GetFiles(ProfileService.ProfilesDirectory), path => path.EndsWith(".bad"));
 
-        Directory.Delete(DiaryFile, recursive: true);
-        service.Save(_common);
-        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
+        _engine.Host.Disk.Operating -= Refuse;
+        Start();
+        Assert.Equal(4, _common.PassedLevels.Value);
+
+        void Refuse(DiskAction action)
+        {
+            if (isRefused && action is { Operation: DiskOperation.Read } && action.Path == CommonFile)
+                throw TestDisk.Denied(action.Path);
+        }
     }
 
-    /// <summary>The disk fills up as the second section is begun: a save of every section writes all of them or none.</summary>
+    /// <summary>The disk fills up as the journal is written: the save does not stand, and the files are all as they were.</summary>
     [Fact]
     public void ASaveOfEverySectionThatTheDiskTakesOnlyInPartLeavesThemAllAsTheyWere()
     {
@@ -212,30 +238,38 @@ public sealed class ProfileTests : IDisposable
         _diary.Fill();
         _common.PassedLevels.Value = 4;
         var disk = _engine.Host.Disk;
-        void FillUp(string path) => disk.FreeBytes = path.Contains("Common") ? 0 : disk.FreeBytes;
-        disk.Beginning += FillUp;
+        disk.Operating += FillUp;
 
         service.Save();
-        disk.Beginning -= FillUp;
+        disk.Operating -= FillUp;
         disk.FreeBytes = null;
 
         ExpectSaveFailure("No space left on device");
         Assert.Equal(WriteFailure.DiskFull, service.SaveFailure.CurrentValue);
         Start();
         Assert.Equal((0, 0), (_common.PassedLevels.Value, _diary.Count));
+
+        void FillUp(DiskAction action)
+        {
+            if (
+                action is { Operation: DiskOperation.Write }
+                && action.Path.EndsWith(ProfileService.JournalName + ".tmp")
+            )
+                disk.FreeBytes = action.Bytes / 2;
+        }
     }
 
     /// <summary>
-    /// After a save of every section fails, one is saved alone: it takes with it the others that are still unsaved, or is not
-    /// written either, so that no start finds it newer than them. Saves fail until all of them are written.
+    /// After a save that did not stand, one section is saved alone: it is saved with every other, or not at all, so that no
+    /// start finds it newer than them. Saves are told to fail until one stands.
     /// </summary>
     [Fact]
-    public void ASectionSavedAloneAfterAFailedSaveTakesTheUnsavedOnesWithItAndSavesFailUntilTheyAreWritten()
+    public void ASectionSavedAloneAfterAFailedSaveIsSavedWithAllTheOthers()
     {
         var service = Start();
         _diary.Fill();
         _common.PassedLevels.Value = 4;
-        _engine.Host.Disk.Refuses = path => path.Contains(nameof(Diary));
+        _engine.Host.Disk.Refuses = path => path.Contains(ProfileService.JournalName);
         service.Save();
         ExpectSaveFailure("is denied");
 
@@ -257,8 +291,7 @@ public sealed class ProfileTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("profiles/Diary.json.tmp", NoFile.Kind.Folder, false)]
-    [InlineData("profiles/Diary.json.next.tmp", NoFile.Kind.Folder, true)]
-    [InlineData("profiles/joint-write.commit.tmp", NoFile.Kind.Folder, true)]
+    [InlineData("profiles/" + ProfileService.JournalName + ".tmp", NoFile.Kind.Folder, true)]
     [InlineData("profiles", NoFile.Kind.Gibibyte, false)]
     [InlineData("profiles", NoFile.Kind.Pipe, false)]
     [InlineData("profiles", NoFile.Kind.LinkToZeros, true)]
@@ -267,7 +300,7 @@ public sealed class ProfileTests : IDisposable
     public void WhatStandsAtADraftsNameOrAtTheProfilesFolderIsSetAsideAndSavesGoOn(
         string name,
         NoFile.Kind kind,
-        bool isJoint
+        bool isOfAll
     )
     {
         var service = Start();
@@ -276,7 +309,7 @@ public sealed class ProfileTests : IDisposable
         _common.PassedLevels.Value = 4;
         _diary.Fill();
 
-        NoFile.Within(TimeSpan.FromSeconds(10), path, isJoint ? () => service.Save() : () => SaveEachAlone(service));
+        NoFile.Within(TimeSpan.FromSeconds(10), path, isOfAll ? () => service.Save() : () => SaveEachAlone(service));
 
         Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
         Assert.True(
@@ -288,82 +321,16 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal((4, 5), (_common.PassedLevels.Value, _diary.Count));
     }
 
-    private const string Decision = "joint-write.commit";
-
-    /// <summary>A joint save cut off once it was decided, and what may have happened to its files since.</summary>
-    public static TheoryData<string, string, bool> CutOffJointSaves =>
-        new()
-        {
-            { "", "", true },
-            { Decision, "gone", false },
-            { Decision, "empty", true },
-            { Decision, "{", false },
-            { "Common.json.next", "truncated", false },
-            { "Common.json.next", """{"PassedLevels":{"Value":"two"}}""", false },
-            { "Diary.json.next", "truncated", false },
-            // An empty decision is one of the version before, which listed nothing; a pipe or a device can't be told from it.
-            { Decision, nameof(NoFile.Kind.Pipe), true },
-            { Decision, nameof(NoFile.Kind.LinkToZeros), true },
-            { Decision, nameof(NoFile.Kind.Gibibyte), false },
-            { Decision, nameof(NoFile.Kind.Folder), false },
-            { Decision, nameof(NoFile.Kind.DanglingLink), false },
-            { Decision, nameof(NoFile.Kind.LinkLoop), false },
-            { "Common.json.next", nameof(NoFile.Kind.Pipe), false },
-            { "Common.json.next", nameof(NoFile.Kind.LinkToZeros), false },
-            { "Common.json.next", nameof(NoFile.Kind.Gibibyte), false },
-            { "Common.json.next", nameof(NoFile.Kind.Folder), false },
-            { "Common.json.next", nameof(NoFile.Kind.DanglingLink), false },
-            { "Common.json.next", nameof(NoFile.Kind.LinkLoop), false },
-        };
-
     /// <summary>
-    /// A joint save of level 2 and a count of 5 over level 1 and a count of 0, cut off as a kill after its decision cuts it off.
-    /// The next start puts all of it in place, or, if any of its files is not as the save left it, none; it neither waits for
-    /// what stands there nor takes it for a section, and the next joint save is made.
+    /// A save of every section stands in the journal, but folders at the sections' names keep it from their files. Once the
+    /// way to the common section's is clear, that section is saved again: it goes through a new journal with the diary, whose
+    /// way may still be blocked. No failure is told, and the next start finds the later save whole, never the diary's older
+    /// file beside it.
     /// </summary>
     [Theory]
-    [MemberData(nameof(CutOffJointSaves))]
-    public void AJointSaveCutOffAfterItsDecisionIsCompletedAtTheNextStartOnlyIfAllOfItIsAsItWasLeft(
-        string name,
-        string damage,
-        bool isCompleted
-    )
-    {
-        var service = CutOffAfterItsDecision();
-        var path = Path.Combine(ProfileService.ProfilesDirectory, name);
-        if (Enum.TryParse<NoFile.Kind>(damage, out var kind))
-            NoFile.Put(path, kind);
-        else if (damage == "gone")
-            File.Delete(path);
-        else if (damage == "truncated")
-            File.WriteAllText(path, File.ReadAllText(path)[..20]);
-        else if (damage != "")
-            File.WriteAllText(path, damage == "empty" ? "" : damage);
-
-        NoFile.Within(TimeSpan.FromSeconds(10), path, () => service = Start());
-
-        Assert.Equal(isCompleted ? (2, 5) : (1, 0), (_common.PassedLevels.Value, _diary.Count));
-        Assert.DoesNotContain(
-            Directory.GetFileSystemEntries(ProfileService.ProfilesDirectory),
-            entry => entry.EndsWith(".next") || entry.EndsWith(Decision)
-        );
-        _common.PassedLevels.Value = 3;
-        service.SaveTogether();
-        Assert.Contains("\"PassedLevels\":{\"Value\":3}", File.ReadAllText(CommonFile));
-    }
-
-    /// <summary>
-    /// A joint save fails once it is decided, with something in the way at each section's name. What was in the way at the
-    /// common section's goes, and that section is saved again: it takes the diary with it, whose way may still be blocked. The
-    /// next start finds the joint save whole, or the later one: never the section's later value beside the diary's older one.
-    /// </summary>
-    [Theory]
-    [InlineData(true, 7)]
-    [InlineData(false, 8)]
-    public void ASectionSavedAfterAJointSaveThatCouldNotBePutInPlaceIsWrittenOnlyWithTheOthers(
-        bool isStillInTheWay,
-        int purchases
-    )
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASectionSavedWhileAJournalStandsIsSavedWithTheOthersAndNoFailureIsTold(bool isStillInTheWay)
     {
         var service = Start();
         NoFile.Put(CommonFile, NoFile.Kind.Folder);
@@ -371,7 +338,8 @@ public sealed class ProfileTests : IDisposable
         _common.PurchasesCounter.Value = 7;
         _diary.Fill();
         service.SaveTogether();
-        ExpectSaveFailure("Is a directory");
+        ExpectNotYetInPlace();
+        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
 
         Directory.Delete(CommonFile, recursive: true);
         _common.PurchasesCounter.Value = 8;
@@ -379,16 +347,25 @@ public sealed class ProfileTests : IDisposable
             Directory.Delete(DiaryFile, recursive: true);
         _common.Save();
         if (isStillInTheWay)
-            ExpectSaveFailure("Is a directory");
-        Assert.Equal(isStillInTheWay ? WriteFailure.NotWritable : WriteFailure.None, service.SaveFailure.CurrentValue);
-        Assert.Contains($"\"PurchasesCounter\":{{\"Value\":{purchases}}}", File.ReadAllText(CommonFile));
+            ExpectNotYetInPlace();
+        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
+        Assert.Contains("\"PurchasesCounter\":{\"Value\":8}", File.ReadAllText(CommonFile));
+        Assert.Equal(isStillInTheWay, File.Exists(ProfileService.JournalPath));
 
         Start();
-        Assert.Equal((purchases, 5), (_common.PurchasesCounter.Value, _diary.Count));
+        Assert.Equal((8, 5), (_common.PurchasesCounter.Value, _diary.Count));
+        if (isStillInTheWay)
+            ExpectNotYetInPlace();
+
+        void ExpectNotYetInPlace()
+        {
+            _engine.ExpectError("but not all in their own files yet");
+            _engine.ExpectError("Is a directory");
+        }
     }
 
     [Fact]
-    public void AnOversizedSectionIsRefusedBeforeAnythingIsWrittenAloneOrInAJointSave()
+    public void AnOversizedSectionIsRefusedBeforeAnythingIsWrittenAloneOrWithTheOthers()
     {
         var service = Start();
         var before = (File.ReadAllText(CommonFile), File.ReadAllText(DiaryFile));
@@ -420,25 +397,6 @@ public sealed class ProfileTests : IDisposable
                     )
                 )
             );
-    }
-
-    [Fact]
-    public void AJointSaveThatCantWriteOneSectionWritesNoneOfThem()
-    {
-        Start();
-        var before = (File.ReadAllText(CommonFile), File.ReadAllText(DiaryFile));
-        var longNamed = new LongNamed();
-        var service = Start(longNamed);
-        _engine.ExpectError("Can't save profile. See details below");
-        _engine.ExpectError(longNamed.Name);
-        _diary.Fill();
-        _common.PassedLevels.Value = 2;
-        service.SaveTogether();
-
-        _engine.ExpectError("Can't save profile. See details below");
-        _engine.ExpectError(longNamed.Name);
-        Assert.Equal(before, (File.ReadAllText(CommonFile), File.ReadAllText(DiaryFile)));
-        Assert.DoesNotContain(Directory.GetFiles(ProfileService.ProfilesDirectory), path => path.EndsWith(".next"));
     }
 
     [Fact]
@@ -493,10 +451,10 @@ public sealed class ProfileTests : IDisposable
         Assert.Throws<FormatException>(() => converter.ConvertFrom("(1)"));
     }
 
-    private ProfileService Start(params ProfileSection[] more)
+    private ProfileService Start()
     {
         (_diary, _common) = (new Diary(), new CommonProfile());
-        var service = new ProfileService([_diary, _common, .. more], _common);
+        var service = new ProfileService([_diary, _common], _common);
         _engine.Await(service.Load());
         return service;
     }
@@ -513,36 +471,16 @@ public sealed class ProfileTests : IDisposable
         _engine.ExpectError(cause);
     }
 
-    /// <summary>
-    /// A joint save of level 2 and a count of 5 over level 1 and a count of 0, left decided with none of its drafts in place: its
-    /// moves are refused by folders at the sections' names, which then give way to the files as they were.
-    /// </summary>
-    private ProfileService CutOffAfterItsDecision()
+    /// <summary>A section that runs out of memory as it is read.</summary>
+    private sealed class Hungry : ProfileSection
     {
-        var service = Start();
-        _common.PassedLevels.Value = 1;
-        service.Save();
-        var before = new[] { CommonFile, DiaryFile }.ToDictionary(path => path, File.ReadAllText);
-        foreach (var path in before.Keys)
-            NoFile.Put(path, NoFile.Kind.Folder);
-        _common.PassedLevels.Value = 2;
-        _diary.Fill();
-        service.SaveTogether();
-        ExpectSaveFailure("Is a directory");
+        public bool IsHungry { get; init; }
 
-        foreach (var (path, text) in before)
+        public int Size
         {
-            Directory.Delete(path, recursive: true);
-            File.WriteAllText(path, text);
+            get;
+            set => field = IsHungry ? throw new InsufficientMemoryException() : value;
         }
-
-        return service;
-    }
-
-    /// <summary>A name with room for the ending of its file and of that file's draft, but none for the joint save's draft's.</summary>
-    private sealed class LongNamed : ProfileSection
-    {
-        public override string Name => new('n', 255 - ".json.next".Length);
     }
 
     private sealed class Diary : ProfileSection

@@ -153,13 +153,14 @@ public sealed partial class DamagedFilesTests
 
     private const string Profiles = "profiles";
 
-    /// <summary>Where a save of one profile writes before it moves the file in, and where a joint save of them all writes.</summary>
+    /// <summary>Where a save of one profile writes before it moves the file in, and where a save of them all writes first.</summary>
     private static IEnumerable<string> Drafts(IEnumerable<string> files) =>
         [
             .. files
                 .Where(file => file.StartsWith(Profiles + "/", StringComparison.Ordinal) && file.EndsWith(".json"))
-                .SelectMany(file => new[] { file + ".tmp", file + ".next" }),
-            $"{Profiles}/joint-write.commit",
+                .Select(file => file + SafeFile.DraftEnding),
+            $"{Profiles}/{ProfileService.JournalName}",
+            $"{Profiles}/{ProfileService.JournalName}{SafeFile.DraftEnding}",
         ];
 
     [Fact]

@@ -1,9 +1,16 @@
+using System.Runtime.ExceptionServices;
 using System.Text;
 using Newtonsoft.Json;
 
 namespace Dodirov.Core;
 
 /// <summary>Reads every profile section at start-up and writes them back. Nothing else touches their files.</summary>
+/// <remarks>
+/// A save of every section first writes them all into one file, the journal, and syncs the folder: from then on the save
+/// stands. Then each section's file is written, and the journal is deleted. A section is saved alone, to its own file, only
+/// while no journal may stand and no save has failed since the last that stood; else every section is saved. At the start a
+/// journal that reads whole is the truth and its sections are read from it; anything else at its name is set aside.
+/// </remarks>
 [RequireService(typeof(SystemView))]
 [RequireService(typeof(ConfigService))]
 public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, CommonProfile common) : Service
@@ -17,7 +24,10 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     /// </summary>
     public const int MostBytes = 8 * 1024 * 1024;
 
+    public const string JournalName = "journal.bin";
+
     private static readonly ContractResolver Contracts = new();
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly JsonSerializerSettings _settings = new()
     {
@@ -28,19 +38,28 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     private readonly ReactiveProperty<WriteFailure> _saveFailure = new(WriteFailure.None);
 
-    /// <summary>The sections whose last save failed, and which no save has written since.</summary>
-    private readonly HashSet<ProfileSection> _unsaved = [];
+    /// <summary>The sections' texts, and the journal made of them, kept from one save to the next.</summary>
+    private readonly MemoryStream _texts = new(),
+        _journal = new();
+
+    private JsonSerializer? _serializer;
+    private StreamWriter? _writer;
+
+    /// <summary>Whether the start has read the profiles: until it has, nothing is saved over them.</summary>
+    private bool _isRead;
+
+    /// <summary>Whether a journal may stand that is newer than some sections' files.</summary>
+    private bool _mayJournalStand;
 
     private int _holds;
     private bool _isSaveHeld;
 
-    /// <summary>
-    /// Why saves fail, while a section that a failed save was to write is still unsaved; <see cref="WriteFailure.None"/> once
-    /// every such section has been written.
-    /// </summary>
+    /// <summary>Why the last save did not stand; <see cref="WriteFailure.None"/> once one has.</summary>
     public ReadOnlyReactiveProperty<WriteFailure> SaveFailure => _saveFailure;
 
     public static string ProfilesDirectory => Path.Combine(Application.DataFolder, "profiles");
+
+    public static string JournalPath => Path.Combine(ProfilesDirectory, JournalName);
 
     protected override string LogTag => "Profile";
 
@@ -49,30 +68,30 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     public bool IsFileExistsForSection(ProfileSection section) => File.Exists(GetSectionPath(section.Name));
 
     /// <summary>
-    /// Writes one section, or every section as one, so that no start finds some of them newer than the others. Never throws:
-    /// a save that can't be written is logged, and its sections are written again with the next save.
+    /// Writes one section, or every section when it is null. Never throws: a save that does not stand is logged and told by
+    /// <see cref="SaveFailure"/>, and the next save writes every section.
     /// </summary>
-    /// <remarks>
-    /// A section saved on its own takes with it those that are still unsaved after a failed save: written alone, it would
-    /// stand on the disk beside what they held before that save, such as a level's pay beside the level still to be passed.
-    /// </remarks>
     public void Save(ProfileSection? section = null)
     {
-        if (HeldBack())
+        if (HeldBack() || !_isRead)
             return;
 
-        Write(
-            section is null ? sections
-            : _unsaved.Count == 0 ? [section]
-            : [section, .. sections.Where(each => each != section && _unsaved.Contains(each))]
-        );
+        try
+        {
+            Write(section);
+        }
+        catch (Exception exception)
+        {
+            LogError("Can't save profile. See details below");
+            LogException(exception);
+        }
     }
 
-    /// <exception cref="TooLargeException">The section is larger than <see cref="MostBytes"/>; nothing was written.</exception>
-    public void SaveSectionToDisk(ProfileSection section) =>
-        JointFiles.WriteOne(ProfilesDirectory, FileName(section), Bytes(section));
+    /// <summary>Writes the section to its file alone if it may be, or else every section.</summary>
+    /// <exception cref="TooLargeException">A section is larger than <see cref="MostBytes"/>; nothing was written.</exception>
+    public void SaveSectionToDisk(ProfileSection section) => Write(section);
 
-    /// <summary>Writes every section as one. Never throws.</summary>
+    /// <summary>Writes every section. Never throws.</summary>
     public void SaveTogether() => Save();
 
     /// <summary>Until the last hold is disposed, saves wait; those asked for meanwhile are then made as one.</summary>
@@ -91,11 +110,22 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     protected override Task InitializeAsync()
     {
-        FinishJointSave();
-
         // All are read before any is announced, since a migration may look into another section.
-        var created = sections.Where(section => !TryRead(section)).ToHashSet();
+        HashSet<ProfileSection> created;
+        try
+        {
+            var journal = ReadJournal();
+            _mayJournalStand = journal is not null;
+            created = sections.Where(section => !Read(section, journal)).ToHashSet();
+        }
+        catch
+        {
+            LogError($"Can't read the profiles in {ProfilesDirectory}, so nothing is saved until the next start");
+            _saveFailure.Value = WriteFailure.NotWritable;
+            throw;
+        }
 
+        _isRead = true;
         common.DropNullBalances();
         if (common.FirstOpen == default)
             common.FirstOpen = Clock.UtcNow;
@@ -107,8 +137,79 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             AddDisposer(section.OnSaveRequested.Subscribe(Save));
         }
 
+        // A journal that was read is put in place by this save, or stands until one is.
         Save();
         return Task.CompletedTask;
+    }
+
+    private void Write(ProfileSection? section)
+    {
+        List<(string Name, Range Text)> texts;
+        try
+        {
+            ClearFolder();
+            _texts.SetLength(0);
+            if (section is not null && !_mayJournalStand && _saveFailure.Value == WriteFailure.None)
+            {
+                SafeFile.WriteBytes(GetSectionPath(section.Name), Bytes(Serialise(section)));
+                return;
+            }
+
+            texts = [.. sections.Select(each => (each.Name, Serialise(each)))];
+            ProfileJournal.Write(_journal, _texts, texts);
+            SafeFile.WriteBytes(JournalPath, _journal.GetBuffer().AsSpan(0, (int)_journal.Length));
+        }
+        catch (Exception exception)
+        {
+            _saveFailure.Value = SafeFile.FailureOf(exception);
+            throw;
+        }
+
+        // From here on the save stands: a start reads the sections from the journal until they are all in their files.
+        _mayJournalStand = true;
+        _saveFailure.Value = WriteFailure.None;
+        try
+        {
+            var disk = Disk.Current;
+            disk.SyncFolder(ProfilesDirectory);
+            Exception? stuck = null;
+            foreach (var (name, text) in texts)
+            {
+                try
+                {
+                    SafeFile.WriteBytes(GetSectionPath(name), Bytes(text));
+                }
+                catch (Exception exception)
+                {
+                    // The others go in all the same, so that the files are as near the journal as they can be.
+                    stuck ??= exception;
+                }
+            }
+
+            if (stuck is not null)
+                ExceptionDispatchInfo.Throw(stuck);
+
+            // The journal goes only once the files are on the disk, and for good before any section is saved alone.
+            disk.SyncFolder(ProfilesDirectory);
+            disk.Delete(JournalPath);
+            disk.SyncFolder(ProfilesDirectory);
+            _mayJournalStand = false;
+        }
+        catch (Exception exception)
+        {
+            LogError($"The profiles are saved in {JournalPath}, but not all in their own files yet. See details below");
+            LogException(exception);
+        }
+    }
+
+    /// <summary>What stands in place of the profiles' folder and is none, which would refuse every save, is set aside.</summary>
+    private void ClearFolder()
+    {
+        var folder = ProfilesDirectory;
+        if (Directory.Exists(folder) || Disk.KindOf(folder) == EntryKind.None)
+            return;
+        var named = new FileInfo(folder).LinkTarget is { } target ? $"{folder} (a link to {target})" : folder;
+        EngineLog.Warning(DataFile.SetAside(folder, $"{named} is no folder."));
     }
 
     private bool HeldBack()
@@ -117,69 +218,94 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         return _holds > 0;
     }
 
-    private void Write(IReadOnlyList<ProfileSection> which)
+    /// <summary>The sections' texts in the journal, or null when none stands that reads whole.</summary>
+    private Dictionary<string, string>? ReadJournal()
     {
-        try
+        var path = JournalPath;
+        var bound = ProfileJournal.Bound(sections.Count, MostBytes);
+        var problem = new FileInfo(path).LinkTarget is { } target
+            ? $"{path} (a link to {target}) is no file."
+            : DataFile.ProblemWith(path, bound);
+        if (problem is null)
         {
-            // Every section is measured before any is written, so that one too large keeps all of them as they were.
-            if (which.Count == 1)
-                SaveSectionToDisk(which[0]);
-            else
-                JointFiles.Write(ProfilesDirectory, [.. which.Select(section => (FileName(section), Bytes(section)))]);
-            _unsaved.ExceptWith(which);
-            if (_unsaved.Count == 0)
-                _saveFailure.Value = WriteFailure.None;
+            if (DataFile.ReadBytes(path, (int)bound) is not { } bytes)
+                return null;
+            try
+            {
+                return ProfileJournal.Read(bytes);
+            }
+            catch (Exception exception) when (IsDamage(exception))
+            {
+                problem = $"{path} is no whole journal: {exception.Message}";
+            }
         }
-        catch (Exception exception)
-        {
-            LogError("Can't save profile. See details below");
-            LogException(exception);
-            _unsaved.UnionWith(which);
-            _saveFailure.Value = SafeFile.FailureOf(exception);
-        }
+
+        LogError(DataFile.SetAside(path, $"{problem} The sections are read from their own files."));
+        return null;
     }
 
-    private static string FileName(ProfileSection section) => section.Name + ".json";
-
-    private byte[] Bytes(ProfileSection section)
-    {
-        var bytes = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(section, _settings));
-        return bytes.Length <= MostBytes
-            ? bytes
-            : throw new TooLargeException(
-                $"Can't save {section.Name}: it is {bytes.Length} bytes, more than the {MostBytes} that a section may hold."
-            );
-    }
-
-    /// <summary>A joint save that the last run left unfinished is completed, or dropped if it was cut off too early.</summary>
-    private void FinishJointSave()
-    {
-        try
-        {
-            JointFiles.Finish(ProfilesDirectory, MostBytes);
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            LogError($"Can't finish the last save of the profiles in {ProfilesDirectory}");
-            LogException(exception);
-        }
-    }
-
-    private bool TryRead(ProfileSection section)
+    /// <returns>Whether there was anything to read the section from.</returns>
+    private bool Read(ProfileSection section, Dictionary<string, string>? journal)
     {
         var path = GetSectionPath(section.Name);
+        var isJournaled = journal?.ContainsKey(section.Name) ?? false;
         try
         {
-            if (DataFile.ReadText(path, MostBytes) is not { } text)
+            if (!isJournaled && DataFile.ProblemWith(path, MostBytes) is { } problem)
+                throw new InvalidDataException(problem);
+
+            var text = isJournaled ? journal![section.Name] : DataFile.ReadText(path, MostBytes);
+            if (text is null)
                 return false;
             JsonConvert.PopulateObject(text, section, _settings);
             return true;
         }
-        catch (Exception exception)
+        catch (Exception exception) when (IsDamage(exception))
         {
-            LogError(DataFile.SetAside(path, $"Failed to load {section.Name} from file {path}."));
+            LogError(
+                isJournaled
+                    ? $"Failed to load {section.Name} from the journal {JournalPath}."
+                    : DataFile.SetAside(path, $"Failed to load {section.Name} from file {path}.")
+            );
             LogException(exception);
             return false;
         }
     }
+
+    /// <summary>
+    /// Whether the error came from what a file holds. Any other, such as the disk's refusal to read a file that is there, or
+    /// the memory running out, tells nothing of the file, which is then neither set aside nor saved over; the serializer
+    /// wraps what a member's setter throws.
+    /// </summary>
+    private static bool IsDamage(Exception exception) =>
+        exception is not (IOException or UnauthorizedAccessException or OutOfMemoryException)
+        && (exception.InnerException is not { } inner || IsDamage(inner));
+
+    /// <summary>Puts the section's text after those in <see cref="_texts"/>.</summary>
+    /// <returns>Where the text is.</returns>
+    private Range Serialise(ProfileSection section)
+    {
+        var start = (int)_texts.Length;
+        _serializer ??= JsonSerializer.Create(_settings);
+        _writer ??= new StreamWriter(_texts, Utf8, bufferSize: 4096, leaveOpen: true);
+        try
+        {
+            _serializer.Serialize(_writer, section);
+            _writer.Flush();
+        }
+        catch
+        {
+            // What it still holds of the section must not go before the next one.
+            _writer = null;
+            throw;
+        }
+        var length = (int)_texts.Length - start;
+        return length <= MostBytes
+            ? start..(start + length)
+            : throw new TooLargeException(
+                $"Can't save {section.Name}: it is {length} bytes, more than the {MostBytes} that a section may hold."
+            );
+    }
+
+    private ReadOnlySpan<byte> Bytes(Range text) => _texts.GetBuffer().AsSpan(0, (int)_texts.Length)[text];
 }
