@@ -55,7 +55,10 @@ internal static class DesktopApp
             EngineLog.Info($"{Application.ProductName} {Application.Version}: {host.Description}.");
             runtime.Start(options.Scene);
             Loop(runtime, host.Window, icon);
-            return 0;
+            if (Application.Failure is not { } failure)
+                return 0;
+            Console.Error.WriteLine(failure);
+            return 1;
         }
         catch (Exception exception)
         {

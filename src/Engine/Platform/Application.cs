@@ -73,6 +73,9 @@ public static class Application
 
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>Why the program ends as failed, once <see cref="Fail"/> has been called; null while it may play on.</summary>
+    public static string? Failure { get; private set; }
+
     /// <summary>Emits changes only.</summary>
     public static Observable<bool> FocusChanged => Current.Value.Focus;
 
@@ -85,8 +88,22 @@ public static class Application
     /// <summary>Ends the program after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
+    /// <summary>Ends the program after this frame, as failed: the host tells why, in a sentence or two, and exits with an error.</summary>
+    public static void Fail(string why)
+    {
+        Failure ??= why;
+        Quit();
+    }
+
     internal static void Reset() =>
-        (HasFocus, IsPaused, IsQuitRequested, TargetFrameRate, KeepScreenAwake) = (true, false, false, 60, false);
+        (HasFocus, IsPaused, IsQuitRequested, Failure, TargetFrameRate, KeepScreenAwake) = (
+            true,
+            false,
+            false,
+            null,
+            60,
+            false
+        );
 
     internal static void SetFocus(bool hasFocus)
     {

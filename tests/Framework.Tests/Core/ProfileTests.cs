@@ -186,8 +186,8 @@ public sealed class ProfileTests : IDisposable
 
     /// <summary>
     /// What keeps a file from being read tells nothing of what it holds: the disk's refusal to read it, or the memory running
-    /// out as it is read. Then no section is taken for new, no file is set aside or saved over in that run, and the player is
-    /// told that progress can't be saved; the next start reads them all.
+    /// out as it is read. Then no section is taken for new, no file is set aside or saved over in that run, and the game ends,
+    /// saying why, rather than play on as for a new player; the next start reads them all.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -206,6 +206,8 @@ public sealed class ProfileTests : IDisposable
         _engine.Await(service.Load());
 
         _engine.ExpectError("Can't read the profiles");
+        Assert.True(Application.IsQuitRequested);
+        Assert.Contains($"{ProfileService.ProfilesDirectory} can't be read", Application.Failure);
         _engine.ExpectError(isRefused ? "is denied" : "Error setting value to 'Size'");
         Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
         _common.PassedLevels.Value = 0;

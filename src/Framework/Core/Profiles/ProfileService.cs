@@ -118,10 +118,14 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             _mayJournalStand = journal is not null;
             created = sections.Where(section => !Read(section, journal)).ToHashSet();
         }
-        catch
+        catch (Exception exception)
         {
-            LogError($"Can't read the profiles in {ProfilesDirectory}, so nothing is saved until the next start");
+            // Played on, the start would show a new player's game over the progress that the files still hold.
+            LogError($"Can't read the profiles in {ProfilesDirectory}, so nothing is saved and the game ends");
             _saveFailure.Value = WriteFailure.NotWritable;
+            Application.Fail(
+                $"The saved progress in {ProfilesDirectory} can't be read: {exception.Message} Nothing in it was changed."
+            );
             throw;
         }
 
