@@ -19,6 +19,7 @@ public sealed class DataFilesTests
     [InlineData("settings.json.tmp", false, null)]
     [InlineData("settings.json.bad", true, null)]
     [InlineData("settings.json", true, "settings.json.bad")]
+    [InlineData("Configs", true, null)]
     [InlineData("Configs/{0}", true, null)]
     [InlineData("Configs/{0}/Common.json", false, null)]
     [InlineData("Levels", true, null)]
@@ -30,7 +31,7 @@ public sealed class DataFilesTests
     {
         using var folder = new TempFolder();
         using var own = new TempFolder();
-        foreach (var name in new[] { "notes.txt", "deeper/photo.png" })
+        foreach (var name in new[] { "notes.txt", "deeper/photo.png", $"{Application.Version}/Common.json" })
         {
             Directory.CreateDirectory(Path.GetDirectoryName(own.Combine(name))!);
             File.WriteAllText(own.Combine(name), $"the player's own {name}");

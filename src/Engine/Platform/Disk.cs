@@ -112,8 +112,16 @@ public class Disk
     public void Delete(string path)
     {
         Before(new DiskAction(DiskOperation.Delete, path));
-        File.Delete(path);
+
+        // Windows deletes a link to a folder only as a folder, which takes the link and leaves what it leads to.
+        if (OperatingSystem.IsWindows() && KindOf(path) == EntryKind.Link && IsFolderLink(path))
+            Directory.Delete(path);
+        else
+            File.Delete(path);
     }
+
+    /// <summary>Whether the link itself is marked as one to a folder, as Windows marks its folder links and junctions.</summary>
+    private static bool IsFolderLink(string path) => new FileInfo(path).Attributes.HasFlag(FileAttributes.Directory);
 
     /// <summary>
     /// Deletes the folder with all that it holds, or the link itself if it is one. A link inside is deleted, never followed, so

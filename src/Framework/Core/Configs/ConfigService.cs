@@ -4,7 +4,10 @@ namespace Dodirov.Core;
 [RequireService(typeof(SystemView))]
 public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Service, IDebugEntry
 {
-    public static string PathInPersistentData => Path.Combine(Application.DataFolder, "Configs", Application.Version);
+    public static string PathInPersistentData => Path.Combine(ConfigsFolder, Application.Version);
+
+    /// <summary>The folder of the edited copies of every version.</summary>
+    private static string ConfigsFolder => Path.Combine(Application.DataFolder, "Configs");
 
     public string Name => "Configs";
 
@@ -20,10 +23,14 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
             ConfigHelper.SaveSectionToPersistentData(section);
     }
 
-    /// <summary>A link in the folder's place, or in it, is deleted itself: what it leads to is not the game's.</summary>
+    /// <summary>
+    /// A link in the folder's place, in that of the folder above it, or in it, is deleted itself: what it leads to is not the
+    /// game's.
+    /// </summary>
     /// <exception cref="IOException">The system refuses to delete something in it.</exception>
     /// <exception cref="UnauthorizedAccessException">The system refuses to delete something in it.</exception>
-    public void DeleteConfigsFromPersistentData() => Disk.Current.DeleteFolder(PathInPersistentData);
+    public void DeleteConfigsFromPersistentData() =>
+        Disk.Current.DeleteFolder(Disk.KindOf(ConfigsFolder) == EntryKind.Link ? ConfigsFolder : PathInPersistentData);
 
     /// <summary>Edits take effect at once, and the device copies carry them into later starts.</summary>
     public DebugEntryResult Draw(Prefs prefs)
