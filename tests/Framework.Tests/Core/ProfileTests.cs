@@ -369,6 +369,34 @@ public sealed class ProfileTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The journal of a save that is all in place can't be deleted: it stands, older than any later save of one section, which
+    /// then goes through a new journal, so that the next start finds that save and not the one before.
+    /// </summary>
+    [Fact]
+    public void ASectionSavedAfterTheJournalCouldNotBeDeletedIsSavedWithTheOthers()
+    {
+        var service = Start();
+        _engine.Host.Disk.Operating += Refuse;
+        _common.PurchasesCounter.Value = 7;
+        service.SaveTogether();
+        _engine.Host.Disk.Operating -= Refuse;
+        _engine.ExpectError("but not all in their own files yet");
+        _engine.ExpectError("is denied");
+
+        _common.PurchasesCounter.Value = 8;
+        _common.Save();
+        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
+        Start();
+        Assert.Equal(8, _common.PurchasesCounter.Value);
+
+        static void Refuse(DiskAction action)
+        {
+            if (action is { Operation: DiskOperation.Delete } && action.Path == ProfileService.JournalPath)
+                throw TestDisk.Denied(action.Path);
+        }
+    }
+
     [Fact]
     public void AnOversizedSectionIsRefusedBeforeAnythingIsWrittenAloneOrWithTheOthers()
     {
