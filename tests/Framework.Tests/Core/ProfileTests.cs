@@ -327,7 +327,8 @@ public sealed class ProfileTests : IDisposable
     /// A save of every section stands in the journal, but folders at the sections' names keep it from their files. Once the
     /// way to the common section's is clear, that section is saved again: it goes through a new journal with the diary, whose
     /// way may still be blocked. No failure is told, and the next start finds the later save whole, never the diary's older
-    /// file beside it.
+    /// file beside it; it sets aside what still stands at the diary's name, so that its own save puts every section in place
+    /// and the journal goes.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -357,12 +358,42 @@ public sealed class ProfileTests : IDisposable
         Start();
         Assert.Equal((8, 5), (_common.PurchasesCounter.Value, _diary.Count));
         if (isStillInTheWay)
-            ExpectNotYetInPlace();
+            _engine.ExpectError($"{DiaryFile} is a folder, not a file. Diary is read from the journal");
+        Assert.False(File.Exists(ProfileService.JournalPath));
+        Assert.Contains("\"Count\":5", File.ReadAllText(DiaryFile));
 
         void ExpectNotYetInPlace()
         {
             _engine.ExpectError("but not all in their own files yet");
             _engine.ExpectError("Is a directory");
+        }
+    }
+
+    /// <summary>
+    /// The journal of a save that is all in place can't be deleted: it stands, older than any later save of one section, which
+    /// then goes through a new journal, so that the next start finds that save and not the one before.
+    /// </summary>
+    [Fact]
+    public void ASectionSavedAfterTheJournalCouldNotBeDeletedIsSavedWithTheOthers()
+    {
+        var service = Start();
+        _engine.Host.Disk.Operating += Refuse;
+        _common.PurchasesCounter.Value = 7;
+        service.SaveTogether();
+        _engine.Host.Disk.Operating -= Refuse;
+        _engine.ExpectError("but not all in their own files yet");
+        _engine.ExpectError("is denied");
+
+        _common.PurchasesCounter.Value = 8;
+        _common.Save();
+        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
+        Start();
+        Assert.Equal(8, _common.PurchasesCounter.Value);
+
+        static void Refuse(DiskAction action)
+        {
+            if (action is { Operation: DiskOperation.Delete } && action.Path == ProfileService.JournalPath)
+                throw TestDisk.Denied(action.Path);
         }
     }
 

@@ -95,7 +95,7 @@ public sealed partial class DamagedFilesTests
     /// anything. The game starts within the limit and names the file, the folder grows by less than the smallest bound of a
     /// file, the other files keep what they hold, and every profile is saved again, alone and all together. By default each
     /// file meets one kind, a different one for the next file, and NO_FILES=all gives every file every kind. Each run besides
-    /// puts a folder at the name of each draft of a save and of the joint save's decision, and a file in place of the profiles'
+    /// puts a folder at the name of each draft of a save, of the journal and of its draft, and a file in place of the profiles'
     /// folder. NO_FILES_REPORT names a file to which each start's figures and outcome are added.
     /// </summary>
     [Fact]

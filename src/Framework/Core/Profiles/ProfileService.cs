@@ -255,8 +255,14 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         var isJournaled = journal?.ContainsKey(section.Name) ?? false;
         try
         {
-            if (!isJournaled && DataFile.ProblemWith(path, MostBytes) is { } problem)
-                throw new InvalidDataException(problem);
+            if (DataFile.ProblemWith(path, MostBytes) is { } problem)
+            {
+                if (!isJournaled)
+                    throw new InvalidDataException(problem);
+
+                // A folder there would keep the journal's text out of the file, and the journal from going, for good.
+                LogError(DataFile.SetAside(path, $"{problem} {section.Name} is read from the journal {JournalPath}."));
+            }
 
             var text = isJournaled ? journal![section.Name] : DataFile.ReadText(path, MostBytes);
             if (text is null)
