@@ -154,7 +154,9 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
 
         static void AcceptStuck(Playthrough game) =>
             game.AcceptErrors(entry =>
-                new[] { "but not all in their own files yet", "is denied" }.Any(entry.Message.Contains)
+                new[] { "which stands until a save has put every section in its own file", "is denied" }.Any(
+                    entry.Message.Contains
+                )
             );
     }
 

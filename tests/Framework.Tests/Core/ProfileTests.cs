@@ -364,7 +364,7 @@ public sealed class ProfileTests : IDisposable
 
         void ExpectNotYetInPlace()
         {
-            _engine.ExpectError("but not all in their own files yet");
+            _engine.ExpectError("which stands until a save has put every section in its own file");
             _engine.ExpectError("Is a directory");
         }
     }
@@ -381,7 +381,7 @@ public sealed class ProfileTests : IDisposable
         _common.PurchasesCounter.Value = 7;
         service.SaveTogether();
         _engine.Host.Disk.Operating -= Refuse;
-        _engine.ExpectError("but not all in their own files yet");
+        _engine.ExpectError("which stands until a save has put every section in its own file");
         _engine.ExpectError("is denied");
 
         _common.PurchasesCounter.Value = 8;

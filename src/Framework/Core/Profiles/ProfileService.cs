@@ -201,7 +201,9 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         }
         catch (Exception exception)
         {
-            LogError($"The profiles are saved in {JournalPath}, but not all in their own files yet. See details below");
+            LogError(
+                $"The profiles are saved in {JournalPath}, which stands until a save has put every section in its own file and removed it. See details below"
+            );
             LogException(exception);
         }
     }
