@@ -41,7 +41,7 @@ public sealed class OutsideRecord
         {
             // A folder is no record of a start before, and would turn the record off for good: it is kept aside as damaged
             // data is, and the record begins anew.
-            if (Disk.KindOf(_path) == EntryKind.Folder)
+            if (Disk.Current.KindOf(_path) == EntryKind.Folder)
                 EngineLog.Warning(DataFile.SetAside(_path, $"{_path} is a folder, not a file."));
 
             var previous = Path.Combine(Application.DataFolder, PreviousFileName);

@@ -164,8 +164,8 @@ public class StorageTests
         Assert.Equal(before, Listing(own.Path));
         Assert.NotNull(handle.Value);
         var download = folder.Combine("com.dodirov.ruduzira", "textures", "promo.png");
-        Assert.Equal(EntryKind.File, Disk.KindOf(download));
-        Assert.Equal(EntryKind.Folder, Disk.KindOf(Path.GetDirectoryName(download)!));
+        Assert.Equal(EntryKind.File, Disk.Current.KindOf(download));
+        Assert.Equal(EntryKind.Folder, Disk.Current.KindOf(Path.GetDirectoryName(download)!));
         if (logged is not null)
             Assert.Contains(sdk.Log, entry => entry.Message.Contains(string.Format(logged, path, target)));
     }

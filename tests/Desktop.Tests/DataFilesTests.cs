@@ -64,7 +64,7 @@ public sealed class DataFilesTests
             keptAs is null ? [] : [folder.Combine(keptAs)],
             Directory
                 .EnumerateFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories)
-                .Where(entry => Disk.KindOf(entry) == EntryKind.Link)
+                .Where(entry => Disk.Current.KindOf(entry) == EntryKind.Link)
         );
     }
 

@@ -46,7 +46,7 @@ internal sealed partial class CacheFolder
     }
 
     /// <summary>Whether anything is there, so that what is there but is no file is named when it is read.</summary>
-    public bool Contains(string url) => Disk.KindOf(PathOf(url)) != EntryKind.None;
+    public bool Contains(string url) => Disk.Current.KindOf(PathOf(url)) != EntryKind.None;
 
     /// <summary>No more than a download may bring.</summary>
     /// <exception cref="IOException">The file is gone, or is no file that a download could have left.</exception>
@@ -85,7 +85,7 @@ internal sealed partial class CacheFolder
         foreach (var name in disk.List(RootPath))
         {
             var path = Path.Combine(RootPath, name);
-            switch (Disk.KindOf(path))
+            switch (Disk.Current.KindOf(path))
             {
                 case EntryKind.Link:
                     var target = new FileInfo(path).LinkTarget;
@@ -111,14 +111,14 @@ internal sealed partial class CacheFolder
                     $"The creatives' folder {folder} is a link to {target}, which would lead the cache out of the data folder."
                 )
             );
-        if (Disk.KindOf(folder) != EntryKind.Folder)
+        if (Disk.Current.KindOf(folder) != EntryKind.Folder)
             Disk.Current.MakeFolder(folder);
     }
 
     /// <exception cref="IOException">A link stands in the place of one of the cache's folders, which could not be set aside.</exception>
     private void CheckFolders()
     {
-        if (_folders.FirstOrDefault(folder => Disk.KindOf(folder) == EntryKind.Link) is { } link)
+        if (_folders.FirstOrDefault(folder => Disk.Current.KindOf(folder) == EntryKind.Link) is { } link)
             throw new IOException($"{link} is a link, which would lead the cache out of the data folder.");
     }
 

@@ -117,7 +117,7 @@ public static class DataFile
     public static string? KeepAsPrevious(string path, string previous, long bound)
     {
         var problem = ProblemWith(path, bound);
-        if (Disk.KindOf(path) == EntryKind.Folder)
+        if (Disk.Current.KindOf(path) == EntryKind.Folder)
             throw new IOException(problem);
         Rename(path, previous);
         return problem;
@@ -127,12 +127,12 @@ public static class DataFile
     private static void Rename(string path, string aside)
     {
         var disk = Disk.Current;
-        var kind = Disk.KindOf(path);
+        var kind = Disk.Current.KindOf(path);
         if (kind == EntryKind.None)
             return;
 
         // A folder there would refuse the move for good, and with it every later save in the place of what is moved.
-        if (Disk.KindOf(aside) == EntryKind.Folder)
+        if (Disk.Current.KindOf(aside) == EntryKind.Folder)
             disk.DeleteFolder(aside);
         else
             disk.Delete(aside);

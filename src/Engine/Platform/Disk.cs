@@ -92,7 +92,7 @@ public class Disk
     public void Move(string path, string to)
     {
         Before(new DiskAction(DiskOperation.Move, path, to));
-        if (KindOf(path) == EntryKind.Link)
+        if (Stat(path) == EntryKind.Link)
             MoveLink(path, to);
         else
             File.Move(path, to, overwrite: true);
@@ -102,7 +102,7 @@ public class Disk
     public void MoveFolder(string path, string to)
     {
         Before(new DiskAction(DiskOperation.Move, path, to));
-        if (KindOf(path) == EntryKind.Link)
+        if (Stat(path) == EntryKind.Link)
             MoveLink(path, to);
         else
             Directory.Move(path, to);
@@ -114,7 +114,7 @@ public class Disk
         Before(new DiskAction(DiskOperation.Delete, path));
 
         // Windows deletes a link to a folder only as a folder, which takes the link and leaves what it leads to.
-        if (OperatingSystem.IsWindows() && KindOf(path) == EntryKind.Link && IsFolderLink(path))
+        if (OperatingSystem.IsWindows() && Stat(path) == EntryKind.Link && IsFolderLink(path))
             Directory.Delete(path);
         else
             File.Delete(path);
@@ -129,7 +129,7 @@ public class Disk
     /// </summary>
     public void DeleteFolder(string path)
     {
-        switch (KindOf(path))
+        switch (Stat(path))
         {
             case EntryKind.None:
                 return;
@@ -137,7 +137,7 @@ public class Disk
                 foreach (var name in List(path))
                 {
                     var inside = Path.Combine(path, name);
-                    if (KindOf(inside) == EntryKind.Folder)
+                    if (Stat(inside) == EntryKind.Folder)
                         DeleteFolder(inside);
                     else
                         Delete(inside);
@@ -192,13 +192,36 @@ public class Disk
     }
 
     /// <summary>What stands at the path itself, without following a link.</summary>
-    public static EntryKind KindOf(string path)
+    /// <remarks>
+    /// Only the system's "no such entry", for the path or a folder on the way to it, and "not a folder", for a file on the
+    /// way, are told as <see cref="EntryKind.None"/>. Any other refusal to look, such as at a folder that may not be read, is
+    /// thrown: a place that may not be looked into is never an empty one.
+    /// </remarks>
+    /// <exception cref="IOException">The system won't say what stands there.</exception>
+    /// <exception cref="UnauthorizedAccessException">The system won't let this user look there.</exception>
+    public EntryKind KindOf(string path)
     {
-        var entry = new FileInfo(path);
-        return entry.LinkTarget is not null ? EntryKind.Link
-            : Directory.Exists(path) ? EntryKind.Folder
-            : entry.Exists ? EntryKind.File
-            : EntryKind.None;
+        Before(new DiskAction(DiskOperation.Look, path));
+        return Stat(path);
+    }
+
+    /// <summary>What stands at the path itself, for an operation that has been told already.</summary>
+    private static EntryKind Stat(string path)
+    {
+        FileAttributes attributes;
+        try
+        {
+            attributes = File.GetAttributes(path);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return EntryKind.None;
+        }
+
+        return attributes.HasFlag(FileAttributes.ReparsePoint) && new FileInfo(path).LinkTarget is not null
+            ? EntryKind.Link
+            : attributes.HasFlag(FileAttributes.Directory) ? EntryKind.Folder
+            : EntryKind.File;
     }
 
     /// <summary>

@@ -14,4 +14,7 @@ public enum DiskOperation
     SyncFolder,
     Lock,
     SetTime,
+
+    /// <summary>A look at what stands at a path, without opening it.</summary>
+    Look,
 }

@@ -18,9 +18,10 @@ public static class SafeFile
     {
         var disk = Disk.Current;
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        if (Disk.KindOf(folder) != EntryKind.Folder)
+        if (Disk.Current.KindOf(folder) != EntryKind.Folder)
             disk.MakeFolder(folder);
         var draft = path + DraftEnding;
+        var isMoved = false;
         try
         {
             ClearDraft(draft);
@@ -31,10 +32,11 @@ public static class SafeFile
             }
 
             disk.Move(draft, path);
+            isMoved = true;
         }
         finally
         {
-            if (Disk.KindOf(draft) != EntryKind.None)
+            if (!isMoved)
                 TryDelete(draft);
         }
     }
@@ -60,7 +62,7 @@ public static class SafeFile
     /// </summary>
     private static void ClearDraft(string draft)
     {
-        switch (Disk.KindOf(draft))
+        switch (Disk.Current.KindOf(draft))
         {
             case EntryKind.None:
                 return;

@@ -95,14 +95,14 @@ public static class SaveLoadUtils
     {
         var disk = Disk.Current;
         var old = draft + ".old";
-        if (Disk.KindOf(folder) is EntryKind.Folder or EntryKind.Link)
+        if (Disk.Current.KindOf(folder) is EntryKind.Folder or EntryKind.Link)
             disk.MoveFolder(folder, old);
 
         try
         {
             disk.MoveFolder(draft, folder);
         }
-        catch when (Disk.KindOf(old) != EntryKind.None)
+        catch when (Disk.Current.KindOf(old) != EntryKind.None)
         {
             disk.MoveFolder(old, folder);
             throw;

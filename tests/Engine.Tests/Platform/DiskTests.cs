@@ -18,9 +18,12 @@ public class DiskTests
         engine.Host.Disk.Operating += told.Add;
 
         SafeFile.WriteText(path, "new!");
+        engine.Host.Disk.Operating -= told.Add;
 
         Assert.Equal(
             [
+                new(DiskOperation.Look, folder.Path),
+                new(DiskOperation.Look, draft),
                 new(DiskOperation.Create, draft),
                 new(DiskOperation.Write, draft, Bytes: 4),
                 new(DiskOperation.Flush, draft),
@@ -28,12 +31,12 @@ public class DiskTests
             ],
             told
         );
-        for (var failing = 0; failing < 4; failing++)
+        for (var failing = 0; failing < told.Count; failing++)
         {
             var count = 0;
             void Fail(DiskAction action)
             {
-                if (action.Path == draft && action.Operation != DiskOperation.Delete && count++ == failing)
+                if (action.Operation != DiskOperation.Delete && count++ == failing)
                     throw TestDisk.Full();
             }
 

@@ -212,7 +212,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     private void ClearFolder()
     {
         var folder = ProfilesDirectory;
-        if (Directory.Exists(folder) || Disk.KindOf(folder) == EntryKind.None)
+        if (Directory.Exists(folder) || Disk.Current.KindOf(folder) == EntryKind.None)
             return;
         var named = new FileInfo(folder).LinkTarget is { } target ? $"{folder} (a link to {target})" : folder;
         EngineLog.Warning(DataFile.SetAside(folder, $"{named} is no folder."));
