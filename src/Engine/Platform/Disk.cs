@@ -219,7 +219,7 @@ public class Disk
         }
 
         return attributes.HasFlag(FileAttributes.ReparsePoint) && new FileInfo(path).LinkTarget is not null
-            ? EntryKind.Link
+                ? EntryKind.Link
             : attributes.HasFlag(FileAttributes.Directory) ? EntryKind.Folder
             : EntryKind.File;
     }
