@@ -114,9 +114,11 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         HashSet<ProfileSection> created;
         try
         {
-            var journal = ReadJournal();
+            // What is no folder holds no section; the first save sets it aside.
+            var isFolder = Reach(ProfilesDirectory).Leads == EntryKind.Folder;
+            var journal = isFolder ? ReadJournal() : null;
             _mayJournalStand = journal is not null;
-            created = sections.Where(section => !Read(section, journal)).ToHashSet();
+            created = sections.Where(section => !isFolder || !Read(section, journal)).ToHashSet();
         }
         catch (Exception exception)
         {
@@ -208,14 +210,32 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         }
     }
 
-    /// <summary>What stands in place of the profiles' folder and is none, which would refuse every save, is set aside.</summary>
-    private void ClearFolder()
+    /// <summary>
+    /// What stands in place of the profiles' folder and leads to none, which would refuse every save, is set aside; a link
+    /// that leads to nothing is left for its place to come back.
+    /// </summary>
+    private static void ClearFolder()
     {
         var folder = ProfilesDirectory;
-        if (Directory.Exists(folder) || Disk.Current.KindOf(folder) == EntryKind.None)
+        var sight = Reach(folder);
+        if (sight is { Kind: EntryKind.None } or { Leads: EntryKind.Folder })
             return;
-        var named = new FileInfo(folder).LinkTarget is { } target ? $"{folder} (a link to {target})" : folder;
+        var named = sight.Target is { } target ? $"{folder} (a link to {target})" : folder;
         EngineLog.Warning(DataFile.SetAside(folder, $"{named} is no folder."));
+    }
+
+    /// <summary>What stands at the path, through its links.</summary>
+    /// <exception cref="IOException">
+    /// It is a link that leads to nothing, as to a disk that is not there now: the profiles may be there later, so it is no
+    /// damage, and nothing is made in their place.
+    /// </exception>
+    /// <exception cref="UnauthorizedAccessException">The system won't let this user look there.</exception>
+    private static Sight Reach(string path)
+    {
+        var sight = Disk.Current.LookThrough(path);
+        return sight is { Kind: EntryKind.Link, Leads: EntryKind.None }
+            ? throw new IOException($"{path} is a link to {sight.Final}, where nothing is now.")
+            : sight;
     }
 
     private bool HeldBack()
@@ -229,7 +249,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     {
         var path = JournalPath;
         var bound = ProfileJournal.Bound(sections.Count, MostBytes);
-        var problem = new FileInfo(path).LinkTarget is { } target
+        var problem = Disk.Current.LookThrough(path) is { Kind: EntryKind.Link, Target: var target }
             ? $"{path} (a link to {target}) is no file."
             : DataFile.ProblemWith(path, bound);
         if (problem is null)
@@ -257,6 +277,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         var isJournaled = journal?.ContainsKey(section.Name) ?? false;
         try
         {
+            Reach(path);
             if (DataFile.ProblemWith(path, MostBytes) is { } problem)
             {
                 if (!isJournaled)
