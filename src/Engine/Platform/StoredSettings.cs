@@ -116,7 +116,7 @@ public static class StoredSettings
             }
             catch (Exception exception) when (SafeFile.IsFileError(exception))
             {
-                EngineLog.Error(
+                EngineLog.Warning(
                     $"The stored settings in {path} can't be read: {exception.Message} The game plays with the defaults, and saves none over them."
                 );
                 return ([], true);
