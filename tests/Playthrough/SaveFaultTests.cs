@@ -205,7 +205,14 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
             () =>
             {
                 using var game = new Playthrough(folder.Path).Launch();
-                game.ExpectError($"{journal}");
+                Assert.Single(
+                    game.Log,
+                    entry =>
+                        entry is { Severity: LogSeverity.Warning, Message: var message }
+                        && message.StartsWith(journal, StringComparison.Ordinal)
+                        && message.Contains("kept aside", StringComparison.Ordinal)
+                        && !message.Contains('\n', StringComparison.Ordinal)
+                );
                 Assert.True(Path.Exists(journal + ".bad") || new FileInfo(journal + ".bad").LinkTarget is not null);
                 CheckPlayedOn(game, $"the journal is {kind}");
             }

@@ -430,6 +430,13 @@ public sealed class ProfileTests : IDisposable
 
         Start();
         Assert.Equal((8, 5), (_common.PurchasesCounter.Value, _diary.Count));
+        Assert.Equal(
+            isStillInTheWay ? 1 : 0,
+            _engine.Log.Count(entry =>
+                entry.Message
+                == $"The profiles are read from {ProfileService.JournalPath}, in which the last save stands whole."
+            )
+        );
         if (isStillInTheWay)
             _engine.ExpectError($"{DiaryFile} is a folder, not a file. Diary is read from the journal");
         Assert.False(File.Exists(ProfileService.JournalPath));

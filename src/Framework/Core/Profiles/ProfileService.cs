@@ -117,6 +117,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             // What is no folder holds no section; the first save sets it aside.
             var isFolder = Reach(ProfilesDirectory).Leads == EntryKind.Folder;
             var journal = isFolder ? ReadJournal() : null;
+            if (journal is not null)
+                EngineLog.Info($"The profiles are read from {JournalPath}, in which the last save stands whole.");
             _mayJournalStand = journal is not null;
             created = sections.Where(section => !isFolder || !Read(section, journal)).ToHashSet();
         }
@@ -266,7 +268,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             }
         }
 
-        LogError(DataFile.SetAside(path, $"{problem} The sections are read from their own files."));
+        // No save leaves this, and the sections' own files are as the last save that removed a journal left them.
+        EngineLog.Warning(DataFile.SetAside(path, $"{problem} The sections are read from their own files."));
         return null;
     }
 
