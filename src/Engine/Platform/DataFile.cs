@@ -96,16 +96,22 @@ public static class DataFile
     /// </summary>
     /// <param name="problem">What is wrong with it, in a sentence.</param>
     /// <returns>The line for the log, which says what is wrong and where it is kept, or why it could not be kept aside.</returns>
-    public static string SetAside(string path, string problem)
+    public static string SetAside(string path, string problem) => SetAside(path, problem, out _);
+
+    /// <inheritdoc cref="SetAside(string, string)"/>
+    /// <param name="isKept">Whether it is kept aside; else it could not be renamed.</param>
+    public static string SetAside(string path, string problem, out bool isKept)
     {
         var aside = path + DamagedEnding;
         try
         {
             Rename(path, aside);
+            isKept = true;
             return $"{problem} It is kept aside as {aside}.";
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
+            isKept = false;
             return $"{problem} It can't be kept aside as {aside}: {exception.Message}";
         }
     }

@@ -37,6 +37,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     };
 
     private readonly ReactiveProperty<WriteFailure> _saveFailure = new(WriteFailure.None);
+    private readonly ReactiveProperty<IReadOnlyList<string>> _keptAside = new([]);
+    private readonly List<string> _foundDamaged = [];
 
     /// <summary>The sections' texts, and the journal made of them, kept from one save to the next.</summary>
     private readonly MemoryStream _texts = new(),
@@ -56,6 +58,12 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     /// <summary>Why the last save did not stand; <see cref="WriteFailure.None"/> once one has.</summary>
     public ReadOnlyReactiveProperty<WriteFailure> SaveFailure => _saveFailure;
+
+    /// <summary>
+    /// The names under which the start kept aside the files of sections that it found damaged, and so took for new: set once
+    /// the start has read them all, to be told to the player.
+    /// </summary>
+    public ReadOnlyReactiveProperty<IReadOnlyList<string>> KeptAside => _keptAside;
 
     public static string ProfilesDirectory => Path.Combine(Application.DataFolder, "profiles");
 
@@ -134,6 +142,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         }
 
         _isRead = true;
+        if (_foundDamaged.Count > 0)
+            _keptAside.Value = [.. _foundDamaged];
         common.DropNullBalances();
         if (common.FirstOpen == default)
             common.FirstOpen = Clock.UtcNow;
@@ -301,11 +311,20 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             LogError(
                 isJournaled
                     ? $"Failed to load {section.Name} from the journal {JournalPath}."
-                    : DataFile.SetAside(path, $"Failed to load {section.Name} from file {path}.")
+                    : KeepAside(path, $"Failed to load {section.Name} from file {path}.")
             );
             LogException(exception);
             return false;
         }
+    }
+
+    /// <summary>Sets aside a section's file that was found damaged, and notes it to be told.</summary>
+    private string KeepAside(string path, string problem)
+    {
+        var line = DataFile.SetAside(path, problem, out var isKept);
+        if (isKept)
+            _foundDamaged.Add(Path.GetFileName(path) + DataFile.DamagedEnding);
+        return line;
     }
 
     /// <summary>
