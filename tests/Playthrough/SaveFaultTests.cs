@@ -68,7 +68,13 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
                 {
                     game.Host.Disk.Operating += fault.Fail;
                     game.Launch();
-                    isTold = game.FindAll<SaveNotice>().Any();
+
+                    // A start that can't read the profiles ends, saying why: that tells the player too.
+                    isTold = game.FindAll<SaveNotice>().Any() || Application.Failure is not null;
+                    Assert.True(
+                        Application.Failure?.Contains(Path.Combine(folder.Path, "profiles")) ?? true,
+                        $"When {what}, the start ended with {Application.Failure}"
+                    );
                     kill.Fill(folder.Path);
                     game.AcceptErrors(_ => true);
                 }
