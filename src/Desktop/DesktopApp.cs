@@ -35,7 +35,7 @@ internal static class DesktopApp
         }
         catch (LaunchFailure failure)
         {
-            Console.Error.WriteLine(failure.Message);
+            LogFile.Print(failure.Message);
             return 1;
         }
     }
@@ -57,7 +57,7 @@ internal static class DesktopApp
             Loop(runtime, host.Window, icon);
             if (Application.Failure is not { } failure)
                 return 0;
-            Console.Error.WriteLine(failure);
+            LogFile.Print(failure);
             return 1;
         }
         catch (Exception exception)

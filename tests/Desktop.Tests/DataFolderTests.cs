@@ -123,6 +123,7 @@ public sealed class DataFolderTests
         }
         foreach (var argument in new[] { typeof(FolderLock).Assembly.Location, "--data-dir", data })
             start.ArgumentList.Add(argument);
+        WithoutDisplay(start);
         using var game = Process.Start(start)!;
         var errors = game.StandardError.ReadToEnd();
         game.WaitForExit();
@@ -196,6 +197,13 @@ public sealed class DataFolderTests
 
         Assert.Equal(1, code);
         Assert.Equal(error + "\n", errors);
+    }
+
+    /// <summary>Starts the program where it can show nothing, as a test must: its refusal is printed, and no box waits for a player.</summary>
+    internal static void WithoutDisplay(ProcessStartInfo start)
+    {
+        foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY" })
+            start.Environment.Remove(name);
     }
 
     /// <summary>Windows refuses to delete a file that is held open, and so keeps the lock.</summary>
