@@ -115,36 +115,38 @@ public sealed class LogFileTests
     }
 
     [Fact]
-    public void The_record_of_outside_calls_goes_on_once_it_can_be_written_again_and_says_how_many_calls_it_lost()
+    public void The_record_of_outside_calls_keeps_to_its_own_file_whatever_is_put_at_its_name_while_the_game_runs()
     {
         using var folder = new TempFolder();
+        using var elsewhere = new TempFolder();
         var catalogue = new AssetCatalogue().AddScene("First", () => []);
         using var engine = new TestEngine(catalogue, folder.Path);
         engine.Start("First");
-        var path = folder.Combine(OutsideRecord.FileName);
-        var record = new OutsideRecord();
-        record.Write("adjust", "kept", null);
-
-        // What takes the file's place refuses the calls, as a full disk would, until it goes.
-        var file = File.ReadAllText(path);
-        File.Delete(path);
-        Directory.CreateDirectory(path);
-        record.Write("adjust", "lost", null);
-        record.Write("adjust", "lost too", null);
-        Directory.Delete(path);
-        File.WriteAllText(path, file);
-        record.Write("adjust", "after", null);
-
-        var lines = File.ReadLines(path).Select(JObject.Parse).ToList();
-        Assert.Equal(
-            [("adjust", "kept", null), ("record", "lost", "2"), ("adjust", "after", null)],
-            lines.Select(line =>
-                ((string?)line["service"], (string?)line["call"], (string?)line["arguments"]?["calls"])
-            )
+        var (path, moved, outside) = (
+            folder.Combine(OutsideRecord.FileName),
+            folder.Combine("moved.jsonl"),
+            elsewhere.Combine("notes.txt")
         );
-        var warnings = engine.Log.Select(entry => entry.Message).ToList();
-        Assert.Single(warnings, message => message.StartsWith("Calls of outside services can't be recorded: "));
-        Assert.Single(warnings, message => message == "2 calls of outside services could not be recorded.");
+        var record = new OutsideRecord();
+        record.Write("adjust", "before", null);
+
+        // Moved, the file is still the one that the record holds; what is put at its name then is somebody else's.
+        File.Move(path, moved);
+        File.WriteAllText(outside, "a note of the player's\n");
+        File.CreateSymbolicLink(path, outside);
+        record.Write("adjust", "beside a link", null);
+        NoFile.Put(path, NoFile.Kind.Pipe);
+        NoFile.Within(TimeSpan.FromSeconds(10), path, () => record.Write("adjust", "beside a pipe", null));
+        Scenes.Load("First");
+        engine.Step();
+        new OutsideRecord().Write("adjust", "after a restart", null);
+
+        Assert.Equal("a note of the player's\n", File.ReadAllText(outside));
+        Assert.Equal(
+            ["before", "beside a link", "beside a pipe", "after a restart"],
+            File.ReadLines(moved).Select(line => (string?)JObject.Parse(line)["call"])
+        );
+        Assert.Empty(engine.Log);
     }
 
     [Fact]
