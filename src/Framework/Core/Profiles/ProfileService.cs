@@ -9,7 +9,8 @@ namespace Dodirov.Core;
 /// A save of every section first writes them all into one file, the journal, and syncs the folder: from then on the save
 /// stands. Then each section's file is written, and the journal is deleted. A section is saved alone, to its own file, only
 /// while no journal may stand and no save has failed since the last that stood; else every section is saved. At the start a
-/// journal that reads whole is the truth and its sections are read from it; anything else at its name is set aside.
+/// journal that reads whole is the truth and its sections are read from it; anything else at its name is set aside. A place
+/// that the system won't let it look at, or a link that leads to nothing, is never taken for an empty one: the start ends.
 /// </remarks>
 [RequireService(typeof(SystemView))]
 [RequireService(typeof(ConfigService))]
