@@ -236,9 +236,17 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
         return journal;
     }
 
-    /// <summary>Whether the save stands once its Nth operation has failed: if that came after the journal was in place.</summary>
+    /// <summary>
+    /// Whether the save stands once its Nth operation has failed: if that came after the folder was synced with the journal
+    /// in place.
+    /// </summary>
     private static bool Stands(IReadOnlyList<DiskAction> save, int n) =>
-        save.Take(n - 1).Any(action => action is { Operation: DiskOperation.Move, To: { } to } && IsJournal(to));
+        save.Take(n - 1)
+            .SkipWhile(action => !IsJournalMove(action))
+            .Any(action => action.Operation == DiskOperation.SyncFolder);
+
+    private static bool IsJournalMove(DiskAction action) =>
+        action is { Operation: DiskOperation.Move, To: { } to } && IsJournal(to);
 
     private static bool IsJournal(string path) => Path.GetFileName(path) == ProfileService.JournalName;
 

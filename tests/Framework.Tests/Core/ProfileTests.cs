@@ -397,6 +397,33 @@ public sealed class ProfileTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The folder can't be synced once the journal is moved in: a cut of the power may still lose the journal, so the save is
+    /// told as one that did not stand, and the sections' files are left as they were.
+    /// </summary>
+    [Fact]
+    public void ASaveWhoseJournalTheFolderCantSyncIsToldAsFailed()
+    {
+        var service = Start();
+        var before = File.ReadAllText(CommonFile);
+        _common.PassedLevels.Value = 4;
+        var isIn = false;
+        _engine.Host.Disk.Operating += Refuse;
+        service.SaveTogether();
+        _engine.Host.Disk.Operating -= Refuse;
+
+        ExpectSaveFailure("Input/output error");
+        Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
+        Assert.Equal(before, File.ReadAllText(CommonFile));
+
+        void Refuse(DiskAction action)
+        {
+            isIn |= action is { Operation: DiskOperation.Move } && action.To == ProfileService.JournalPath;
+            if (isIn && action.Operation == DiskOperation.SyncFolder)
+                throw new IOException("Input/output error", 5);
+        }
+    }
+
     [Fact]
     public void AnOversizedSectionIsRefusedBeforeAnythingIsWrittenAloneOrWithTheOthers()
     {

@@ -162,6 +162,10 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             texts = [.. sections.Select(each => (each.Name, Serialise(each)))];
             ProfileJournal.Write(_journal, _texts, texts);
             SafeFile.WriteBytes(JournalPath, _journal.GetBuffer().AsSpan(0, (int)_journal.Length));
+
+            // A start after a kill reads the journal now, but a cut of the power may lose it until the folder is synced.
+            _mayJournalStand = true;
+            Disk.Current.SyncFolder(ProfilesDirectory);
         }
         catch (Exception exception)
         {
@@ -170,12 +174,10 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         }
 
         // From here on the save stands: a start reads the sections from the journal until they are all in their files.
-        _mayJournalStand = true;
         _saveFailure.Value = WriteFailure.None;
         try
         {
             var disk = Disk.Current;
-            disk.SyncFolder(ProfilesDirectory);
             Exception? stuck = null;
             foreach (var (name, text) in texts)
             {
