@@ -161,7 +161,17 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
     }
 
     public static TheoryData<string> Hostile =>
-        ["empty", "pipe", "link to /dev/null", "garbage", "version 2", "too large", "a length of 2147483647"];
+        [
+            "empty",
+            "pipe",
+            "link to /dev/null",
+            "link to a whole journal",
+            "garbage",
+            "version 2",
+            "too large",
+            "a length of 2147483647",
+            "one byte of a section changed",
+        ];
 
     /// <summary>What no save leaves at the journal's name is set aside unread, and the sections are read from their own files.</summary>
     [Theory]
@@ -189,8 +199,28 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
             case "version 2":
                 File.WriteAllBytes(journal, Journal(version: 2, [("Common", "{}"u8.ToArray())]));
                 break;
+            case "link to a whole journal":
+                var elsewhere = Path.Combine(folder.Path, "elsewhere.bin");
+                File.WriteAllBytes(
+                    elsewhere,
+                    Journal(version: 1, [("Common", """{"PassedLevels":{"Value":2}}"""u8.ToArray())])
+                );
+                File.CreateSymbolicLink(journal, elsewhere);
+                break;
             case "too large":
                 NoFile.Put(journal, NoFile.Kind.Gibibyte);
+                break;
+            case "one byte of a section changed":
+                var files = Directory.GetFiles(Path.Combine(folder.Path, "profiles"), "*.json");
+                var whole = Journal(
+                    version: 1,
+                    files.Select(file => (Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)))
+                );
+                var passed = "\"PassedLevels\":{\"Value\":5}"u8;
+                var at = whole.AsSpan().IndexOf(passed);
+                Assert.True(at > 0);
+                whole[at + passed.Length - 2] = (byte)'4';
+                File.WriteAllBytes(journal, whole);
                 break;
             default:
                 var claims = Journal(version: 1, [("Common", "{}"u8.ToArray())]);
