@@ -424,6 +424,34 @@ public sealed class ProfileTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A journal read at the start stands while the sections are announced, and a section saved then is saved with all the
+    /// others: saved alone to its file, it would be undone by the older journal, which a start after a kill reads.
+    /// </summary>
+    [Fact]
+    public void ASectionSavedWhileTheStartAnnouncesTheSectionsOfAJournalIsSavedWithTheOthers()
+    {
+        var service = Start();
+        _common.PurchasesCounter.Value = 7;
+        using (Stick(CommonFile))
+            service.SaveTogether();
+        ExpectStandingJournal();
+
+        using var killed = new TempFolder();
+        var common = new CommonProfile();
+        var loud = new Loud(() =>
+        {
+            common.PurchasesCounter.Value = 8;
+            common.Save();
+            killed.Fill(ProfileService.ProfilesDirectory);
+        });
+        _engine.Await(new ProfileService([common, loud], common).Load());
+
+        PutBack(killed);
+        Start();
+        Assert.Equal(8, _common.PurchasesCounter.Value);
+    }
+
     [Fact]
     public void AnOversizedSectionIsRefusedBeforeAnythingIsWrittenAloneOrWithTheOthers()
     {
@@ -511,12 +539,40 @@ public sealed class ProfileTests : IDisposable
         Assert.Throws<FormatException>(() => converter.ConvertFrom("(1)"));
     }
 
-    private ProfileService Start()
+    private ProfileService Start(params ProfileSection[] more)
     {
         (_diary, _common) = (new Diary(), new CommonProfile());
-        var service = new ProfileService([_diary, _common], _common);
+        var service = new ProfileService([_diary, _common, .. more], _common);
         _engine.Await(service.Load());
         return service;
+    }
+
+    /// <summary>Refuses every move into the files, as where another program holds them open, until disposed.</summary>
+    private IDisposable Stick(params string[] files)
+    {
+        _engine.Host.Disk.Operating += Refuse;
+        return Disposable.Create(() => _engine.Host.Disk.Operating -= Refuse);
+
+        void Refuse(DiskAction action)
+        {
+            if (action is { Operation: DiskOperation.Move, To: { } to } && files.Contains(to))
+                throw TestDisk.Denied(to);
+        }
+    }
+
+    private void ExpectStandingJournal()
+    {
+        _engine.ExpectError("which stands until a save has put every section in its own file");
+        _engine.ExpectError("is denied");
+    }
+
+    /// <summary>Puts the profiles' folder back as the copy holds it, as a kill left it.</summary>
+    private static void PutBack(TempFolder copy)
+    {
+        Directory.Delete(ProfileService.ProfilesDirectory, recursive: true);
+        Directory.CreateDirectory(ProfileService.ProfilesDirectory);
+        foreach (var file in Directory.GetFiles(copy.Path))
+            File.Copy(file, Path.Combine(ProfileService.ProfilesDirectory, Path.GetFileName(file)));
     }
 
     private void SaveEachAlone(ProfileService service)
@@ -541,6 +597,12 @@ public sealed class ProfileTests : IDisposable
             get;
             set => field = IsHungry ? throw new InsufficientMemoryException() : value;
         }
+    }
+
+    /// <summary>A section that does something of its own once it is loaded.</summary>
+    private sealed class Loud(Action loaded) : ProfileSection
+    {
+        protected override void SectionLoaded() => loaded();
     }
 
     private sealed class Diary : ProfileSection
