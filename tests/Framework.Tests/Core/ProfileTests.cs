@@ -452,6 +452,53 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(8, _common.PurchasesCounter.Value);
     }
 
+    /// <summary>
+    /// A whole journal holds a section that this build can't load, which starts new: the journal is kept aside byte for byte
+    /// before the start's save replaces it, the log names the section, and the others are read from the journal. A kill at
+    /// any point of that start leaves the journal's truth to the next.
+    /// </summary>
+    [Fact]
+    public void AJournalThatHoldsASectionThatCantBeLoadedIsKeptAsideAndAKillInItsStartLosesNothing()
+    {
+        var picky = new Picky(most: 100);
+        var service = Start(picky);
+        (picky.Limit, _common.PurchasesCounter.Value) = (50, 7);
+        using (Stick(CommonFile, picky.Path))
+            service.SaveTogether();
+        ExpectStandingJournal();
+        var journal = File.ReadAllBytes(ProfileService.JournalPath);
+
+        var kills = new List<TempFolder>();
+        _engine.Host.Disk.Operating += Kill;
+        Start(picky = new Picky(most: 10));
+        _engine.Host.Disk.Operating -= Kill;
+
+        _engine.ExpectError($"Failed to load Picky from the journal {ProfileService.JournalPath}");
+        _engine.ExpectError("Limit");
+        _engine.ExpectError(
+            $"The journal {ProfileService.JournalPath}, from which Picky could not be loaded, is kept as {ProfileService.JournalPath}.bad."
+        );
+        Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath + ".bad"));
+        Assert.Equal((7, 0), (_common.PurchasesCounter.Value, picky.Limit));
+        Assert.False(File.Exists(ProfileService.JournalPath));
+
+        Assert.NotEmpty(kills);
+        foreach (var kill in kills)
+        {
+            using (kill)
+                PutBack(kill);
+            Start(new Picky(most: 10));
+            _engine.AcceptErrors(entry => entry.Message.Contains("Picky") || entry.Message.Contains("Limit"));
+            Assert.Equal(7, _common.PurchasesCounter.Value);
+        }
+
+        void Kill(DiskAction action)
+        {
+            if (action.Path.StartsWith(ProfileService.ProfilesDirectory, StringComparison.Ordinal))
+                kills.Add(new TempFolder().Fill(ProfileService.ProfilesDirectory));
+        }
+    }
+
     [Fact]
     public void AnOversizedSectionIsRefusedBeforeAnythingIsWrittenAloneOrWithTheOthers()
     {
@@ -596,6 +643,18 @@ public sealed class ProfileTests : IDisposable
         {
             get;
             set => field = IsHungry ? throw new InsufficientMemoryException() : value;
+        }
+    }
+
+    /// <summary>A section that takes no limit over its most, as after an update that narrowed what its setter takes.</summary>
+    private sealed class Picky(int most) : ProfileSection
+    {
+        public string Path => ProfileService.GetSectionPath(Name);
+
+        public int Limit
+        {
+            get;
+            set => field = value <= most ? value : throw new ArgumentOutOfRangeException(nameof(Limit), value, null);
         }
     }
 

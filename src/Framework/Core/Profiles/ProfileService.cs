@@ -9,7 +9,8 @@ namespace Dodirov.Core;
 /// A save of every section first writes them all into one file, the journal, and syncs the folder: from then on the save
 /// stands. Then each section's file is written, and the journal is deleted. A section is saved alone, to its own file, only
 /// while no journal may stand and no save has failed since the last that stood; else every section is saved. At the start a
-/// journal that reads whole is the truth and its sections are read from it; anything else at its name is set aside.
+/// journal that reads whole is the truth and its sections are read from it; anything else at its name is set aside, and a
+/// journal that holds a section this build can't load is kept aside as a copy.
 /// </remarks>
 [RequireService(typeof(SystemView))]
 [RequireService(typeof(ConfigService))]
@@ -116,7 +117,10 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         {
             var journal = ReadJournal();
             _mayJournalStand = journal is not null;
+            var journaled = journal?.Keys.ToHashSet() ?? [];
             created = sections.Where(section => !Read(section, journal)).ToHashSet();
+            if (created.Where(section => journaled.Contains(section.Name)).ToList() is [_, ..] unloaded)
+                KeepJournal(unloaded);
         }
         catch (Exception exception)
         {
@@ -250,6 +254,28 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
         LogError(DataFile.SetAside(path, $"{problem} The sections are read from their own files."));
         return null;
+    }
+
+    /// <summary>
+    /// Keeps the journal aside, byte for byte, when sections in it can't be loaded and start new, before the start's save
+    /// replaces it. It is copied, never moved: until that save has put every section in its file, a start after a kill reads
+    /// them from the journal.
+    /// </summary>
+    private void KeepJournal(IEnumerable<ProfileSection> unloaded)
+    {
+        var (path, aside) = (JournalPath, JournalPath + DataFile.DamagedEnding);
+        var what =
+            $"The journal {path}, from which {string.Join(", ", unloaded.Select(section => section.Name))} could not be loaded,";
+        try
+        {
+            var bytes = DataFile.ReadBytes(path, (int)ProfileJournal.Bound(sections.Count, MostBytes));
+            SafeFile.WriteBytes(aside, bytes ?? throw new FileNotFoundException($"{path} is gone."));
+            LogError($"{what} is kept as {aside}.");
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            LogError($"{what} can't be kept as {aside}: {exception.Message}");
+        }
     }
 
     /// <returns>Whether there was anything to read the section from.</returns>
