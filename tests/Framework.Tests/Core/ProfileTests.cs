@@ -499,6 +499,36 @@ public sealed class ProfileTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A section is saved while a journal read at the start holds it, though its own file never was, and otherwise when its
+    /// file is there, which is asked of the disk.
+    /// </summary>
+    [Fact]
+    public void ASectionIsSavedWhileAJournalReadAtTheStartHoldsItOrWhileItsFileIsThere()
+    {
+        ProfileService service;
+        using (Stick(DiaryFile))
+        {
+            Start();
+            service = Start();
+        }
+        _engine.AcceptErrors(entry => entry.Message.Contains("which stands until") || entry.Message.Contains("denied"));
+        Assert.False(File.Exists(DiaryFile));
+        Assert.True(service.IsFileExistsForSection(_diary));
+
+        service.SaveTogether();
+        var looks = new List<string>();
+        _engine.Host.Disk.Operating += action =>
+        {
+            if (action.Operation == DiskOperation.Look)
+                looks.Add(action.Path);
+        };
+        Assert.True(service.IsFileExistsForSection(_diary));
+        File.Delete(DiaryFile);
+        Assert.False(service.IsFileExistsForSection(_diary));
+        Assert.Equal([DiaryFile, DiaryFile], looks);
+    }
+
     [Fact]
     public void AnOversizedSectionIsRefusedBeforeAnythingIsWrittenAloneOrWithTheOthers()
     {

@@ -52,6 +52,9 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     /// <summary>Whether a journal may stand that is newer than some sections' files.</summary>
     private bool _mayJournalStand;
 
+    /// <summary>The sections that the journal read at the start holds; every later journal holds them all.</summary>
+    private HashSet<string> _journaled = [];
+
     private int _holds;
     private bool _isSaveHeld;
 
@@ -66,7 +69,11 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     public static string GetSectionPath(string name) => Path.Combine(ProfilesDirectory, name + ".json");
 
-    public bool IsFileExistsForSection(ProfileSection section) => File.Exists(GetSectionPath(section.Name));
+    /// <summary>Whether the section is saved: in a journal read at the start, while it may stand, or in its own file.</summary>
+    /// <remarks>The program writes each section's file as a file, in place of any link that stood there.</remarks>
+    public bool IsFileExistsForSection(ProfileSection section) =>
+        _mayJournalStand && _journaled.Contains(section.Name)
+        || Disk.Current.KindOf(GetSectionPath(section.Name)) == EntryKind.File;
 
     /// <summary>
     /// Writes one section, or every section when it is null. Never throws: a save that does not stand is logged and told by
@@ -117,9 +124,9 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         {
             var journal = ReadJournal();
             _mayJournalStand = journal is not null;
-            var journaled = journal?.Keys.ToHashSet() ?? [];
+            _journaled = journal?.Keys.ToHashSet() ?? [];
             created = sections.Where(section => !Read(section, journal)).ToHashSet();
-            if (created.Where(section => journaled.Contains(section.Name)).ToList() is [_, ..] unloaded)
+            if (created.Where(section => _journaled.Contains(section.Name)).ToList() is [_, ..] unloaded)
                 KeepJournal(unloaded);
         }
         catch (Exception exception)
