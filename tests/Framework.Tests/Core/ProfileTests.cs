@@ -529,6 +529,54 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal([DiaryFile, DiaryFile], looks);
     }
 
+    /// <summary>
+    /// A save of every section and then one of a section alone, and a cut of the power before any of their operations, or
+    /// after them: the next start finds each section as one save left it, the save of every section once it stood, and the
+    /// section saved alone wherever its own file holds that. No journal that the save of every section deleted comes back
+    /// to undo it.
+    /// </summary>
+    [Fact]
+    public void ACutOfThePowerLeavesEverySectionAsOneSaveLeftItAndBringsNoDeletedJournalBack()
+    {
+        var service = Start();
+        var folder = ProfileService.ProfilesDirectory;
+        var operations = new List<DiskAction>();
+        using var cut = new PowerCut(_engine.Host.Disk, folder);
+        _engine.Host.Disk.Operating += Note;
+        _common.PurchasesCounter.Value = 7;
+        _diary.Fill();
+        service.SaveTogether();
+        _common.PurchasesCounter.Value = 8;
+        _common.Save();
+        cut.Now();
+        _engine.Host.Disk.Operating -= Note;
+        cut.Dispose();
+        var stood = operations.FindIndex(action => action.Operation == DiskOperation.SyncFolder);
+
+        Assert.NotEmpty(cut.Leavings);
+        foreach (var leaving in cut.Leavings)
+        {
+            leaving.Put(folder);
+            Start();
+            var what = $"the power was cut before operation {leaving.Before} and the disk kept {leaving.Kept}";
+            var read = (Purchases: _common.PurchasesCounter.Value, _diary.Count);
+            Assert.True(
+                leaving.Before > stood ? read is (7, 5) or (8, 5) : read is (0, 0) or (7, 5) or (8, 5),
+                $"When {what}, the start read {read}."
+            );
+            var isAloneInItsFile = System
+                .Text.Encoding.UTF8.GetString(leaving.Files["Common.json"])
+                .Contains("\"PurchasesCounter\":{\"Value\":8}");
+            Assert.True(!isAloneInItsFile || read.Purchases == 8, $"When {what}, the start read {read}.");
+        }
+
+        void Note(DiskAction action)
+        {
+            if (action.Path.StartsWith(folder, StringComparison.Ordinal))
+                operations.Add(action);
+        }
+    }
+
     [Fact]
     public void AnOversizedSectionIsRefusedBeforeAnythingIsWrittenAloneOrWithTheOthers()
     {
