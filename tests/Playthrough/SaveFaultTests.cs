@@ -107,6 +107,40 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
         }
     }
 
+    /// <summary>Once the save was told as standing, every cut after it leaves every section as after it.</summary>
+    [Fact]
+    public void A_cut_of_the_power_before_any_file_operation_of_the_save_on_the_win_popup_or_of_the_start_after_it_leaves_every_section_before_or_after_it()
+    {
+        var runs = clean.Starts.Select(start =>
+            (
+                start.Cuts,
+                start.KilledBefore,
+                start.Operations,
+                (start.Read, start.SavedRead),
+                $"killed {start.Moment}, then "
+            )
+        );
+        foreach (
+            var (cuts, kills, operations, (before, after), first) in runs.Prepend(
+                (clean.CutsOfSave, clean.KilledBeforeSave, clean.Save, (clean.BeforeRead, clean.SavedRead), "")
+            )
+        )
+        {
+            foreach (var cut in cuts)
+            {
+                using var folder = new TempFolder().Fill(kills[cut.Before].Path);
+                cut.Put(Path.Combine(folder.Path, "profiles"));
+                var stood = Stands(operations, cut.Before + 1);
+                CheckNextStart(
+                    folder.Path,
+                    $"{first}the power was cut before {Describe(operations[cut.Before])}{(stood ? ", once the save had stood," : "")} and the disk kept {cut.Kept}",
+                    stood ? (after, after) : (before, after),
+                    isToldNothing: true
+                );
+            }
+        }
+    }
+
     public static TheoryData<string> Sections =>
         [
             "Common",
@@ -446,6 +480,7 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
     /// <param name="Killed">The folder as the kill left it.</param>
     /// <param name="Operations">The start's operations on the profiles, up to the end of its first save.</param>
     /// <param name="KilledBefore">The folder before each of them.</param>
+    /// <param name="Cuts">The profiles' folders that a cut of the power before any of them may leave.</param>
     /// <param name="Read">The sections that the start read.</param>
     /// <param name="SavedRead">The sections that a start reads after the start's first save.</param>
     /// <param name="AgainRead">The sections that the next start reads after this one has run on and saved again.</param>
@@ -454,6 +489,7 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
         TempFolder Killed,
         List<DiskAction> Operations,
         List<TempFolder> KilledBefore,
+        IReadOnlyCollection<PowerCut.Leaving> Cuts,
         Dictionary<string, string> Read,
         Dictionary<string, string> SavedRead,
         Dictionary<string, string> AgainRead
@@ -476,7 +512,7 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
             {
                 Shifts = game.Balance(CurrencyType.Shift);
                 before = Keep().Fill(folder.Path);
-                (Save, saved) = Record(game, folder.Path, KilledBeforeSave);
+                (Save, saved, CutsOfSave) = Record(game, folder.Path, KilledBeforeSave);
                 Continue(game);
                 After = Keep().Fill(folder.Path);
             }
@@ -503,6 +539,7 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
         public int Shifts { get; }
         public List<DiskAction> Save { get; }
         public List<TempFolder> KilledBeforeSave { get; } = [];
+        public IReadOnlyCollection<PowerCut.Leaving> CutsOfSave { get; }
         public TempFolder After { get; }
         public Dictionary<string, string> BeforeRead { get; }
         public Dictionary<string, string> SavedRead { get; }
@@ -517,18 +554,19 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
             var folder = Keep().Fill(killed.Path);
             var kills = new List<TempFolder>();
             List<DiskAction> operations;
+            IReadOnlyCollection<PowerCut.Leaving> cuts;
             TempFolder saved,
                 end;
             Dictionary<string, string> read;
             using (var game = new Playthrough(folder.Path))
             {
                 read = AsRead(game, folder.Path);
-                (operations, saved) = Record(game, folder.Path, kills);
+                (operations, saved, cuts) = Record(game, folder.Path, kills);
                 game.Launch();
                 end = Keep().Fill(folder.Path);
             }
 
-            return new(moment, killed, operations, kills, read, Started(saved).Read, Started(end).Read);
+            return new(moment, killed, operations, kills, cuts, read, Started(saved).Read, Started(end).Read);
         }
 
         private TempFolder Keep()
@@ -540,9 +578,10 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
 
         /// <summary>
         /// The operations on the profiles from now until the first save of every section has ended, as the journal's deletion
-        /// and the folder's sync after it, with a copy of the folder before each, and one as that save leaves it.
+        /// and the folder's sync after it, with a copy of the folder before each, one as that save leaves it, and the folders
+        /// that a cut of the power before each may leave of the profiles.
         /// </summary>
-        private (List<DiskAction> Operations, TempFolder Saved) Record(
+        private (List<DiskAction> Operations, TempFolder Saved, IReadOnlyCollection<PowerCut.Leaving> Cuts) Record(
             Playthrough game,
             string folder,
             List<TempFolder> kills
@@ -552,6 +591,7 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
             var actions = new List<DiskAction>();
             var saved = Keep();
             var isSaved = false;
+            var cut = new PowerCut(game.Host.Disk, profiles);
             game.Host.Disk.Operating += action =>
             {
                 if (isSaved || !action.Path.StartsWith(profiles, StringComparison.Ordinal))
@@ -563,10 +603,12 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
                     && actions.Count > 1
                     && actions[^2] is { Operation: DiskOperation.Delete } deleted
                     && IsJournal(deleted.Path);
-                if (isSaved)
-                    saved.Fill(folder);
+                if (!isSaved)
+                    return;
+                saved.Fill(folder);
+                cut.Dispose();
             };
-            return (actions, saved);
+            return (actions, saved, cut.Leavings);
         }
 
         /// <summary>The sections that a start from a copy of the folder reads, and those that it holds once it is over.</summary>
