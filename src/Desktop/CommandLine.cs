@@ -49,10 +49,8 @@ internal static partial class CommandLine
             return parsed.Invoke();
 
         // The usage is long, and an error after it is missed.
-        Console.Error.WriteLine(
-            Whitespace().Replace(string.Join(" ", parsed.Errors.Select(error => error.Message)), " ")
-        );
-        Console.Error.WriteLine($"See '{command.Name} --help' for what it takes.");
+        LogFile.Print(Whitespace().Replace(string.Join(" ", parsed.Errors.Select(error => error.Message)), " "));
+        LogFile.Print($"See '{command.Name} --help' for what it takes.");
         return 1;
     }
 

@@ -17,13 +17,19 @@ internal static class DesktopApp
                 if (OperatingSystem.IsLinux() && !mapsLargeBlocks)
                     EngineLog.Info("The C library takes no settings for large blocks: memory freed may stay resident.");
                 return Play(options, catalogue);
-            }
+            },
+            FailureBox.Show
         );
     }
 
-    /// <summary>Plays with the data folder held for this start alone, and the log kept there.</summary>
+    /// <summary>
+    /// Plays with the data folder held for this start alone, and the log kept there. A start that can't go on says why on
+    /// standard error and, for a player who started it from no terminal, on screen; the folder is let go of first, so that a
+    /// box left open holds nothing.
+    /// </summary>
+    /// <param name="show">Shows the sentence on screen until the player closes it; false where there is no display.</param>
     /// <returns>The exit code.</returns>
-    internal static int Run(LaunchOptions options, Func<int> play)
+    internal static int Run(LaunchOptions options, Func<int> play, Func<string, bool> show)
     {
         try
         {
@@ -35,7 +41,8 @@ internal static class DesktopApp
         }
         catch (LaunchFailure failure)
         {
-            Console.Error.WriteLine(failure.Message);
+            LogFile.Print(failure.Message);
+            show(failure.Message);
             return 1;
         }
     }
@@ -48,23 +55,26 @@ internal static class DesktopApp
         // The first SVG takes a few tenths of a second whichever it is, so the icon is drawn while the window opens.
         var icon = Task.Run(() => (catalogue.Find(IconKey) as Sprite)?.ToTexture(IconSide, IconSide));
 
-        using var host = new DesktopHost(options, scene.Shape);
-        using var runtime = new Runtime(host, catalogue);
-        try
+        string? failure;
+        using (var host = new DesktopHost(options, scene.Shape))
+        using (var runtime = new Runtime(host, catalogue))
         {
-            EngineLog.Info($"{Application.ProductName} {Application.Version}: {host.Description}.");
-            runtime.Start(options.Scene);
-            Loop(runtime, host.Window, icon);
-            if (Application.Failure is not { } failure)
-                return 0;
-            Console.Error.WriteLine(failure);
-            return 1;
+            try
+            {
+                EngineLog.Info($"{Application.ProductName} {Application.Version}: {host.Description}.");
+                runtime.Start(options.Scene);
+                Loop(runtime, host.Window, icon);
+                failure = Application.Failure;
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception);
+                return 1;
+            }
         }
-        catch (Exception exception)
-        {
-            EngineLog.Exception(exception);
-            return 1;
-        }
+
+        // Told once the window has gone, so that the box stands over no game that has stopped answering.
+        return failure is null ? 0 : throw new LaunchFailure(failure);
     }
 
     /// <param name="icon">Given to the window once it is drawn, which is not worth holding the first frame back.</param>

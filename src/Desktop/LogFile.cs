@@ -12,10 +12,9 @@ internal sealed class LogFile : IDisposable
     private const long MostBytes = 64 * 1024 * 1024;
 
     private readonly Lock _lock = new();
-    private FileStream? _file;
-
-    /// <summary>The lines that the file has missed since it last took one.</summary>
-    private int _lost;
+    private readonly Outlet _console = new(text => Console.Error.Write(text));
+    private readonly Outlet _file;
+    private FileStream? _stream;
 
     /// <exception cref="LaunchFailure">The log can't be written, which names the file and what is wrong with it.</exception>
     public LogFile(string dataFolder)
@@ -32,13 +31,14 @@ internal sealed class LogFile : IDisposable
             previous = DataFile.KeepAsPrevious(path, Path.Combine(dataFolder, PreviousFileName), MostBytes);
 
             // Unbuffered, so that the last lines before a crash are on the disk.
-            _file = disk.Create(path);
+            _stream = disk.Create(path);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             throw new LaunchFailure($"Can't write the log: {DataFolder.Refusal(path, exception)}");
         }
 
+        _file = new Outlet(text => _stream?.Write(Encoding.UTF8.GetBytes(text)));
         EngineLog.Sink = Write;
         if (previous is not null)
             EngineLog.Warning($"The log of the start before is kept as {PreviousFileName}, but {previous}");
@@ -49,10 +49,11 @@ internal sealed class LogFile : IDisposable
         EngineLog.Sink = null;
         lock (_lock)
         {
-            // Lines lost at the very end are counted too, if the file takes that much now.
-            Put(null);
-            _file?.Dispose();
-            _file = null;
+            // Lines lost at the very end are counted too, if the file or the terminal takes that much now.
+            _console.Put(null);
+            _file.Put(null);
+            _stream?.Dispose();
+            _stream = null;
         }
     }
 
@@ -61,40 +62,26 @@ internal sealed class LogFile : IDisposable
         var line = Stamped(entry);
         lock (_lock)
         {
-            Console.Error.WriteLine(line);
-            Put(line);
+            // Standard error may be a file too, on a full disk: the game plays on without it.
+            _console.Put(line);
+            if (_file.Put(line) is { } refusal)
+                _console.Put($"The log file misses the lines from here on: {refusal.Message}");
         }
     }
 
     /// <summary>
-    /// A line that the file can't take is lost, and the next one that it takes is preceded by the number lost. Each goes in one
-    /// write, with that number, so that a disk with room for a little takes both or neither: what a refused write left of
-    /// itself is written over by the next.
+    /// Prints a line where no log is open, as the last words of a start: one that standard error can't take is lost untold, as
+    /// at the log's end.
     /// </summary>
-    private void Put(string? line)
+    public static void Print(string line)
     {
-        if (_file is null || (line is null && _lost == 0))
-            return;
-
-        var text = new StringBuilder();
-        if (_lost > 0)
-            text.Append(Stamped(new LogEntry(LogSeverity.Warning, Gap(_lost), ""))).Append(Environment.NewLine);
-        if (line is not null)
-            text.Append(line).Append(Environment.NewLine);
         try
         {
-            _file.Write(Encoding.UTF8.GetBytes(text.ToString()));
-            _lost = 0;
-        }
-        catch (IOException exception) when (line is not null)
-        {
-            if (_lost == 0)
-                Console.Error.WriteLine($"The log file misses the lines from here on: {exception.Message}");
-            _lost += line.Count(character => character == '\n') + 1;
+            Console.Error.WriteLine(line);
         }
         catch (IOException)
         {
-            // At the end, what is lost stays untold.
+            // Nowhere is left to tell it.
         }
     }
 
@@ -104,4 +91,46 @@ internal sealed class LogFile : IDisposable
         lines == 1
             ? "1 line of the log could not be written and is lost here."
             : $"{lines} lines of the log could not be written and are lost here.";
+
+    /// <summary>
+    /// One place that the log goes to. A line that it can't take is lost, and the next one that it takes is preceded by the
+    /// number lost. Each goes in one write, with that number, so that a disk with room for a little takes both or neither:
+    /// what a refused write left of itself is written over by the next.
+    /// </summary>
+    private sealed class Outlet(Action<string> write)
+    {
+        /// <summary>The lines that it has missed since it last took one.</summary>
+        private int _lost;
+
+        /// <param name="line">With none, the count of those lost alone, as at the end.</param>
+        /// <returns>Why the line is lost, when it is the first since the outlet last took one.</returns>
+        public IOException? Put(string? line)
+        {
+            if (line is null && _lost == 0)
+                return null;
+
+            var text = new StringBuilder();
+            if (_lost > 0)
+                text.Append(Stamped(new LogEntry(LogSeverity.Warning, Gap(_lost), ""))).Append(Environment.NewLine);
+            if (line is not null)
+                text.Append(line).Append(Environment.NewLine);
+            try
+            {
+                write(text.ToString());
+                _lost = 0;
+                return null;
+            }
+            catch (IOException exception) when (line is not null)
+            {
+                var isFirst = _lost == 0;
+                _lost += line.Count(character => character == '\n') + 1;
+                return isFirst ? exception : null;
+            }
+            catch (IOException)
+            {
+                // At the end, what is lost stays untold.
+                return null;
+            }
+        }
+    }
 }

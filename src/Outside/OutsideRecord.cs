@@ -5,8 +5,9 @@ using Newtonsoft.Json.Converters;
 namespace Dodirov.Outside;
 
 /// <summary>
-/// The file in which the stand-ins note every call, one JSON object a line. Each start begins it anew, and keeps the record of
-/// the start before beside it.
+/// The file in which the stand-ins note every call, one JSON object a line. Each start begins it anew, keeps the record of
+/// the start before beside it, and holds the file open until the next start: what is put at its name later, such as a link
+/// or a pipe, is never written through or waited on.
 /// </summary>
 public sealed class OutsideRecord
 {
@@ -25,6 +26,9 @@ public sealed class OutsideRecord
     /// <summary>The facts of the host whose start began the record. A restart in the process keeps its host, and the record.</summary>
     private static PlatformFacts? _begunFor;
 
+    /// <summary>The record of the host's start, opened where it was begun; none if it could not be.</summary>
+    private static FileStream? _file;
+
     private readonly string _path = Path.Combine(Application.DataFolder, FileName);
 
     /// <summary>The calls that the file refused since it last took one: a full disk may take them again later.</summary>
@@ -37,6 +41,8 @@ public sealed class OutsideRecord
 
         // Once a start, even if it fails: a second try would take the place of what this start has recorded since.
         _begunFor = Application.Facts;
+        _file?.Dispose();
+        _file = null;
         try
         {
             // A folder is no record of a start before, and would turn the record off for good: it is kept aside as damaged
@@ -47,17 +53,23 @@ public sealed class OutsideRecord
             var previous = Path.Combine(Application.DataFolder, PreviousFileName);
             var problem = DataFile.KeepAsPrevious(_path, previous, MostBytes);
             SafeFile.WriteText(_path, "");
+            _file = Disk.Current.OpenToAppend(_path);
             if (problem is not null)
                 EngineLog.Warning($"The record of the start before is kept as {PreviousFileName}, but {problem}");
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            EngineLog.Warning($"The record of outside calls can't be begun anew: {exception.Message}");
+            EngineLog.Warning(
+                $"The record of outside calls can't be begun anew, and takes no call: {exception.Message}"
+            );
         }
     }
 
     public void Write(string service, string call, object? arguments)
     {
+        if (_file is null)
+            return;
+
         var line = Line(service, call, arguments);
         if (_lost > 0)
             line = Line("record", "lost", new { calls = _lost }) + line;
@@ -65,8 +77,7 @@ public sealed class OutsideRecord
         try
         {
             // One write, so that the count of what was lost goes in with the call that follows it, or neither does.
-            using var file = Disk.Current.OpenToAppend(_path);
-            file.Write(Encoding.UTF8.GetBytes(line));
+            _file.Write(Encoding.UTF8.GetBytes(line));
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {

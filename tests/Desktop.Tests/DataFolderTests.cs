@@ -8,6 +8,9 @@ public sealed class DataFolderTests
 {
     private const string NumbersDemo = "--start numbers-demo";
 
+    /// <summary>What the starts showed on screen, which a test has none of.</summary>
+    private readonly List<string> _shown = [];
+
     /// <param name="isLockDeleted">Whether the lock's file is deleted before the second start, as a tool that tidies up may.</param>
     [Theory]
     [InlineData("", "", true, false)]
@@ -61,9 +64,13 @@ public sealed class DataFolderTests
             Assert.Equal(before, after);
             Assert.Equal(1, secondCode);
             Assert.Equal($"Vedudarer is already running on the data folder {held}.\n", errors);
+            Assert.Equal([errors.TrimEnd()], _shown);
         }
         else
+        {
             Assert.Equal(0, secondCode);
+            Assert.Empty(_shown);
+        }
         Assert.Equal(!isRefused, isSecondPlayed);
 
         // The first start has ended, and let go of its folder.
@@ -123,6 +130,7 @@ public sealed class DataFolderTests
         }
         foreach (var argument in new[] { typeof(FolderLock).Assembly.Location, "--data-dir", data })
             start.ArgumentList.Add(argument);
+        WithoutDisplay(start);
         using var game = Process.Start(start)!;
         var errors = game.StandardError.ReadToEnd();
         game.WaitForExit();
@@ -190,12 +198,20 @@ public sealed class DataFolderTests
         var (code, errors) = Errors(() =>
             CommandLine.Run(
                 ["--data-dir", dataFolder],
-                options => DesktopApp.Run(options, () => throw new InvalidOperationException("It launched."))
+                options =>
+                    DesktopApp.Run(options, () => throw new InvalidOperationException("It launched."), _ => false)
             )
         );
 
         Assert.Equal(1, code);
         Assert.Equal(error + "\n", errors);
+    }
+
+    /// <summary>Starts the program where it can show nothing, as a test must: its refusal is printed, and no box waits for a player.</summary>
+    internal static void WithoutDisplay(ProcessStartInfo start)
+    {
+        foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY" })
+            start.Environment.Remove(name);
     }
 
     /// <summary>Windows refuses to delete a file that is held open, and so keeps the lock.</summary>
@@ -209,10 +225,19 @@ public sealed class DataFolderTests
         Assert.Equal(OperatingSystem.IsWindows(), File.Exists(path));
     }
 
-    private static int Start(string folder, string args, Func<int> play) =>
+    private int Start(string folder, string args, Func<int> play) =>
         CommandLine.Run(
             ["--data-dir", folder, .. args.Split(' ', StringSplitOptions.RemoveEmptyEntries)],
-            options => DesktopApp.Run(options, play)
+            options =>
+                DesktopApp.Run(
+                    options,
+                    play,
+                    message =>
+                    {
+                        _shown.Add(message);
+                        return false;
+                    }
+                )
         );
 
     private static (int Code, string Errors) Errors(Func<int> run)

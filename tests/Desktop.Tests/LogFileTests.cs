@@ -115,36 +115,38 @@ public sealed class LogFileTests
     }
 
     [Fact]
-    public void The_record_of_outside_calls_goes_on_once_it_can_be_written_again_and_says_how_many_calls_it_lost()
+    public void The_record_of_outside_calls_keeps_to_its_own_file_whatever_is_put_at_its_name_while_the_game_runs()
     {
         using var folder = new TempFolder();
+        using var elsewhere = new TempFolder();
         var catalogue = new AssetCatalogue().AddScene("First", () => []);
         using var engine = new TestEngine(catalogue, folder.Path);
         engine.Start("First");
-        var path = folder.Combine(OutsideRecord.FileName);
-        var record = new OutsideRecord();
-        record.Write("adjust", "kept", null);
-
-        // What takes the file's place refuses the calls, as a full disk would, until it goes.
-        var file = File.ReadAllText(path);
-        File.Delete(path);
-        Directory.CreateDirectory(path);
-        record.Write("adjust", "lost", null);
-        record.Write("adjust", "lost too", null);
-        Directory.Delete(path);
-        File.WriteAllText(path, file);
-        record.Write("adjust", "after", null);
-
-        var lines = File.ReadLines(path).Select(JObject.Parse).ToList();
-        Assert.Equal(
-            [("adjust", "kept", null), ("record", "lost", "2"), ("adjust", "after", null)],
-            lines.Select(line =>
-                ((string?)line["service"], (string?)line["call"], (string?)line["arguments"]?["calls"])
-            )
+        var (path, moved, outside) = (
+            folder.Combine(OutsideRecord.FileName),
+            folder.Combine("moved.jsonl"),
+            elsewhere.Combine("notes.txt")
         );
-        var warnings = engine.Log.Select(entry => entry.Message).ToList();
-        Assert.Single(warnings, message => message.StartsWith("Calls of outside services can't be recorded: "));
-        Assert.Single(warnings, message => message == "2 calls of outside services could not be recorded.");
+        var record = new OutsideRecord();
+        record.Write("adjust", "before", null);
+
+        // Moved, the file is still the one that the record holds; what is put at its name then is somebody else's.
+        File.Move(path, moved);
+        File.WriteAllText(outside, "a note of the player's\n");
+        File.CreateSymbolicLink(path, outside);
+        record.Write("adjust", "beside a link", null);
+        NoFile.Put(path, NoFile.Kind.Pipe);
+        NoFile.Within(TimeSpan.FromSeconds(10), path, () => record.Write("adjust", "beside a pipe", null));
+        Scenes.Load("First");
+        engine.Step();
+        new OutsideRecord().Write("adjust", "after a restart", null);
+
+        Assert.Equal("a note of the player's\n", File.ReadAllText(outside));
+        Assert.Equal(
+            ["before", "beside a link", "beside a pipe", "after a restart"],
+            File.ReadLines(moved).Select(line => (string?)JObject.Parse(line)["call"])
+        );
+        Assert.Empty(engine.Log);
     }
 
     [Fact]
@@ -255,6 +257,87 @@ public sealed class LogFileTests
         Assert.Contains("\"call\"", File.ReadAllText(path));
     }
 
+    [Fact]
+    public void Lines_that_standard_error_can_not_take_are_dropped_and_counted_there_as_the_file_s_are()
+    {
+        using var folder = new TempFolder();
+        var terminal = new FullTerminal();
+        var saved = Console.Error;
+        Console.SetError(terminal);
+        try
+        {
+            using (new LogFile(folder.Path))
+            {
+                terminal.IsFull = true;
+                EngineLog.Info("Lost on the terminal");
+                EngineLog.Warning("Lost there on\ntwo lines");
+                terminal.IsFull = false;
+                EngineLog.Info("After");
+                terminal.IsFull = true;
+                EngineLog.Info("Lost at the end");
+            }
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+
+        Assert.Equal(
+            ["Warning: 3 lines of the log could not be written and are lost here.", "Info: After"],
+            terminal
+                .ToString()
+                .Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
+                .Select(line => line[13..])
+        );
+        Assert.Equal(
+            [
+                "Info: Lost on the terminal",
+                "Warning: Lost there on",
+                "two lines",
+                "Info: After",
+                "Info: Lost at the end",
+            ],
+            File.ReadLines(folder.Combine(LogFile.FileName))
+                .Select(line => line.Length > 13 && line[2] == ':' ? line[13..] : line)
+        );
+    }
+
+    /// <summary>
+    /// As when the desktop's own error file is on a full home disk. With no display the start ends where the window would
+    /// open, with the code of its refusal; a warning is logged before that, which went to the console first and ended it.
+    /// </summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void The_program_with_standard_error_on_a_full_disk_goes_on_as_with_a_terminal()
+    {
+        using var folder = new TempFolder();
+        NoFile.Put(folder.Combine(FolderLock.FileName), NoFile.Kind.DanglingLink);
+        var start = new ProcessStartInfo("sh");
+        foreach (
+            var argument in new[]
+            {
+                "-c",
+                "exec \"$@\" 2>/dev/full",
+                "sh",
+                Environment.ProcessPath!,
+                typeof(FolderLock).Assembly.Location,
+                "--data-dir",
+                folder.Path,
+            }
+        )
+            start.ArgumentList.Add(argument);
+        DataFolderTests.WithoutDisplay(start);
+
+        using var game = Process.Start(start)!;
+        game.WaitForExit();
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains(
+            "which could lead the lock out of the folder",
+            File.ReadAllText(folder.Combine(LogFile.FileName))
+        );
+    }
+
     private static string Failure(string dataFolder) =>
         Assert.Throws<LaunchFailure>(() => new LogFile(dataFolder).Dispose()).Message;
 
@@ -274,6 +357,36 @@ public sealed class LogFileTests
         catch (System.ComponentModel.Win32Exception)
         {
             return false;
+        }
+    }
+
+    /// <summary>Standard error on a full disk, while it is full: every write fails as the system's would.</summary>
+    private sealed class FullTerminal : StringWriter
+    {
+        public bool IsFull { get; set; }
+
+        public override void Write(char value)
+        {
+            Refuse();
+            base.Write(value);
+        }
+
+        public override void Write(string? value)
+        {
+            Refuse();
+            base.Write(value);
+        }
+
+        public override void Write(char[] buffer, int index, int count)
+        {
+            Refuse();
+            base.Write(buffer, index, count);
+        }
+
+        private void Refuse()
+        {
+            if (IsFull)
+                throw new IOException("No space left on device", 28);
         }
     }
 }

@@ -30,7 +30,9 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
     /// <exception cref="IOException">The system refuses to delete something in it.</exception>
     /// <exception cref="UnauthorizedAccessException">The system refuses to delete something in it.</exception>
     public void DeleteConfigsFromPersistentData() =>
-        Disk.Current.DeleteFolder(Disk.Current.KindOf(ConfigsFolder) == EntryKind.Link ? ConfigsFolder : PathInPersistentData);
+        Disk.Current.DeleteFolder(
+            Disk.Current.KindOf(ConfigsFolder) == EntryKind.Link ? ConfigsFolder : PathInPersistentData
+        );
 
     /// <summary>Edits take effect at once, and the device copies carry them into later starts.</summary>
     public DebugEntryResult Draw(Prefs prefs)
