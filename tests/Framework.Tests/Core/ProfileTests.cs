@@ -500,7 +500,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     /// <summary>
-    /// A section is saved while a journal read at the start holds it, though its own file never was, and otherwise when its
+    /// A section is saved while a journal that may stand holds it, though its own file never was, and otherwise when its
     /// file is there, which is asked of the disk.
     /// </summary>
     [Fact]
@@ -509,7 +509,8 @@ public sealed class ProfileTests : IDisposable
         ProfileService service;
         using (Stick(DiaryFile))
         {
-            Start();
+            // The first start's own save leaves the section in the journal alone, and the next start reads it from there.
+            Assert.True(Start().IsFileExistsForSection(_diary));
             service = Start();
         }
         _engine.AcceptErrors(entry => entry.Message.Contains("which stands until") || entry.Message.Contains("denied"));

@@ -52,7 +52,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     /// <summary>Whether a journal may stand that is newer than some sections' files.</summary>
     private bool _mayJournalStand;
 
-    /// <summary>The sections that the journal read at the start holds; every later journal holds them all.</summary>
+    /// <summary>The sections that the last journal holds: the one read at the start, and then every one that a save wrote.</summary>
     private HashSet<string> _journaled = [];
 
     private int _holds;
@@ -69,7 +69,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     public static string GetSectionPath(string name) => Path.Combine(ProfilesDirectory, name + ".json");
 
-    /// <summary>Whether the section is saved: in a journal read at the start, while it may stand, or in its own file.</summary>
+    /// <summary>Whether the section is saved: in a journal that may stand, read at the start or written since, or in its own file.</summary>
     /// <remarks>The program writes each section's file as a file, in place of any link that stood there.</remarks>
     public bool IsFileExistsForSection(ProfileSection section) =>
         _mayJournalStand && _journaled.Contains(section.Name)
@@ -176,6 +176,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
             // A start after a kill reads the journal now, but a cut of the power may lose it until the folder is synced.
             _mayJournalStand = true;
+            _journaled = [.. texts.Select(text => text.Name)];
             Disk.Current.SyncFolder(ProfilesDirectory);
         }
         catch (Exception exception)
