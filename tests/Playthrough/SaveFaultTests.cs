@@ -113,6 +113,40 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
         }
     }
 
+    /// <summary>Once the save was told as standing, every cut after it leaves every section as after it.</summary>
+    [Fact]
+    public void A_cut_of_the_power_before_any_file_operation_of_the_save_on_the_win_popup_or_of_the_start_after_it_leaves_every_section_before_or_after_it()
+    {
+        var runs = clean.Starts.Select(start =>
+            (
+                start.Cuts,
+                start.KilledBefore,
+                start.Operations,
+                (start.Read, start.SavedRead),
+                $"killed {start.Moment}, then "
+            )
+        );
+        foreach (
+            var (cuts, kills, operations, (before, after), first) in runs.Prepend(
+                (clean.CutsOfSave, clean.KilledBeforeSave, clean.Save, (clean.BeforeRead, clean.SavedRead), "")
+            )
+        )
+        {
+            foreach (var cut in cuts)
+            {
+                using var folder = new TempFolder().Fill(kills[cut.Before].Path);
+                cut.Put(Path.Combine(folder.Path, "profiles"));
+                var stood = Stands(operations, cut.Before + 1);
+                CheckNextStart(
+                    folder.Path,
+                    $"{first}the power was cut before {Describe(operations[cut.Before])}{(stood ? ", once the save had stood," : "")} and the disk kept {cut.Kept}",
+                    stood ? (after, after) : (before, after),
+                    isToldNothing: true
+                );
+            }
+        }
+    }
+
     public static TheoryData<string> Sections =>
         [
             "Common",
@@ -167,7 +201,17 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
     }
 
     public static TheoryData<string> Hostile =>
-        ["empty", "pipe", "link to /dev/null", "garbage", "version 2", "too large", "a length of 2147483647"];
+        [
+            "empty",
+            "pipe",
+            "link to /dev/null",
+            "link to a whole journal",
+            "garbage",
+            "version 2",
+            "too large",
+            "a length of 2147483647",
+            "one byte of a section changed",
+        ];
 
     /// <summary>What no save leaves at the journal's name is set aside unread, and the sections are read from their own files.</summary>
     [Theory]
@@ -195,8 +239,28 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
             case "version 2":
                 File.WriteAllBytes(journal, Journal(version: 2, [("Common", "{}"u8.ToArray())]));
                 break;
+            case "link to a whole journal":
+                var elsewhere = Path.Combine(folder.Path, "elsewhere.bin");
+                File.WriteAllBytes(
+                    elsewhere,
+                    Journal(version: 1, [("Common", """{"PassedLevels":{"Value":2}}"""u8.ToArray())])
+                );
+                File.CreateSymbolicLink(journal, elsewhere);
+                break;
             case "too large":
                 NoFile.Put(journal, NoFile.Kind.Gibibyte);
+                break;
+            case "one byte of a section changed":
+                var files = Directory.GetFiles(Path.Combine(folder.Path, "profiles"), "*.json");
+                var whole = Journal(
+                    version: 1,
+                    files.Select(file => (Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)))
+                );
+                var passed = "\"PassedLevels\":{\"Value\":5}"u8;
+                var at = whole.AsSpan().IndexOf(passed);
+                Assert.True(at > 0);
+                whole[at + passed.Length - 2] = (byte)'4';
+                File.WriteAllBytes(journal, whole);
                 break;
             default:
                 var claims = Journal(version: 1, [("Common", "{}"u8.ToArray())]);
@@ -249,9 +313,17 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
         return journal;
     }
 
-    /// <summary>Whether the save stands once its Nth operation has failed: if that came after the journal was in place.</summary>
+    /// <summary>
+    /// Whether the save stands once its Nth operation has failed: if that came after the folder was synced with the journal
+    /// in place.
+    /// </summary>
     private static bool Stands(IReadOnlyList<DiskAction> save, int n) =>
-        save.Take(n - 1).Any(action => action is { Operation: DiskOperation.Move, To: { } to } && IsJournal(to));
+        save.Take(n - 1)
+            .SkipWhile(action => !IsJournalMove(action))
+            .Any(action => action.Operation == DiskOperation.SyncFolder);
+
+    private static bool IsJournalMove(DiskAction action) =>
+        action is { Operation: DiskOperation.Move, To: { } to } && IsJournal(to);
 
     private static bool IsJournal(string path) => Path.GetFileName(path) == ProfileService.JournalName;
 
@@ -421,6 +493,7 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
     /// <param name="Killed">The folder as the kill left it.</param>
     /// <param name="Operations">The start's operations on the profiles, up to the end of its first save.</param>
     /// <param name="KilledBefore">The folder before each of them.</param>
+    /// <param name="Cuts">The profiles' folders that a cut of the power before any of them may leave.</param>
     /// <param name="Read">The sections that the start read.</param>
     /// <param name="SavedRead">The sections that a start reads after the start's first save.</param>
     /// <param name="AgainRead">The sections that the next start reads after this one has run on and saved again.</param>
@@ -429,6 +502,7 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
         TempFolder Killed,
         List<DiskAction> Operations,
         List<TempFolder> KilledBefore,
+        IReadOnlyCollection<PowerCut.Leaving> Cuts,
         Dictionary<string, string> Read,
         Dictionary<string, string> SavedRead,
         Dictionary<string, string> AgainRead
@@ -451,7 +525,7 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
             {
                 Shifts = game.Balance(CurrencyType.Shift);
                 before = Keep().Fill(folder.Path);
-                (Save, saved) = Record(game, folder.Path, KilledBeforeSave);
+                (Save, saved, CutsOfSave) = Record(game, folder.Path, KilledBeforeSave);
                 Continue(game);
                 After = Keep().Fill(folder.Path);
             }
@@ -478,6 +552,7 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
         public int Shifts { get; }
         public List<DiskAction> Save { get; }
         public List<TempFolder> KilledBeforeSave { get; } = [];
+        public IReadOnlyCollection<PowerCut.Leaving> CutsOfSave { get; }
         public TempFolder After { get; }
         public Dictionary<string, string> BeforeRead { get; }
         public Dictionary<string, string> SavedRead { get; }
@@ -492,18 +567,19 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
             var folder = Keep().Fill(killed.Path);
             var kills = new List<TempFolder>();
             List<DiskAction> operations;
+            IReadOnlyCollection<PowerCut.Leaving> cuts;
             TempFolder saved,
                 end;
             Dictionary<string, string> read;
             using (var game = new Playthrough(folder.Path))
             {
                 read = AsRead(game, folder.Path);
-                (operations, saved) = Record(game, folder.Path, kills);
+                (operations, saved, cuts) = Record(game, folder.Path, kills);
                 game.Launch();
                 end = Keep().Fill(folder.Path);
             }
 
-            return new(moment, killed, operations, kills, read, Started(saved).Read, Started(end).Read);
+            return new(moment, killed, operations, kills, cuts, read, Started(saved).Read, Started(end).Read);
         }
 
         private TempFolder Keep()
@@ -515,9 +591,10 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
 
         /// <summary>
         /// The operations on the profiles from now until the first save of every section has ended, as the journal's deletion
-        /// and the folder's sync after it, with a copy of the folder before each, and one as that save leaves it.
+        /// and the folder's sync after it, with a copy of the folder before each, one as that save leaves it, and the folders
+        /// that a cut of the power before each may leave of the profiles.
         /// </summary>
-        private (List<DiskAction> Operations, TempFolder Saved) Record(
+        private (List<DiskAction> Operations, TempFolder Saved, IReadOnlyCollection<PowerCut.Leaving> Cuts) Record(
             Playthrough game,
             string folder,
             List<TempFolder> kills
@@ -527,6 +604,7 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
             var actions = new List<DiskAction>();
             var saved = Keep();
             var isSaved = false;
+            var cut = new PowerCut(game.Host.Disk, profiles);
             game.Host.Disk.Operating += action =>
             {
                 if (isSaved || !action.Path.StartsWith(profiles, StringComparison.Ordinal))
@@ -538,10 +616,12 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
                     && actions.Count > 1
                     && actions[^2] is { Operation: DiskOperation.Delete } deleted
                     && IsJournal(deleted.Path);
-                if (isSaved)
-                    saved.Fill(folder);
+                if (!isSaved)
+                    return;
+                saved.Fill(folder);
+                cut.Dispose();
             };
-            return (actions, saved);
+            return (actions, saved, cut.Leavings);
         }
 
         /// <summary>The sections that a start from a copy of the folder reads, and those that it holds once it is over.</summary>

@@ -477,6 +477,187 @@ public sealed class ProfileTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The folder can't be synced once the journal is moved in: a cut of the power may still lose the journal, so the save is
+    /// told as one that did not stand, and the sections' files are left as they were.
+    /// </summary>
+    [Fact]
+    public void ASaveWhoseJournalTheFolderCantSyncIsToldAsFailed()
+    {
+        var service = Start();
+        var before = File.ReadAllText(CommonFile);
+        _common.PassedLevels.Value = 4;
+        var isIn = false;
+        _engine.Host.Disk.Operating += Refuse;
+        service.SaveTogether();
+        _engine.Host.Disk.Operating -= Refuse;
+
+        ExpectSaveFailure("Input/output error");
+        Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
+        Assert.Equal(before, File.ReadAllText(CommonFile));
+
+        void Refuse(DiskAction action)
+        {
+            isIn |= action is { Operation: DiskOperation.Move } && action.To == ProfileService.JournalPath;
+            if (isIn && action.Operation == DiskOperation.SyncFolder)
+                throw new IOException("Input/output error", 5);
+        }
+    }
+
+    /// <summary>
+    /// A journal read at the start stands while the sections are announced, and a section saved then is saved with all the
+    /// others: saved alone to its file, it would be undone by the older journal, which a start after a kill reads.
+    /// </summary>
+    [Fact]
+    public void ASectionSavedWhileTheStartAnnouncesTheSectionsOfAJournalIsSavedWithTheOthers()
+    {
+        var service = Start();
+        _common.PurchasesCounter.Value = 7;
+        using (Stick(CommonFile))
+            service.SaveTogether();
+        ExpectStandingJournal();
+
+        using var killed = new TempFolder();
+        var common = new CommonProfile();
+        var loud = new Loud(() =>
+        {
+            common.PurchasesCounter.Value = 8;
+            common.Save();
+            killed.Fill(ProfileService.ProfilesDirectory);
+        });
+        _engine.Await(new ProfileService([common, loud], common).Load());
+
+        PutBack(killed);
+        Start();
+        Assert.Equal(8, _common.PurchasesCounter.Value);
+    }
+
+    /// <summary>
+    /// A whole journal holds a section that this build can't load, which starts new: the journal is kept aside byte for byte
+    /// before the start's save replaces it, the log names the section, and the others are read from the journal. A kill at
+    /// any point of that start leaves the journal's truth to the next.
+    /// </summary>
+    [Fact]
+    public void AJournalThatHoldsASectionThatCantBeLoadedIsKeptAsideAndAKillInItsStartLosesNothing()
+    {
+        var picky = new Picky(most: 100);
+        var service = Start(picky);
+        (picky.Limit, _common.PurchasesCounter.Value) = (50, 7);
+        using (Stick(CommonFile, picky.Path))
+            service.SaveTogether();
+        ExpectStandingJournal();
+        var journal = File.ReadAllBytes(ProfileService.JournalPath);
+
+        var kills = new List<TempFolder>();
+        _engine.Host.Disk.Operating += Kill;
+        Start(picky = new Picky(most: 10));
+        _engine.Host.Disk.Operating -= Kill;
+
+        _engine.ExpectError($"Failed to load Picky from the journal {ProfileService.JournalPath}");
+        _engine.ExpectError("Limit");
+        _engine.ExpectError(
+            $"The journal {ProfileService.JournalPath}, from which Picky could not be loaded, is kept as {ProfileService.JournalPath}.bad."
+        );
+        Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath + ".bad"));
+        Assert.Equal((7, 0), (_common.PurchasesCounter.Value, picky.Limit));
+        Assert.False(File.Exists(ProfileService.JournalPath));
+
+        Assert.NotEmpty(kills);
+        foreach (var kill in kills)
+        {
+            using (kill)
+                PutBack(kill);
+            Start(new Picky(most: 10));
+            _engine.AcceptErrors(entry => entry.Message.Contains("Picky") || entry.Message.Contains("Limit"));
+            Assert.Equal(7, _common.PurchasesCounter.Value);
+        }
+
+        void Kill(DiskAction action)
+        {
+            if (action.Path.StartsWith(ProfileService.ProfilesDirectory, StringComparison.Ordinal))
+                kills.Add(new TempFolder().Fill(ProfileService.ProfilesDirectory));
+        }
+    }
+
+    /// <summary>
+    /// A section is saved while a journal that may stand holds it, though its own file never was, and otherwise when its
+    /// file is there, which is asked of the disk.
+    /// </summary>
+    [Fact]
+    public void ASectionIsSavedWhileAJournalReadAtTheStartHoldsItOrWhileItsFileIsThere()
+    {
+        ProfileService service;
+        using (Stick(DiaryFile))
+        {
+            // The first start's own save leaves the section in the journal alone, and the next start reads it from there.
+            Assert.True(Start().IsFileExistsForSection(_diary));
+            service = Start();
+        }
+        _engine.AcceptErrors(entry => entry.Message.Contains("which stands until") || entry.Message.Contains("denied"));
+        Assert.False(File.Exists(DiaryFile));
+        Assert.True(service.IsFileExistsForSection(_diary));
+
+        service.SaveTogether();
+        var looks = new List<string>();
+        _engine.Host.Disk.Operating += action =>
+        {
+            if (action.Operation == DiskOperation.Look)
+                looks.Add(action.Path);
+        };
+        Assert.True(service.IsFileExistsForSection(_diary));
+        File.Delete(DiaryFile);
+        Assert.False(service.IsFileExistsForSection(_diary));
+        Assert.Equal([DiaryFile, DiaryFile], looks);
+    }
+
+    /// <summary>
+    /// A save of every section and then one of a section alone, and a cut of the power before any of their operations, or
+    /// after them: the next start finds each section as one save left it, the save of every section once it stood, and the
+    /// section saved alone wherever its own file holds that. No journal that the save of every section deleted comes back
+    /// to undo it.
+    /// </summary>
+    [Fact]
+    public void ACutOfThePowerLeavesEverySectionAsOneSaveLeftItAndBringsNoDeletedJournalBack()
+    {
+        var service = Start();
+        var folder = ProfileService.ProfilesDirectory;
+        var operations = new List<DiskAction>();
+        using var cut = new PowerCut(_engine.Host.Disk, folder);
+        _engine.Host.Disk.Operating += Note;
+        _common.PurchasesCounter.Value = 7;
+        _diary.Fill();
+        service.SaveTogether();
+        _common.PurchasesCounter.Value = 8;
+        _common.Save();
+        cut.Now();
+        _engine.Host.Disk.Operating -= Note;
+        cut.Dispose();
+        var stood = operations.FindIndex(action => action.Operation == DiskOperation.SyncFolder);
+
+        Assert.NotEmpty(cut.Leavings);
+        foreach (var leaving in cut.Leavings)
+        {
+            leaving.Put(folder);
+            Start();
+            var what = $"the power was cut before operation {leaving.Before} and the disk kept {leaving.Kept}";
+            var read = (Purchases: _common.PurchasesCounter.Value, _diary.Count);
+            Assert.True(
+                leaving.Before > stood ? read is (7, 5) or (8, 5) : read is (0, 0) or (7, 5) or (8, 5),
+                $"When {what}, the start read {read}."
+            );
+            var isAloneInItsFile = System
+                .Text.Encoding.UTF8.GetString(leaving.Files["Common.json"])
+                .Contains("\"PurchasesCounter\":{\"Value\":8}");
+            Assert.True(!isAloneInItsFile || read.Purchases == 8, $"When {what}, the start read {read}.");
+        }
+
+        void Note(DiskAction action)
+        {
+            if (action.Path.StartsWith(folder, StringComparison.Ordinal))
+                operations.Add(action);
+        }
+    }
+
     [Fact]
     public void AnOversizedSectionIsRefusedBeforeAnythingIsWrittenAloneOrWithTheOthers()
     {
@@ -564,12 +745,40 @@ public sealed class ProfileTests : IDisposable
         Assert.Throws<FormatException>(() => converter.ConvertFrom("(1)"));
     }
 
-    private ProfileService Start()
+    private ProfileService Start(params ProfileSection[] more)
     {
         (_diary, _common) = (new Diary(), new CommonProfile());
-        var service = new ProfileService([_diary, _common], _common);
+        var service = new ProfileService([_diary, _common, .. more], _common);
         _engine.Await(service.Load());
         return service;
+    }
+
+    /// <summary>Refuses every move into the files, as where another program holds them open, until disposed.</summary>
+    private IDisposable Stick(params string[] files)
+    {
+        _engine.Host.Disk.Operating += Refuse;
+        return Disposable.Create(() => _engine.Host.Disk.Operating -= Refuse);
+
+        void Refuse(DiskAction action)
+        {
+            if (action is { Operation: DiskOperation.Move, To: { } to } && files.Contains(to))
+                throw TestDisk.Denied(to);
+        }
+    }
+
+    private void ExpectStandingJournal()
+    {
+        _engine.ExpectError("which stands until a save has put every section in its own file");
+        _engine.ExpectError("is denied");
+    }
+
+    /// <summary>Puts the profiles' folder back as the copy holds it, as a kill left it.</summary>
+    private static void PutBack(TempFolder copy)
+    {
+        Directory.Delete(ProfileService.ProfilesDirectory, recursive: true);
+        Directory.CreateDirectory(ProfileService.ProfilesDirectory);
+        foreach (var file in Directory.GetFiles(copy.Path))
+            File.Copy(file, Path.Combine(ProfileService.ProfilesDirectory, Path.GetFileName(file)));
     }
 
     private void SaveEachAlone(ProfileService service)
@@ -594,6 +803,24 @@ public sealed class ProfileTests : IDisposable
             get;
             set => field = IsHungry ? throw new InsufficientMemoryException() : value;
         }
+    }
+
+    /// <summary>A section that takes no limit over its most, as after an update that narrowed what its setter takes.</summary>
+    private sealed class Picky(int most) : ProfileSection
+    {
+        public string Path => ProfileService.GetSectionPath(Name);
+
+        public int Limit
+        {
+            get;
+            set => field = value <= most ? value : throw new ArgumentOutOfRangeException(nameof(Limit), value, null);
+        }
+    }
+
+    /// <summary>A section that does something of its own once it is loaded.</summary>
+    private sealed class Loud(Action loaded) : ProfileSection
+    {
+        protected override void SectionLoaded() => loaded();
     }
 
     private sealed class Diary : ProfileSection

@@ -9,8 +9,9 @@ namespace Dodirov.Core;
 /// A save of every section first writes them all into one file, the journal, and syncs the folder: from then on the save
 /// stands. Then each section's file is written, and the journal is deleted. A section is saved alone, to its own file, only
 /// while no journal may stand and no save has failed since the last that stood; else every section is saved. At the start a
-/// journal that reads whole is the truth and its sections are read from it; anything else at its name is set aside. A place
-/// that the system won't let it look at, or a link that leads to nothing, is never taken for an empty one: the start ends.
+/// journal that reads whole is the truth and its sections are read from it; anything else at its name is set aside, and a
+/// journal that holds a section this build can't load is kept aside as a copy. A place that the system won't let it look at,
+/// or a link that leads to nothing, is never taken for an empty one: the start ends.
 /// </remarks>
 [RequireService(typeof(SystemView))]
 [RequireService(typeof(ConfigService))]
@@ -54,6 +55,9 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     /// <summary>Whether a journal may stand that is newer than some sections' files.</summary>
     private bool _mayJournalStand;
 
+    /// <summary>The sections that the last journal holds: the one read at the start, and then every one that a save wrote.</summary>
+    private HashSet<string> _journaled = [];
+
     private int _holds;
     private bool _isSaveHeld;
 
@@ -74,7 +78,11 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     public static string GetSectionPath(string name) => Path.Combine(ProfilesDirectory, name + ".json");
 
-    public bool IsFileExistsForSection(ProfileSection section) => File.Exists(GetSectionPath(section.Name));
+    /// <summary>Whether the section is saved: in a journal that may stand, read at the start or written since, or in its own file.</summary>
+    /// <remarks>The program writes each section's file as a file, in place of any link that stood there.</remarks>
+    public bool IsFileExistsForSection(ProfileSection section) =>
+        _mayJournalStand && _journaled.Contains(section.Name)
+        || Disk.Current.KindOf(GetSectionPath(section.Name)) == EntryKind.File;
 
     /// <summary>
     /// Writes one section, or every section when it is null. Never throws: a save that does not stand is logged and told by
@@ -129,7 +137,10 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             if (journal is not null)
                 EngineLog.Info($"The profiles are read from {JournalPath}, in which the last save stands whole.");
             _mayJournalStand = journal is not null;
+            _journaled = journal?.Keys.ToHashSet() ?? [];
             created = sections.Where(section => !isFolder || !Read(section, journal)).ToHashSet();
+            if (created.Where(section => _journaled.Contains(section.Name)).ToList() is [_, ..] unloaded)
+                KeepJournal(unloaded);
         }
         catch (Exception exception)
         {
@@ -177,6 +188,11 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             texts = [.. sections.Select(each => (each.Name, Serialise(each)))];
             ProfileJournal.Write(_journal, _texts, texts);
             SafeFile.WriteBytes(JournalPath, _journal.GetBuffer().AsSpan(0, (int)_journal.Length));
+
+            // A start after a kill reads the journal now, but a cut of the power may lose it until the folder is synced.
+            _mayJournalStand = true;
+            _journaled = [.. texts.Select(text => text.Name)];
+            Disk.Current.SyncFolder(ProfilesDirectory);
         }
         catch (Exception exception)
         {
@@ -185,12 +201,10 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         }
 
         // From here on the save stands: a start reads the sections from the journal until they are all in their files.
-        _mayJournalStand = true;
         _saveFailure.Value = WriteFailure.None;
         try
         {
             var disk = Disk.Current;
-            disk.SyncFolder(ProfilesDirectory);
             Exception? stuck = null;
             foreach (var (name, text) in texts)
             {
@@ -282,6 +296,28 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         // No save leaves this, and the sections' own files are as the last save that removed a journal left them.
         EngineLog.Warning(DataFile.SetAside(path, $"{problem} The sections are read from their own files."));
         return null;
+    }
+
+    /// <summary>
+    /// Keeps the journal aside, byte for byte, when sections in it can't be loaded and start new, before the start's save
+    /// replaces it. It is copied, never moved: until that save has put every section in its file, a start after a kill reads
+    /// them from the journal.
+    /// </summary>
+    private void KeepJournal(IEnumerable<ProfileSection> unloaded)
+    {
+        var (path, aside) = (JournalPath, JournalPath + DataFile.DamagedEnding);
+        var what =
+            $"The journal {path}, from which {string.Join(", ", unloaded.Select(section => section.Name))} could not be loaded,";
+        try
+        {
+            var bytes = DataFile.ReadBytes(path, (int)ProfileJournal.Bound(sections.Count, MostBytes));
+            SafeFile.WriteBytes(aside, bytes ?? throw new FileNotFoundException($"{path} is gone."));
+            LogError($"{what} is kept as {aside}.");
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            LogError($"{what} can't be kept as {aside}: {exception.Message}");
+        }
     }
 
     /// <returns>Whether there was anything to read the section from.</returns>
