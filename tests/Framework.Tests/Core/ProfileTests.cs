@@ -550,7 +550,7 @@ public sealed class ProfileTests : IDisposable
 
         var kills = new List<TempFolder>();
         _engine.Host.Disk.Operating += Kill;
-        Start(picky = new Picky(most: 10));
+        var kept = Start(picky = new Picky(most: 10)).KeptAside.CurrentValue;
         _engine.Host.Disk.Operating -= Kill;
 
         _engine.ExpectError($"Failed to load Picky from the journal {ProfileService.JournalPath}");
@@ -559,6 +559,7 @@ public sealed class ProfileTests : IDisposable
             $"The journal {ProfileService.JournalPath}, from which Picky could not be loaded, is kept as {ProfileService.JournalPath}.bad."
         );
         Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath + ".bad"));
+        Assert.Equal([ProfileService.JournalName + ".bad"], kept);
         Assert.Equal((7, 0), (_common.PurchasesCounter.Value, picky.Limit));
         Assert.False(File.Exists(ProfileService.JournalPath));
 

@@ -133,14 +133,14 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         {
             // What is no folder holds no section; the first save sets it aside.
             var isFolder = Reach(ProfilesDirectory).Leads == EntryKind.Folder;
-            var journal = isFolder ? ReadJournal() : null;
+            var (journal, bytes) = isFolder ? ReadJournal() : default;
             if (journal is not null)
                 EngineLog.Info($"The profiles are read from {JournalPath}, in which the last save stands whole.");
             _mayJournalStand = journal is not null;
             _journaled = journal?.Keys.ToHashSet() ?? [];
             created = sections.Where(section => !isFolder || !Read(section, journal)).ToHashSet();
             if (created.Where(section => _journaled.Contains(section.Name)).ToList() is [_, ..] unloaded)
-                KeepJournal(unloaded);
+                KeepJournal(bytes!, unloaded);
         }
         catch (Exception exception)
         {
@@ -271,8 +271,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         return _holds > 0;
     }
 
-    /// <summary>The sections' texts in the journal, or null when none stands that reads whole.</summary>
-    private Dictionary<string, string>? ReadJournal()
+    /// <summary>The sections' texts in the journal, and its bytes, or nulls when none stands that reads whole.</summary>
+    private (Dictionary<string, string>? Texts, byte[]? Bytes) ReadJournal()
     {
         var path = JournalPath;
         var bound = ProfileJournal.Bound(sections.Count, MostBytes);
@@ -282,10 +282,10 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         if (problem is null)
         {
             if (DataFile.ReadBytes(path, (int)bound) is not { } bytes)
-                return null;
+                return default;
             try
             {
-                return ProfileJournal.Read(bytes);
+                return (ProfileJournal.Read(bytes), bytes);
             }
             catch (Exception exception) when (IsDamage(exception))
             {
@@ -295,23 +295,23 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
         // No save leaves this, and the sections' own files are as the last save that removed a journal left them.
         EngineLog.Warning(DataFile.SetAside(path, $"{problem} The sections are read from their own files."));
-        return null;
+        return default;
     }
 
     /// <summary>
-    /// Keeps the journal aside, byte for byte, when sections in it can't be loaded and start new, before the start's save
-    /// replaces it. It is copied, never moved: until that save has put every section in its file, a start after a kill reads
-    /// them from the journal.
+    /// Keeps the journal aside, byte for byte as it was read, when sections in it can't be loaded and start new, before the
+    /// start's save replaces it, and notes it to be told. It is copied, never moved: until that save has put every section in
+    /// its file, a start after a kill reads them from the journal.
     /// </summary>
-    private void KeepJournal(IEnumerable<ProfileSection> unloaded)
+    private void KeepJournal(byte[] bytes, IEnumerable<ProfileSection> unloaded)
     {
         var (path, aside) = (JournalPath, JournalPath + DataFile.DamagedEnding);
         var what =
             $"The journal {path}, from which {string.Join(", ", unloaded.Select(section => section.Name))} could not be loaded,";
         try
         {
-            var bytes = DataFile.ReadBytes(path, (int)ProfileJournal.Bound(sections.Count, MostBytes));
-            SafeFile.WriteBytes(aside, bytes ?? throw new FileNotFoundException($"{path} is gone."));
+            SafeFile.WriteBytes(aside, bytes);
+            _foundDamaged.Add(Path.GetFileName(aside));
             LogError($"{what} is kept as {aside}.");
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
