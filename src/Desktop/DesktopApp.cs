@@ -31,21 +31,42 @@ internal static class DesktopApp
     /// <returns>The exit code.</returns>
     internal static int Run(LaunchOptions options, Func<int> play, Func<string, bool> show)
     {
+        string why;
         try
         {
             using var folder = new FolderLock(options.DataFolder);
             using var log = new LogFile(options.DataFolder);
             foreach (var problem in folder.Problems)
                 EngineLog.Warning(problem);
-            return play();
+            try
+            {
+                return play();
+            }
+            catch (Exception exception) when (exception is not LaunchFailure)
+            {
+                // Such as the window's or the sound device's own failure to open: the log keeps the trace.
+                EngineLog.Exception(exception);
+                throw new LaunchFailure(Unexpected(exception, Path.Combine(options.DataFolder, LogFile.FileName)));
+            }
         }
         catch (LaunchFailure failure)
         {
-            LogFile.Print(failure.Message);
-            show(failure.Message);
-            return 1;
+            why = failure.Message;
         }
+        catch (Exception exception)
+        {
+            why = Unexpected(exception, log: null);
+        }
+
+        LogFile.Print(why);
+        show(why);
+        return 1;
     }
+
+    /// <param name="log">The log that holds the error's trace, if one was open to take it.</param>
+    private static string Unexpected(Exception exception, string? log) =>
+        $"{Application.ProductName} stopped on an error: {exception.Message.TrimEnd('.')}."
+        + (log is null ? "" : $" The log {log} tells more.");
 
     private static int Play(LaunchOptions options, AssetCatalogue catalogue)
     {
@@ -68,8 +89,9 @@ internal static class DesktopApp
             }
             catch (Exception exception)
             {
+                // Logged while the game that it stopped still stands, and told with the others once the window has gone.
                 EngineLog.Exception(exception);
-                return 1;
+                failure = Unexpected(exception, Path.Combine(options.DataFolder, LogFile.FileName));
             }
         }
 

@@ -77,6 +77,24 @@ public sealed class DataFolderTests
         Assert.Equal(0, Start(folder.Path, second, () => 0));
     }
 
+    /// <summary>A window closed after a second with no word, for a player who started the game from no terminal.</summary>
+    [Fact]
+    public void A_start_that_ends_on_an_error_it_did_not_expect_says_so_on_screen_and_on_standard_error()
+    {
+        using var folder = new TempFolder();
+        var log = folder.Combine(LogFile.FileName);
+
+        var (code, errors) = Errors(() =>
+            Start(folder.Path, "", () => throw new InvalidOperationException("The sound device went away."))
+        );
+
+        var said = $"Vedudarer stopped on an error: The sound device went away. The log {log} tells more.";
+        Assert.Equal(1, code);
+        Assert.Equal([said], _shown);
+        Assert.EndsWith($"\n{said}\n", errors);
+        Assert.Contains("Exception: InvalidOperationException: The sound device went away.", File.ReadAllText(log));
+    }
+
     /// <summary>As on a network disk that locks no folder: the file's lock holds it alone, and the log says so.</summary>
     [Fact]
     public void A_folder_that_the_system_can_not_lock_is_held_by_the_lock_s_file_alone()

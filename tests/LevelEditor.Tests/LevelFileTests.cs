@@ -106,6 +106,21 @@ public sealed class LevelFileTests : IDisposable
     }
 
     [Fact]
+    public async Task A_missing_folder_is_told_as_none_though_standard_output_takes_no_notice()
+    {
+        var saved = Console.Out;
+        Console.SetOut(new FullOutput());
+        try
+        {
+            Assert.Null(await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Combine("none")));
+        }
+        finally
+        {
+            Console.SetOut(saved);
+        }
+    }
+
+    [Fact]
     public void A_type_name_in_a_file_can_only_select_fitting_level_data()
     {
         var text = DataHelper.SerializeToJson(new List<ILevelData> { GridUtils.GetDefaultLevelData() });
@@ -139,5 +154,16 @@ public sealed class LevelFileTests : IDisposable
         public short Columns => (short)level.Columns;
         public short Rows => (short)level.Rows;
         public IReadOnlyDictionary<Vector2Int, ICellData> InitialValues => level.InitialValues!.ToDictionary();
+    }
+
+    /// <summary>Standard output on a full disk: every write fails as the system's would.</summary>
+    private sealed class FullOutput : StringWriter
+    {
+        public override void Write(char value) => throw new IOException("No space left on device", 28);
+
+        public override void Write(string? value) => throw new IOException("No space left on device", 28);
+
+        public override void Write(char[] buffer, int index, int count) =>
+            throw new IOException("No space left on device", 28);
     }
 }

@@ -51,7 +51,15 @@ public static class SaveLoadUtils
         {
             if (!IsFolder(pathDirectory))
             {
-                Console.WriteLine(NoFolder(pathDirectory));
+                try
+                {
+                    Console.WriteLine(NoFolder(pathDirectory));
+                }
+                catch (IOException)
+                {
+                    // Standard output on a full disk takes no notice: the answer stands without it.
+                }
+
                 return null;
             }
 
