@@ -6,14 +6,29 @@ internal static class DataFolder
     /// <summary>The system's error number for an operation that is not permitted, which is what it gives as the result.</summary>
     private const int NotPermitted = 1;
 
-    /// <exception cref="LaunchFailure">A file stands where the folder or one above it should be, or the system refuses it.</exception>
+    /// <exception cref="LaunchFailure">
+    /// A file, or a link that leads to nothing, stands where the folder or one above it should be, or the system refuses to
+    /// let this user look there or make it.
+    /// </exception>
     public static void Make(string folder)
     {
         var deepest = Path.GetFullPath(folder);
-        for (; !Directory.Exists(deepest); deepest = Path.GetDirectoryName(deepest)!)
+        try
         {
-            if (File.Exists(deepest))
-                throw new LaunchFailure($"Can't make the data folder {folder}: {deepest} is not a folder.");
+            for (Sight sight; (sight = Disk.Current.LookThrough(deepest)).Leads != EntryKind.Folder; )
+            {
+                if (sight is { Kind: EntryKind.Link, Leads: EntryKind.None })
+                    throw new LaunchFailure(
+                        $"Can't use the data folder {folder}: {deepest} is a link to {sight.Final}, where nothing is now."
+                    );
+                if (sight.Kind != EntryKind.None)
+                    throw new LaunchFailure($"Can't make the data folder {folder}: {deepest} is not a folder.");
+                deepest = Path.GetDirectoryName(deepest)!;
+            }
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            throw LookRefused(folder, deepest, exception);
         }
 
         try
@@ -30,6 +45,14 @@ internal static class DataFolder
             throw new LaunchFailure($"Can't make the data folder {folder}: {why}");
         }
     }
+
+    /// <summary>The system won't let this user look at what stands at the path, in the data folder or on the way to it.</summary>
+    public static LaunchFailure LookRefused(string folder, string path, Exception exception) =>
+        new(
+            exception is UnauthorizedAccessException
+                ? $"Can't use the data folder {folder}: this user may not look at {path}: permission denied."
+                : $"Can't use the data folder {folder}: {exception.Message}"
+        );
 
     /// <summary>Why moving or writing the file was refused, as far as the folder tells.</summary>
     public static string Refusal(string path, Exception exception)

@@ -26,9 +26,10 @@ internal sealed class FolderLock : IDisposable
             _folder = LockFolder(disk, folder);
 
             // A link could lead the lock out of the folder, to a file that nothing else locks, and a folder refuses it.
-            if (new FileInfo(path) is { LinkTarget: { } target })
+            var sight = Look(folder, path);
+            if (sight is { Kind: EntryKind.Link, Target: var target })
                 KeepAside(path, $"is a link to {target}, which could lead the lock out of the folder.");
-            else if (Directory.Exists(path))
+            else if (sight.Kind == EntryKind.Folder)
                 KeepAside(path, "is a folder, not a file.");
 
             _file = disk.Hold(path);
@@ -38,6 +39,11 @@ internal sealed class FolderLock : IDisposable
                 KeepAside(path, "is a pipe or a device, not a file.");
                 _file = disk.Hold(path);
             }
+        }
+        catch (LaunchFailure)
+        {
+            _folder?.Dispose();
+            throw;
         }
         catch (IOException exception) when (IsHeldElsewhere(exception))
         {
@@ -83,6 +89,19 @@ internal sealed class FolderLock : IDisposable
                 $"{exception.Message}. Only {FileName} keeps other starts off the folder, until it is deleted."
             );
             return null;
+        }
+    }
+
+    /// <exception cref="LaunchFailure">The system won't let this user look at the lock's file.</exception>
+    private static Sight Look(string folder, string path)
+    {
+        try
+        {
+            return Disk.Current.LookThrough(path);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            throw DataFolder.LookRefused(folder, path, exception);
         }
     }
 

@@ -206,6 +206,31 @@ public class StorageTests
         sdk.ExpectError("Error: ");
     }
 
+    /// <summary>A cached file that the system won't let this user look at is named, and the picture is downloaded again.</summary>
+    [Fact]
+    public void A_cache_file_that_can_t_be_looked_at_is_named_and_downloaded_again()
+    {
+        using var sdk = new SdkRig();
+        sdk.Host.Network.Serve(Url, SdkRig.Png());
+        var path = Path.Combine(Application.DataFolder, "com.dodirov.ruduzira", "textures", "promo.png");
+        File.WriteAllBytes(path, SdkRig.Png());
+        var isRefused = true;
+        sdk.Host.Disk.Operating += action =>
+        {
+            if (isRefused && action is { Operation: DiskOperation.Look } && action.Path == path)
+                throw TestDisk.Denied(path);
+        };
+
+        Assert.False(RuduziraManager.Storage.ImageIsCached(Url));
+        Assert.Contains(
+            sdk.Log,
+            entry => entry.Message.Contains($"Can't look at {path} in the cache: Access to the path")
+        );
+        isRefused = false;
+        using var handle = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
+        Assert.Equal(60, handle.Value?.Width);
+    }
+
     [Fact]
     public void Every_shipped_bundle_can_be_shown_and_every_shipped_offer_has_its_badge()
     {

@@ -119,6 +119,57 @@ public sealed class DataFolderTests
         File.SetUnixFileMode(data, everyone);
 
         // The root user may open any file: the start is made by another then, who is refused as one who does not own it.
+        var (code, errors) = StartAsAnotherUser(data);
+
+        Assert.Equal(
+            $"Can't write in the data folder: {path} may not be opened to write by this user: permission denied.\n",
+            errors
+        );
+        Assert.Equal(1, code);
+    }
+
+    /// <summary>
+    /// A data folder that this user may not look into, or one in a folder that this user may not look into, is no empty place
+    /// to make anew: the start ends, saying so, and nothing in it is changed.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "data",
+        "Can't use the data folder {0}: this user may not look at {0}/running.lock: permission denied."
+    )]
+    [InlineData("", "Can't use the data folder {0}: this user may not look at {0}: permission denied.")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_data_folder_that_this_user_may_not_look_into_ends_the_start_and_is_left_as_it_was(
+        string locked,
+        string error
+    )
+    {
+        using var folder = new TempFolder();
+        var data = folder.Combine("data");
+        Directory.CreateDirectory(Path.Combine(data, "profiles"));
+        File.WriteAllText(Path.Combine(data, "profiles", "Common.json"), """{"PassedLevels":{"Value":4}}""");
+        File.SetUnixFileMode(folder.Path, (UnixFileMode)Convert.ToInt32("777", 8));
+        File.SetUnixFileMode(data, (UnixFileMode)Convert.ToInt32("777", 8));
+        var before = Snapshot(data);
+        var shut = Path.Combine(folder.Path, locked);
+        File.SetUnixFileMode(shut, 0);
+        try
+        {
+            var (code, errors) = StartAsAnotherUser(data);
+
+            Assert.Equal(string.Format(error, data) + "\n", errors);
+            Assert.Equal(1, code);
+        }
+        finally
+        {
+            File.SetUnixFileMode(shut, (UnixFileMode)Convert.ToInt32("777", 8));
+        }
+        Assert.Equal(before, Snapshot(data));
+    }
+
+    /// <summary>The program on the data folder, as a user who owns nothing there when this one is root, who may open anything.</summary>
+    private static (int Code, string Errors) StartAsAnotherUser(string data)
+    {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardError = true };
         if (Environment.UserName == "root")
         {
@@ -134,12 +185,7 @@ public sealed class DataFolderTests
         using var game = Process.Start(start)!;
         var errors = game.StandardError.ReadToEnd();
         game.WaitForExit();
-
-        Assert.Equal(
-            $"Can't write in the data folder: {path} may not be opened to write by this user: permission denied.\n",
-            errors
-        );
-        Assert.Equal(1, game.ExitCode);
+        return (game.ExitCode, errors);
     }
 
     [Theory]

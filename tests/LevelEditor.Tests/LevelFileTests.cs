@@ -89,6 +89,22 @@ public sealed class LevelFileTests : IDisposable
         );
     }
 
+    /// <summary>A folder that the system won't let this user look into is no missing one: the read fails with the refusal.</summary>
+    [Fact]
+    public async Task A_folder_that_can_t_be_looked_into_fails_the_read_rather_than_read_as_none()
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        await SaveLoadUtils.SaveLevels([1], _root.Path, "Levels");
+        var folder = _root.Combine("Levels");
+        engine.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Look } && action.Path == folder)
+                throw TestDisk.Denied(folder);
+        };
+
+        await Assert.ThrowsAsync<UnauthorizedAccessException>(() => SaveLoadUtils.GetLevelsTextFromDirectory(folder));
+    }
+
     [Fact]
     public void A_type_name_in_a_file_can_only_select_fitting_level_data()
     {

@@ -65,6 +65,54 @@ public sealed class SaveFailureTests
         Assert.False(again.Resolve<ProgressProfile>().LevelPassNotApplied.Value);
     }
 
+    /// <summary>
+    /// Sections' files that the start finds damaged are kept aside, and the sections start new: the player is told once, over
+    /// the welcome that a new player gets, what could not be read and that it is kept, as a failed save is told.
+    /// </summary>
+    [Theory]
+    [InlineData("Common", "It is kept aside as Common.json.bad")]
+    [InlineData("Common Analytics", "It is kept aside as Common.json.bad and 1 more")]
+    public void Saved_progress_that_the_start_can_t_read_is_kept_aside_and_told_once(string damaged, string reason)
+    {
+        const string Unread = "Saved progress can't be read";
+        using var folder = new TempFolder();
+        using (Playthrough.AtLevel(3, dataFolder: folder.Path)) { }
+        var sections = damaged.Split(' ');
+        foreach (var section in sections)
+        {
+            var garbage = Enumerable.Range(0, 300).Select(index => (byte)(index * 7919 >> 3)).ToArray();
+            File.WriteAllBytes(Path.Combine(folder.Path, "profiles", section + ".json"), garbage);
+        }
+
+        List<string> welcome = [];
+        using (var game = new Playthrough(folder.Path).Launch(game => welcome = [.. game.VisibleTexts]))
+        {
+            Assert.Contains("Welcome aboard!", welcome);
+            Assert.Single(welcome, Unread);
+            Assert.Contains(reason, welcome);
+
+            game.Advance(SaveNotice.Seconds + 1);
+            Assert.DoesNotContain(Unread, game.VisibleTexts);
+            game.SetFocus(false);
+            game.SetFocus(true);
+            game.Step();
+            Assert.Empty(game.FindAll<SaveNotice>());
+            foreach (var section in sections)
+            {
+                var path = Path.Combine(folder.Path, "profiles", section + ".json");
+                Assert.Contains(
+                    game.Log,
+                    entry => entry.Message.Contains($"Failed to load {section} from file {path}.")
+                );
+                Assert.True(File.Exists(path + DataFile.DamagedEnding));
+            }
+            game.AcceptErrors(_ => true);
+        }
+
+        using var again = new Playthrough(folder.Path).Launch();
+        Assert.Empty(again.FindAll<SaveNotice>());
+    }
+
     private static void Refuse(Playthrough game, bool isFolderLocked)
     {
         if (isFolderLocked)

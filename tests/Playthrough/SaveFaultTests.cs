@@ -68,7 +68,13 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
                 {
                     game.Host.Disk.Operating += fault.Fail;
                     game.Launch();
-                    isTold = game.FindAll<SaveNotice>().Any();
+
+                    // A start that can't read the profiles ends, saying why: that tells the player too.
+                    isTold = game.FindAll<SaveNotice>().Any() || Application.Failure is not null;
+                    Assert.True(
+                        Application.Failure?.Contains(Path.Combine(folder.Path, "profiles")) ?? true,
+                        $"When {what}, the start ended with {Application.Failure}"
+                    );
                     kill.Fill(folder.Path);
                     game.AcceptErrors(_ => true);
                 }
@@ -269,7 +275,14 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
             () =>
             {
                 using var game = new Playthrough(folder.Path).Launch();
-                game.ExpectError($"{journal}");
+                Assert.Single(
+                    game.Log,
+                    entry =>
+                        entry is { Severity: LogSeverity.Warning, Message: var message }
+                        && message.StartsWith(journal, StringComparison.Ordinal)
+                        && message.Contains("kept aside", StringComparison.Ordinal)
+                        && !message.Contains('\n', StringComparison.Ordinal)
+                );
                 Assert.True(Path.Exists(journal + ".bad") || new FileInfo(journal + ".bad").LinkTarget is not null);
                 CheckPlayedOn(game, $"the journal is {kind}");
             }

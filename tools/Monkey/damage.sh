@@ -5,7 +5,8 @@
 # name of a save of every profile, and a file in place of the profiles' folder: once in the test harness for every file, and once in the real program for the files that only it keeps
 # and a few of the others, on the X display in DISPLAY (none: that part is skipped). Each start must name the file within 20 s
 # and grow the data folder by less than 1 MiB; in the harness the other files must keep what they hold and every profile must
-# be saved again, and in the real program a damage among the profiles must not keep them from being saved. Counts the starts
+# be saved again, and in the real program a damage among the profiles must not keep them from being saved. A link to nothing
+# at a profile's name ends the start instead, and is left as it was. Counts the starts
 # and those that passed apart, and exits with 1 if any run or start failed.
 # Usage: tools/Monkey/damage.sh [COUNT] [PROCESSES] [SEEDS_FROM]
 set -uo pipefail
@@ -89,8 +90,13 @@ real_start() {
     kill -KILL $game 2>/dev/null
     wait $game 2>/dev/null
     [ $named = yes ] || verdict="FAILED: nothing names it"
-    # A new player's start saves every profile: one damage among them must not keep Common.json from being saved.
-    case $file in profiles*)
+    # A new player's start saves every profile: one damage among them must not keep Common.json from being saved. A link that
+    # leads to nothing, as to a disk that is not there, is no damage: the start ends, and leaves it as it was.
+    case $file:$kind in
+    profiles/*.json:dangling-link)
+        [ -L "$data/$file" ] && [ ! -e "$data/$file.bad" ] && [ ! -L "$data/$file.bad" ] || verdict="FAILED: the link was not left as it was"
+        ;;
+    profiles*)
         [ -f "$data/profiles/Common.json" ] && [ ! -L "$data/profiles/Common.json" ] || verdict="FAILED: no profile was saved"
         ;;
     esac

@@ -45,8 +45,23 @@ internal sealed partial class CacheFolder
         return Path.Combine(RootPath, name);
     }
 
-    /// <summary>Whether anything is there, so that what is there but is no file is named when it is read.</summary>
-    public bool Contains(string url) => Disk.Current.KindOf(PathOf(url)) != EntryKind.None;
+    /// <summary>
+    /// Whether anything is there, so that what is there but is no file is named when it is read. What the system won't let
+    /// this user look at is named, and downloaded again.
+    /// </summary>
+    public bool Contains(string url)
+    {
+        var path = PathOf(url);
+        try
+        {
+            return Disk.Current.KindOf(path) != EntryKind.None;
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            RuduziraManager.LogWarning($"Can't look at {path} in the cache: {exception.Message}");
+            return false;
+        }
+    }
 
     /// <summary>No more than a download may bring.</summary>
     /// <exception cref="IOException">The file is gone, or is no file that a download could have left.</exception>
@@ -104,7 +119,7 @@ internal sealed partial class CacheFolder
     /// <summary>Makes the folder where none is. A link in its place, which would lead the cache out of the data folder, is set aside first.</summary>
     private static void MakeOwn(string folder)
     {
-        if (new FileInfo(folder).LinkTarget is { } target)
+        if (Disk.Current.KindOf(folder) == EntryKind.Link && new FileInfo(folder).LinkTarget is { } target)
             RuduziraManager.LogWarning(
                 DataFile.SetAside(
                     folder,
@@ -128,8 +143,10 @@ internal sealed partial class CacheFolder
     {
         CheckFolders();
         var path = PathOf(url);
-        return new FileInfo(path).LinkTarget is { } target
-            ? throw new IOException($"{path} is a link to {target}, which the cache did not download.")
+        return Disk.Current.KindOf(path) == EntryKind.Link
+            ? throw new IOException(
+                $"{path} is a link to {new FileInfo(path).LinkTarget}, which the cache did not download."
+            )
             : path;
     }
 

@@ -48,12 +48,11 @@ public static partial class RuduziraManager
         {
             var legacy = Path.Combine(Application.DataFolder, LegacyFolder);
             var current = Path.Combine(Application.DataFolder, TextureStorage.RootFolder);
-            if (!Directory.Exists(legacy))
-                return;
-
             try
             {
-                if (Directory.Exists(current))
+                if (Disk.Current.LookThrough(legacy).Leads != EntryKind.Folder)
+                    return;
+                if (Disk.Current.LookThrough(current).Leads == EntryKind.Folder)
                     Disk.Current.DeleteFolder(legacy);
                 else
                     Disk.Current.MoveFolder(legacy, current);

@@ -29,6 +29,7 @@ public static class SystemPanels
             .AddTemplate(ErrorKey, Error)
             .AddTemplate(SpinnerKey, FullscreenSpinner)
             .AddTemplate(Core.SaveNotice.TemplateKey, SaveNotice)
+            .AddTemplate(Core.SaveNotice.UnreadTemplateKey, UnreadSaveNotice)
             .AddTemplate("hints/own-seat", () => Hint(Pictures.HintOwnSeat, "loading.hint.own.seat"))
             .AddTemplate("hints/seat-back", () => Hint(Pictures.HintSeatBack, "loading.hint.seat.back"));
 
@@ -61,6 +62,16 @@ public static class SystemPanels
                 "SaveNotice",
                 FrontmostOrder,
                 Alert("save.failed.title", out var reason).At(Anchor.Top, y: -250),
+                Core.SaveNotice.Seconds
+            )
+            .With(new Core.SaveNotice { Reason = reason });
+
+    /// <summary>Below the notice of a failed save, so that both are read when a start has to tell them together.</summary>
+    private static Node UnreadSaveNotice() =>
+        NoticeLayer(
+                "UnreadSaveNotice",
+                FrontmostOrder,
+                Alert("save.unread.title", out var reason).At(Anchor.Top, y: -430),
                 Core.SaveNotice.Seconds
             )
             .With(new Core.SaveNotice { Reason = reason });

@@ -4,9 +4,13 @@ namespace Dodirov.Engine;
 
 /// <summary>
 /// The program's one reader of its own files in the data folder, beside <see cref="SafeFile"/>, its one writer. Whatever else
-/// stands in a file's place, a folder, a pipe, a device, a link to nothing or a file of any size, is refused with a message that
-/// names it, before it is opened: such a thing could hold the start up or fill the memory and the disk.
+/// stands in a file's place, a folder, a pipe, a device, a link to nothing or a file of any size, is refused as damaged, with a
+/// message that names it, before it is opened: such a thing could hold the start up or fill the memory and the disk.
 /// </summary>
+/// <remarks>
+/// What is damaged is thrown as <see cref="InvalidDataException"/>; the system's refusal to look or to read, as the system's
+/// own error. A place that may not be looked into tells nothing of what it holds, and is never taken for an empty one.
+/// </remarks>
 public static class DataFile
 {
     /// <summary>The ending of the name under which what was found damaged is kept aside.</summary>
@@ -19,7 +23,9 @@ public static class DataFile
     /// put first; the program writes none.
     /// </summary>
     /// <param name="bound">The most bytes that a file of its kind may hold, with room to spare.</param>
-    /// <exception cref="IOException">Something is there, but not a file that can be read whole within the bound.</exception>
+    /// <exception cref="InvalidDataException">Something is there, but not a file that can be read whole within the bound.</exception>
+    /// <exception cref="IOException">The system refuses to look there or to read it, or the file grew as it was read.</exception>
+    /// <exception cref="UnauthorizedAccessException">The system won't let this user look there or read it.</exception>
     public static string? ReadText(string path, int bound) => ReadBytes(path, bound) is { } bytes ? Text(bytes) : null;
 
     /// <summary>The bytes as UTF-8 text, without the mark that an editor may have put first.</summary>
@@ -32,7 +38,7 @@ public static class DataFile
         if (Find(path, bound) is not { } file)
             return null;
 
-        using var stream = Disk.Current.OpenToRead(file.FullName);
+        using var stream = Disk.Current.OpenToRead(file.Final);
         var bytes = new byte[file.Length];
         var length = 0;
         while (length < bytes.Length && stream.Read(bytes, length, bytes.Length - length) is > 0 and var read)
@@ -45,44 +51,42 @@ public static class DataFile
     }
 
     /// <summary>What keeps the entry at the path from being read as a file within the bound; null when nothing does.</summary>
+    /// <exception cref="IOException">The system won't say what stands there.</exception>
+    /// <exception cref="UnauthorizedAccessException">The system won't let this user look there.</exception>
     public static string? ProblemWith(string path, long bound = long.MaxValue) =>
         Inspect(path, bound) is (_, { } problem) ? problem : null;
 
-    /// <summary>The regular file that the path names, or that its links lead to; null when nothing is there.</summary>
-    private static FileInfo? Find(string path, int bound) =>
+    /// <summary>What the path names, or its links lead to, when it is a file within the bound; null when nothing is there.</summary>
+    private static Sight? Find(string path, int bound) =>
         Inspect(path, bound) switch
         {
-            (_, { } problem) => throw new IOException(problem),
-            var (file, _) => file,
+            (_, { } problem) => throw new InvalidDataException(problem),
+            ({ Kind: EntryKind.None }, _) => null,
+            var (sight, _) => sight,
         };
 
-    private static (FileInfo? File, string? Problem) Inspect(string path, long bound)
+    /// <exception cref="IOException">The system won't say what stands there.</exception>
+    /// <exception cref="UnauthorizedAccessException">The system won't let this user look there.</exception>
+    private static (Sight Sight, string? Problem) Inspect(string path, long bound)
     {
-        var entry = new FileInfo(path);
-        var named = entry.LinkTarget is { } target ? $"{path} (a link to {target})" : path;
-        FileSystemInfo final;
-        try
-        {
-            final = entry.LinkTarget is null ? entry : entry.ResolveLinkTarget(returnFinalTarget: true)!;
-        }
-        catch (IOException exception)
-        {
-            // Links that lead round in a loop, or too deep, lead to no file.
-            return (null, $"{named} leads to no file: {exception.Message}");
-        }
+        var sight = Disk.Current.LookThrough(path);
+        var named = sight.Target is { } target ? $"{path} (a link to {target})" : path;
+        return (
+            sight,
+            sight switch
+            {
+                { Kind: EntryKind.None } => null,
+                { Leads: EntryKind.Link } => $"{named} leads to no file: its links lead round in a loop, or too far.",
+                { Leads: EntryKind.Folder } => $"{named} is a folder, not a file.",
+                { Leads: EntryKind.None } => $"{named} leads to nothing.",
 
-        if (Directory.Exists(final.FullName))
-            return (null, $"{named} is a folder, not a file.");
-        if (!final.Exists)
-            return (null, entry.LinkTarget is null ? null : $"{named} leads to nothing.");
-
-        // A pipe or a device has no size, and only an empty file can be told from them without opening it.
-        var file = new FileInfo(final.FullName);
-        if (file.Length == 0)
-            return (null, $"{named} holds nothing: it is empty, or a pipe or a device, not a file.");
-        if (file.Length > bound)
-            return (null, $"{named} is {file.Length} bytes, more than the {bound} that it may hold.");
-        return (file, null);
+                // A pipe or a device has no size, and only an empty file can be told from them without opening it.
+                { Length: 0 } => $"{named} holds nothing: it is empty, or a pipe or a device, not a file.",
+                { Length: var length } when length > bound =>
+                    $"{named} is {length} bytes, more than the {bound} that it may hold.",
+                _ => null,
+            }
+        );
     }
 
     /// <summary>
@@ -92,16 +96,22 @@ public static class DataFile
     /// </summary>
     /// <param name="problem">What is wrong with it, in a sentence.</param>
     /// <returns>The line for the log, which says what is wrong and where it is kept, or why it could not be kept aside.</returns>
-    public static string SetAside(string path, string problem)
+    public static string SetAside(string path, string problem) => SetAside(path, problem, out _);
+
+    /// <inheritdoc cref="SetAside(string, string)"/>
+    /// <param name="isKept">Whether it is kept aside; else it could not be renamed.</param>
+    public static string SetAside(string path, string problem, out bool isKept)
     {
         var aside = path + DamagedEnding;
         try
         {
             Rename(path, aside);
+            isKept = true;
             return $"{problem} It is kept aside as {aside}.";
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
+            isKept = false;
             return $"{problem} It can't be kept aside as {aside}: {exception.Message}";
         }
     }

@@ -13,6 +13,9 @@ namespace Dodirov.Engine;
 /// </remarks>
 public class Disk
 {
+    /// <summary>The most links that a look follows, one after the other, as the system follows no more in a path.</summary>
+    private const int MostLinks = 40;
+
     /// <summary>The machine's disk, for what runs before the engine, such as the log and the folder's lock.</summary>
     public static Disk Machine { get; } = new();
 
@@ -203,6 +206,33 @@ public class Disk
     {
         Before(new DiskAction(DiskOperation.Look, path));
         return Stat(path);
+    }
+
+    /// <summary>What stands at the path, and what its links lead to in the end, with the length of the file there.</summary>
+    /// <remarks>
+    /// Told as one look. As <see cref="KindOf"/> does, it takes only "no such entry" and "not a folder" for nothing there, at the
+    /// path and at each place that a link leads to, and throws any other refusal to look.
+    /// </remarks>
+    /// <exception cref="IOException">The system won't say what stands at the path or at a place that a link leads to.</exception>
+    /// <exception cref="UnauthorizedAccessException">The system won't let this user look there.</exception>
+    public Sight LookThrough(string path)
+    {
+        Before(new DiskAction(DiskOperation.Look, path));
+        var kind = Stat(path);
+        var (leads, final) = (kind, Path.GetFullPath(path));
+        string? target = null;
+        for (var links = 0; leads == EntryKind.Link; links++)
+        {
+            var next =
+                new FileInfo(final).LinkTarget ?? throw new IOException($"{final} changed while it was looked at.");
+            target ??= next;
+            if (links == MostLinks)
+                return new Sight(kind, target, EntryKind.Link, final, 0);
+            final = Path.GetFullPath(next, Path.GetDirectoryName(final)!);
+            leads = Stat(final);
+        }
+
+        return new Sight(kind, target, leads, final, leads == EntryKind.File ? new FileInfo(final).Length : 0);
     }
 
     /// <summary>What stands at the path itself, for an operation that has been told already.</summary>

@@ -35,13 +35,26 @@ public static class StoredSettings
         where T : IParsable<T> =>
         T.TryParse(Current.Value.Find(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
-    private sealed class Store(string path) : IDisposable
+    private sealed class Store : IDisposable
     {
         /// <summary>The values are a few ids, flags and numbers, some hundred bytes.</summary>
         private const int MostBytes = 1024 * 1024;
 
-        private readonly Dictionary<string, string?> _values = Read(path);
+        private readonly string _path;
+        private readonly Dictionary<string, string?> _values;
         private bool _changed;
+
+        /// <summary>
+        /// Whether the system refused to let the file be looked at or read: then the game plays with the defaults, and nothing
+        /// is saved over the values that it may hold.
+        /// </summary>
+        private readonly bool _isRefused;
+
+        public Store(string path)
+        {
+            _path = path;
+            (_values, _isRefused) = Read(path);
+        }
 
         public string? Find(string key) => _values.GetValueOrDefault(key);
 
@@ -62,12 +75,12 @@ public static class StoredSettings
 
         public void Save()
         {
-            if (!_changed)
+            if (!_changed || _isRefused)
                 return;
 
             try
             {
-                SafeFile.WriteText(path, JsonConvert.SerializeObject(_values, Formatting.Indented));
+                SafeFile.WriteText(_path, JsonConvert.SerializeObject(_values, Formatting.Indented));
                 _changed = false;
             }
             catch (Exception exception) when (SafeFile.IsFileError(exception))
@@ -78,16 +91,19 @@ public static class StoredSettings
 
         public void Dispose() => Save();
 
-        private static Dictionary<string, string?> Read(string path)
+        private static (Dictionary<string, string?> Values, bool IsRefused) Read(string path)
         {
             try
             {
                 if (DataFile.ReadText(path, MostBytes) is not { } text)
-                    return [];
-                return JsonConvert.DeserializeObject<Dictionary<string, string?>>(text)
-                    ?? throw new JsonException("The file holds nothing.");
+                    return ([], false);
+                return (
+                    JsonConvert.DeserializeObject<Dictionary<string, string?>>(text)
+                        ?? throw new JsonException("The file holds nothing."),
+                    false
+                );
             }
-            catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
+            catch (Exception exception) when (exception is JsonException or InvalidDataException)
             {
                 // As a damaged profile is, so that a folder in the way does not refuse the values saved later.
                 EngineLog.Error(
@@ -96,7 +112,14 @@ public static class StoredSettings
                         $"The stored settings in {path} are damaged and start empty: {exception.Message}"
                     )
                 );
-                return [];
+                return ([], false);
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                EngineLog.Warning(
+                    $"The stored settings in {path} can't be read: {exception.Message} The game plays with the defaults, and saves none over them."
+                );
+                return ([], true);
             }
         }
     }

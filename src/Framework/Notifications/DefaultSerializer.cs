@@ -1,6 +1,9 @@
 namespace Dodirov.Core;
 
-/// <summary>Keeps notifications in a binary file, without their intents and icons. A file that can't be read counts as none, and is kept aside.</summary>
+/// <summary>
+/// Keeps notifications in a binary file, without their intents and icons. A damaged file counts as none, and is kept aside; one
+/// that the system refuses to let it look at or read counts as none too, but is left, and not saved over, until it is read.
+/// </summary>
 public sealed class DefaultSerializer(string filename) : IPendingNotificationsSerializer
 {
     private const byte Version = 0;
@@ -8,8 +11,16 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
     /// <summary>A notification takes some hundred bytes, and only a few dozen are ever pending.</summary>
     private const int MostBytes = 1024 * 1024;
 
+    /// <summary>Why the file could not be read last time, if the system refused it.</summary>
+    private string? _refusal;
+
+    /// <exception cref="IOException">The disk refuses the write, or the file could not be read, and is not saved over.</exception>
+    /// <exception cref="UnauthorizedAccessException">The disk refuses the write.</exception>
     public void Serialize(IReadOnlyList<PendingNotification> notifications)
     {
+        if (_refusal is { } refusal)
+            throw new IOException($"{filename} is not saved over, since it could not be read: {refusal}");
+
         using var bytes = new MemoryStream();
         using var writer = new BinaryWriter(bytes);
         writer.Write(Version);
@@ -23,15 +34,23 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
     {
         try
         {
-            return DataFile.ReadBytes(filename, MostBytes) is { } bytes ? Read(bytes, platform) : null;
+            var bytes = DataFile.ReadBytes(filename, MostBytes);
+            _refusal = null;
+            return bytes is not null ? Read(bytes, platform) : null;
         }
         catch (Exception exception)
-            when (SafeFile.IsFileError(exception) || exception is FormatException or ArgumentException)
+            when (exception is InvalidDataException or EndOfStreamException or FormatException or ArgumentException)
         {
             // As a damaged profile is, so that what stands in the file's place does not refuse every later save.
             EngineLog.Warning(
                 DataFile.SetAside(filename, $"The saved notifications can't be read: {exception.Message}")
             );
+            return null;
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            _refusal = exception.Message;
+            EngineLog.Warning($"The saved notifications in {filename} can't be read now: {exception.Message}");
             return null;
         }
     }

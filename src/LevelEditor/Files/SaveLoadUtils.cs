@@ -42,11 +42,14 @@ public static class SaveLoadUtils
         (await GetLevelsTextFromDirectory(pathDirectory))?.ConvertAll(DataHelper.DeserializeFromJson<T>)
         ?? throw new DirectoryNotFoundException(NoFolder(pathDirectory));
 
-    /// <summary>The texts of the folder's level files, the numbered ones first and in order; none when there is no such folder.</summary>
+    /// <summary>
+    /// The texts of the folder's level files, the numbered ones first and in order; none when there is no such folder. Fails
+    /// when the system won't let this user look into it.
+    /// </summary>
     public static Task<List<string>?> GetLevelsTextFromDirectory(string pathDirectory) =>
         Done(() =>
         {
-            if (!Directory.Exists(pathDirectory))
+            if (!IsFolder(pathDirectory))
             {
                 Console.WriteLine(NoFolder(pathDirectory));
                 return null;
@@ -58,12 +61,14 @@ public static class SaveLoadUtils
                     .. Disk
                         .Current.List(pathDirectory)
                         .Select(name => Path.Join(pathDirectory, name))
-                        .Where(path => !Directory.Exists(path))
+                        .Where(path => !IsFolder(path))
                         .OrderBy(path => NumberOf(path) ?? long.MaxValue)
                         .Where(IsLevelFile)
                         .Select(path => DataFile.ReadText(path, MostBytes) ?? throw new FileNotFoundException(path)),
                 ];
         });
+
+    private static bool IsFolder(string path) => Disk.Current.LookThrough(path).Leads == EntryKind.Folder;
 
     private static string NoFolder(string path) => $"There is no folder of levels at \"{path}\".";
 

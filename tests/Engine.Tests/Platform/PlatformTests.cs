@@ -39,6 +39,45 @@ public class PlatformTests
         Assert.Equal("{\"volume\": [", File.ReadAllText(path + ".bad"));
     }
 
+    /// <summary>
+    /// The system refuses to let the stored settings be looked at or read: the game plays with the defaults, and neither sets
+    /// the file aside nor saves over it, so that the next start that may read it finds the values again.
+    /// </summary>
+    [Theory]
+    [InlineData(DiskOperation.Look)]
+    [InlineData(DiskOperation.Read)]
+    public void Stored_settings_that_the_system_refuses_to_show_are_played_without_and_left_as_they_were(
+        DiskOperation refused
+    )
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine("settings.json");
+        using (new TestEngine(dataFolder: folder.Path))
+            StoredSettings.SetFloat("volume", 0.25f);
+        var saved = File.ReadAllText(path);
+
+        using (var engine = new TestEngine(dataFolder: folder.Path))
+        {
+            engine.Host.Disk.Operating += action =>
+            {
+                if (action.Operation == refused && action.Path == path)
+                    throw TestDisk.Denied(path);
+            };
+            Assert.Equal(1, StoredSettings.GetFloat("volume", 1));
+            StoredSettings.SetFloat("volume", 0.5f);
+            StoredSettings.Save();
+            Assert.Contains(
+                engine.Log,
+                entry => entry.Message.StartsWith($"The stored settings in {path} can't be read: Access to the path")
+            );
+        }
+
+        Assert.Equal(saved, File.ReadAllText(path));
+        Assert.False(File.Exists(path + DataFile.DamagedEnding));
+        using (new TestEngine(dataFolder: folder.Path))
+            Assert.Equal(0.25f, StoredSettings.GetFloat("volume"));
+    }
+
     [Fact]
     public void A_write_that_fails_leaves_the_old_file_whole()
     {

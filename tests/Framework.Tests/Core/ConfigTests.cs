@@ -97,6 +97,63 @@ public sealed class ConfigTests : IDisposable
         Assert.Equal(9, Load("{}").Count);
     }
 
+    /// <summary>What stands at the edited copies' folder, or at their version's, and is no folder is named as it is passed over.</summary>
+    [Theory]
+    [InlineData("Configs", NoFile.Kind.Gibibyte, "Configs is no folder")]
+    [InlineData("Configs", NoFile.Kind.DanglingLink, "Configs (a link to {0}.gone) leads to nothing")]
+    [InlineData("Configs/{1}", NoFile.Kind.Pipe, "Configs/{1} is no folder")]
+    [InlineData("Configs/{1}", NoFile.Kind.LinkLoop, "Configs/{1} (a link to {0}) is no folder")]
+    public void WhatIsNoFolderInPlaceOfTheEditedCopiesIsNamedAndTheShippedOnesAreUsed(
+        string name,
+        NoFile.Kind kind,
+        string problem
+    )
+    {
+        var path = Path.Combine(Application.DataFolder, string.Format(name, "", Application.Version));
+        NoFile.Put(path, kind);
+
+        Assert.Equal(2, Load("""{"Count":2}""").Count);
+
+        var warning = string.Format(problem, path, Application.Version);
+        Assert.Contains(
+            _engine.Log,
+            entry =>
+                entry.Message
+                == $"{Path.Combine(Application.DataFolder, warning)}, so no edited config is read from it. The shipped ones are used."
+        );
+        Assert.False(Path.Exists(path + DataFile.DamagedEnding));
+    }
+
+    /// <summary>An edited copy that the system refuses to show is passed over, and left as it is: it is not damaged.</summary>
+    [Theory]
+    [InlineData(DiskOperation.Look, "FineTuning.json")]
+    [InlineData(DiskOperation.Read, "FineTuning.json")]
+    [InlineData(DiskOperation.Look, "")]
+    public void AnEditedCopyThatTheSystemRefusesToShowIsPassedOverAndLeftAsItIs(DiskOperation refused, string name)
+    {
+        var copy = Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json");
+        var at = Path.Combine(ConfigService.PathInPersistentData, name);
+        Directory.CreateDirectory(ConfigService.PathInPersistentData);
+        File.WriteAllText(copy, """{"Count":3}""");
+        _engine.Host.Disk.Operating += action =>
+        {
+            if (
+                action.Operation == refused
+                && Path.TrimEndingDirectorySeparator(action.Path) == Path.TrimEndingDirectorySeparator(at)
+            )
+                throw TestDisk.Denied(action.Path);
+        };
+
+        Assert.Equal(2, Load("""{"Count":2}""").Count);
+
+        Assert.Contains(
+            _engine.Log,
+            entry => entry.Message.Contains("is denied") && entry.Message.Contains("The shipped one")
+        );
+        Assert.Equal("""{"Count":3}""", File.ReadAllText(copy));
+        Assert.False(Path.Exists(copy + DataFile.DamagedEnding));
+    }
+
     [Theory]
     [InlineData("""{"Count":3,"Delay":2147483648}""", "its Delay of 2147483648 lies outside 0 to 5")]
     [InlineData("""{"Count":3,"Delay":NaN}""", "wrong json at line 1, position")]

@@ -78,7 +78,6 @@ public sealed class ProfileTests : IDisposable
     [InlineData(NoFile.Kind.Gibibyte, "is 1073741824 bytes, more than the 8388608")]
     [InlineData(NoFile.Kind.Pipe, "holds nothing: it is empty, or a pipe")]
     [InlineData(NoFile.Kind.Folder, "is a folder, not a file")]
-    [InlineData(NoFile.Kind.DanglingLink, "(a link to {0}.gone) leads to nothing")]
     [InlineData(NoFile.Kind.LinkLoop, "(a link to {0}) leads to no file")]
     public void WhatIsNoFileOrTooLargeIsNamedAndRenamedAsideUnread(NoFile.Kind kind, string problem)
     {
@@ -185,15 +184,90 @@ public sealed class ProfileTests : IDisposable
     }
 
     /// <summary>
-    /// What keeps a file from being read tells nothing of what it holds: the disk's refusal to read it, or the memory running
-    /// out as it is read. Then no section is taken for new, no file is set aside or saved over in that run, and the game ends,
-    /// saying why, rather than play on as for a new player; the next start reads them all.
+    /// A player moved the saves to another disk and linked them back, and that disk is not there: the profiles' folder, or a
+    /// section's file, is a link that leads to nothing. The start ends, saying where it leads; nothing is renamed or made, and
+    /// once the disk is back the next start finds the progress.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AStartThatCantReadAFileSavesNothingOverTheFiles(bool isRefused)
+    [InlineData("profiles")]
+    [InlineData("profiles/Common.json")]
+    public void ALinkToNothingAtTheProfilesFolderOrASectionsFileEndsTheStartSayingWhereItLeads(string name)
     {
+        Start();
+        _common.PassedLevels.Value = 4;
+        _common.Save();
+        var path = Path.Combine(Application.DataFolder, name);
+        var disk = Path.Combine(Application.DataFolder, "disk");
+        var moved = Path.Combine(disk, Path.GetFileName(name));
+        Directory.CreateDirectory(disk);
+        if (Directory.Exists(path))
+            Directory.Move(path, moved);
+        else
+            File.Move(path, moved);
+        File.CreateSymbolicLink(path, moved);
+        Directory.Move(disk, disk + "-unmounted");
+        var before = Entries();
+
+        Start();
+
+        _engine.ExpectError("Can't read the profiles");
+        _engine.ExpectError($"{path} is a link to {moved}, where nothing is now.");
+        Assert.Contains($"{path} is a link to {moved}, where nothing is now.", Application.Failure);
+        Assert.Equal(before, Entries());
+
+        Directory.Move(disk + "-unmounted", disk);
+        Start();
+        Assert.Equal(4, _common.PassedLevels.Value);
+
+        static string[] Entries() =>
+            [.. Directory.GetFileSystemEntries(Application.DataFolder, "*", SearchOption.AllDirectories).Order()];
+    }
+
+    /// <summary>
+    /// While the game plays, the disk that the profiles' folder links to goes: the save does not stand and is told, and the
+    /// link is left as it is. Once the disk is back, the next save stands there.
+    /// </summary>
+    [Fact]
+    public void ASaveWhileTheProfilesFolderLinksToNothingFailsAndLeavesTheLink()
+    {
+        var disk = Path.Combine(Application.DataFolder, "disk");
+        Directory.CreateDirectory(Path.Combine(disk, "profiles"));
+        Directory.CreateSymbolicLink(ProfileService.ProfilesDirectory, Path.Combine(disk, "profiles"));
+        var service = Start();
+        Directory.Move(disk, disk + "-unmounted");
+        _common.PassedLevels.Value = 4;
+
+        service.Save();
+
+        ExpectSaveFailure("where nothing is now");
+        Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
+        Assert.Equal(
+            ["disk-unmounted", "profiles"],
+            Directory.GetFileSystemEntries(Application.DataFolder).Select(Path.GetFileName).Order()
+        );
+        Directory.Move(disk + "-unmounted", disk);
+        service.Save();
+        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
+        Start();
+        Assert.Equal(4, _common.PassedLevels.Value);
+    }
+
+    /// <summary>
+    /// What keeps a file from being read tells nothing of what it holds: the disk's refusal to look at it or at the profiles'
+    /// folder, or to read it, or the memory running out as it is read. Then no section is taken for new, no file is set aside
+    /// or saved over in that run, and the game ends, saying why, rather than play on as for a new player; the next start reads
+    /// them all.
+    /// </summary>
+    [Theory]
+    [InlineData(DiskOperation.Read, "profiles/Common.json")]
+    [InlineData(DiskOperation.Look, "profiles/Common.json")]
+    [InlineData(DiskOperation.Look, "profiles")]
+    [InlineData(DiskOperation.Look, "profiles/" + ProfileService.JournalName)]
+    [InlineData(null, "")]
+    public void AStartThatCantReadAFileSavesNothingOverTheFiles(DiskOperation? refused, string at)
+    {
+        var isRefused = refused is not null;
+        var refusedPath = Path.Combine(Application.DataFolder, at);
         Start();
         _common.PassedLevels.Value = 4;
         _common.Save();
@@ -227,7 +301,7 @@ public sealed class ProfileTests : IDisposable
 
         void Refuse(DiskAction action)
         {
-            if (isRefused && action is { Operation: DiskOperation.Read } && action.Path == CommonFile)
+            if (action.Operation == refused && action.Path == refusedPath)
                 throw TestDisk.Denied(action.Path);
         }
     }
@@ -297,7 +371,6 @@ public sealed class ProfileTests : IDisposable
     [InlineData("profiles", NoFile.Kind.Gibibyte, false)]
     [InlineData("profiles", NoFile.Kind.Pipe, false)]
     [InlineData("profiles", NoFile.Kind.LinkToZeros, true)]
-    [InlineData("profiles", NoFile.Kind.DanglingLink, false)]
     [InlineData("profiles", NoFile.Kind.LinkLoop, true)]
     public void WhatStandsAtADraftsNameOrAtTheProfilesFolderIsSetAsideAndSavesGoOn(
         string name,
@@ -357,6 +430,13 @@ public sealed class ProfileTests : IDisposable
 
         Start();
         Assert.Equal((8, 5), (_common.PurchasesCounter.Value, _diary.Count));
+        Assert.Equal(
+            isStillInTheWay ? 1 : 0,
+            _engine.Log.Count(entry =>
+                entry.Message
+                == $"The profiles are read from {ProfileService.JournalPath}, in which the last save stands whole."
+            )
+        );
         if (isStillInTheWay)
             _engine.ExpectError($"{DiaryFile} is a folder, not a file. Diary is read from the journal");
         Assert.False(File.Exists(ProfileService.JournalPath));

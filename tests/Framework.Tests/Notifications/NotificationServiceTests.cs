@@ -34,6 +34,43 @@ public sealed class NotificationServiceTests : IDisposable
         Assert.Equal([0, 0, 0, 0, 0], File.ReadAllBytes(FilePath));
     }
 
+    /// <summary>
+    /// The system refuses to let the file be looked at or read: the game goes on without the notifications, neither sets the
+    /// file aside nor saves over it, and reads it at the next return once it may.
+    /// </summary>
+    [Theory]
+    [InlineData(DiskOperation.Look)]
+    [InlineData(DiskOperation.Read)]
+    public void AFileThatTheSystemRefusesToShowIsNeitherKeptAsideNorSavedOver(DiskOperation refused)
+    {
+        byte[] saved = [0, 9, 0, 0, 0, 1, 7];
+        File.WriteAllBytes(FilePath, saved);
+        var isRefused = true;
+        using var app = new TestApp(dataFolder: _folder.Path);
+        app.Host.Disk.Operating += action =>
+        {
+            if (isRefused && action.Operation == refused && action.Path == FilePath)
+                throw TestDisk.Denied(action.Path);
+        };
+        app.Boot();
+
+        Assert.Equal(ServiceState.Ready, app.Resolve<NotificationService>().State);
+        Assert.Contains(
+            app.Log,
+            entry => entry.Message.StartsWith($"The saved notifications in {FilePath} can't be read now")
+        );
+        app.SetFocus(false);
+        app.ExpectError($"The notifications can't be saved: {FilePath} is not saved over, since it could not be read");
+        Assert.Equal(saved, File.ReadAllBytes(FilePath));
+        Assert.False(Path.Exists(FilePath + DataFile.DamagedEnding));
+
+        isRefused = false;
+        app.SetFocus(true);
+        app.SetFocus(false);
+        Assert.Contains(app.Log, entry => entry.Message.StartsWith("The saved notifications can't be read:"));
+        Assert.Equal([0, 0, 0, 0, 0], File.ReadAllBytes(FilePath));
+    }
+
     [Fact]
     public void AFileThatCantBeWrittenIsLoggedWhenTheAppLosesFocus()
     {

@@ -313,6 +313,8 @@ public sealed partial class DamagedFilesTests
             );
             var game = started!;
             AcceptWhatNames(game, file, ClockTurnedBack);
+            if (IsProfileLinkToNothing(file, path))
+                return (NoFile.BytesIn(copy.Path) - bytes, EndedLeavingTheLink(copy.Path, file, path));
             var named =
                 game.Log.Select(entry => entry.Message)
                     .FirstOrDefault(message => message.Contains(file, StringComparison.Ordinal))
@@ -332,6 +334,40 @@ public sealed partial class DamagedFilesTests
     }
 
     /// <summary>The files that hold the passed levels, or a win that is still to be counted.</summary>
+    /// <summary>Whether a section's file is a link that leads to nothing, as to a disk that is not there: the start ends.</summary>
+    private static bool IsProfileLinkToNothing(string file, string path)
+    {
+        if (
+            !file.StartsWith(Profiles + "/", StringComparison.Ordinal)
+            || !file.EndsWith(".json", StringComparison.Ordinal)
+        )
+            return false;
+        try
+        {
+            return new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true) is { Exists: false };
+        }
+        catch (IOException)
+        {
+            // Links that lead round in a loop lead nowhere that could come back.
+            return false;
+        }
+    }
+
+    /// <returns>Why the start ended, which names the file.</returns>
+    private static string EndedLeavingTheLink(string folder, string file, string path)
+    {
+        if (Application.Failure is not { } failure || !failure.Contains(file, StringComparison.Ordinal))
+            throw new TestFailure($"The start did not end, naming {file}: {Application.Failure}");
+        if (new FileInfo(path).LinkTarget is null || Path.Exists(path + DataFile.DamagedEnding))
+            throw new TestFailure($"{file} was not left as it was.");
+        if (
+            Directory.GetFiles(Path.Combine(folder, Profiles), "*" + DataFile.DamagedEnding).FirstOrDefault() is
+            { } aside
+        )
+            throw new TestFailure($"{aside} was set aside.");
+        return failure;
+    }
+
     private static bool KeepsProgress(string file) =>
         file == Profiles
         || file.Contains("Common", StringComparison.Ordinal)

@@ -72,7 +72,7 @@ public static class ConfigHelper
             else
                 problem = "it could not be read a second time";
         }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        catch (InvalidDataException exception)
         {
             // As a damaged profile is, so that what stands in the copy's place does not refuse every later edit.
             EngineLog.Warning(
@@ -80,6 +80,14 @@ public static class ConfigHelper
                     path,
                     $"Can't use the edited config {path}: {exception.Message} The shipped one is used instead."
                 )
+            );
+            return false;
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            // A copy that may not be looked at or read is no damage: it stays as it is.
+            EngineLog.Warning(
+                $"Can't read the edited config {path}: {exception.Message} The shipped one is used instead."
             );
             return false;
         }

@@ -62,11 +62,46 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
 
     protected override async Task InitializeAsync()
     {
-        var useDeviceCopies = !BuildInfo.IsRelease && !Application.IsEditor;
+        var useDeviceCopies = !BuildInfo.IsRelease && !Application.IsEditor && AreCopiesReachable();
         await Task.WhenAll(configs.Select(section => Fill(section, useDeviceCopies)));
 
         foreach (var section in configs)
             EngineLog.Guard(section.OnConfigLoaded);
+    }
+
+    /// <summary>
+    /// Whether the folders of the edited copies are there to be read. What stands in the place of one and is no folder is named,
+    /// since the edits that it may be thought to hold are passed over, and so is a folder that may not be looked into.
+    /// </summary>
+    private static bool AreCopiesReachable()
+    {
+        foreach (var folder in new[] { ConfigsFolder, PathInPersistentData })
+        {
+            Sight sight;
+            try
+            {
+                sight = Disk.Current.LookThrough(folder);
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                EngineLog.Warning(
+                    $"Can't look for edited configs in {folder}: {exception.Message} The shipped ones are used."
+                );
+                return false;
+            }
+
+            if (sight.Kind == EntryKind.None)
+                return false;
+            if (sight.Leads == EntryKind.Folder)
+                continue;
+
+            var named = sight.Target is { } target ? $"{folder} (a link to {target})" : folder;
+            var what = sight.Leads == EntryKind.None ? "leads to nothing" : "is no folder";
+            EngineLog.Warning($"{named} {what}, so no edited config is read from it. The shipped ones are used.");
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>An edited copy goes over the shipped values, which it must be checked against.</summary>

@@ -10,7 +10,8 @@ namespace Dodirov.Core;
 /// stands. Then each section's file is written, and the journal is deleted. A section is saved alone, to its own file with
 /// the folder synced after it, only while no journal may stand and no save has failed since the last that stood; else every
 /// section is saved. At the start a journal that reads whole is the truth and its sections are read from it; anything else
-/// at its name is set aside, and a journal that holds a section this build can't load is kept aside as a copy.
+/// at its name is set aside, and a journal that holds a section this build can't load is kept aside as a copy. A place that
+/// the system won't let it look at, or a link that leads to nothing, is never taken for an empty one: the start ends.
 /// </remarks>
 [RequireService(typeof(SystemView))]
 [RequireService(typeof(ConfigService))]
@@ -38,6 +39,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     };
 
     private readonly ReactiveProperty<WriteFailure> _saveFailure = new(WriteFailure.None);
+    private readonly ReactiveProperty<IReadOnlyList<string>> _keptAside = new([]);
+    private readonly List<string> _foundDamaged = [];
 
     /// <summary>The sections' texts, and the journal made of them, kept from one save to the next.</summary>
     private readonly MemoryStream _texts = new(),
@@ -60,6 +63,12 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
 
     /// <summary>Why the last save did not stand; <see cref="WriteFailure.None"/> once one has.</summary>
     public ReadOnlyReactiveProperty<WriteFailure> SaveFailure => _saveFailure;
+
+    /// <summary>
+    /// The names under which the start kept aside the files of sections that it found damaged, and so took for new: set once
+    /// the start has read them all, to be told to the player.
+    /// </summary>
+    public ReadOnlyReactiveProperty<IReadOnlyList<string>> KeptAside => _keptAside;
 
     public static string ProfilesDirectory => Path.Combine(Application.DataFolder, "profiles");
 
@@ -122,10 +131,14 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         HashSet<ProfileSection> created;
         try
         {
-            var journal = ReadJournal();
+            // What is no folder holds no section; the first save sets it aside.
+            var isFolder = Reach(ProfilesDirectory).Leads == EntryKind.Folder;
+            var journal = isFolder ? ReadJournal() : null;
+            if (journal is not null)
+                EngineLog.Info($"The profiles are read from {JournalPath}, in which the last save stands whole.");
             _mayJournalStand = journal is not null;
             _journaled = journal?.Keys.ToHashSet() ?? [];
-            created = sections.Where(section => !Read(section, journal)).ToHashSet();
+            created = sections.Where(section => !isFolder || !Read(section, journal)).ToHashSet();
             if (created.Where(section => _journaled.Contains(section.Name)).ToList() is [_, ..] unloaded)
                 KeepJournal(unloaded);
         }
@@ -141,6 +154,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         }
 
         _isRead = true;
+        if (_foundDamaged.Count > 0)
+            _keptAside.Value = [.. _foundDamaged];
         common.DropNullBalances();
         if (common.FirstOpen == default)
             common.FirstOpen = Clock.UtcNow;
@@ -225,14 +240,32 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         }
     }
 
-    /// <summary>What stands in place of the profiles' folder and is none, which would refuse every save, is set aside.</summary>
-    private void ClearFolder()
+    /// <summary>
+    /// What stands in place of the profiles' folder and leads to none, which would refuse every save, is set aside; a link
+    /// that leads to nothing is left for its place to come back.
+    /// </summary>
+    private static void ClearFolder()
     {
         var folder = ProfilesDirectory;
-        if (Directory.Exists(folder) || Disk.Current.KindOf(folder) == EntryKind.None)
+        var sight = Reach(folder);
+        if (sight is { Kind: EntryKind.None } or { Leads: EntryKind.Folder })
             return;
-        var named = new FileInfo(folder).LinkTarget is { } target ? $"{folder} (a link to {target})" : folder;
+        var named = sight.Target is { } target ? $"{folder} (a link to {target})" : folder;
         EngineLog.Warning(DataFile.SetAside(folder, $"{named} is no folder."));
+    }
+
+    /// <summary>What stands at the path, through its links.</summary>
+    /// <exception cref="IOException">
+    /// It is a link that leads to nothing, as to a disk that is not there now: the profiles may be there later, so it is no
+    /// damage, and nothing is made in their place.
+    /// </exception>
+    /// <exception cref="UnauthorizedAccessException">The system won't let this user look there.</exception>
+    private static Sight Reach(string path)
+    {
+        var sight = Disk.Current.LookThrough(path);
+        return sight is { Kind: EntryKind.Link, Leads: EntryKind.None }
+            ? throw new IOException($"{path} is a link to {sight.Final}, where nothing is now.")
+            : sight;
     }
 
     private bool HeldBack()
@@ -246,7 +279,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     {
         var path = JournalPath;
         var bound = ProfileJournal.Bound(sections.Count, MostBytes);
-        var problem = new FileInfo(path).LinkTarget is { } target
+        var problem = Disk.Current.LookThrough(path) is { Kind: EntryKind.Link, Target: var target }
             ? $"{path} (a link to {target}) is no file."
             : DataFile.ProblemWith(path, bound);
         if (problem is null)
@@ -263,7 +296,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             }
         }
 
-        LogError(DataFile.SetAside(path, $"{problem} The sections are read from their own files."));
+        // No save leaves this, and the sections' own files are as the last save that removed a journal left them.
+        EngineLog.Warning(DataFile.SetAside(path, $"{problem} The sections are read from their own files."));
         return null;
     }
 
@@ -296,6 +330,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         var isJournaled = journal?.ContainsKey(section.Name) ?? false;
         try
         {
+            Reach(path);
             if (DataFile.ProblemWith(path, MostBytes) is { } problem)
             {
                 if (!isJournaled)
@@ -316,11 +351,20 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             LogError(
                 isJournaled
                     ? $"Failed to load {section.Name} from the journal {JournalPath}."
-                    : DataFile.SetAside(path, $"Failed to load {section.Name} from file {path}.")
+                    : KeepAside(path, $"Failed to load {section.Name} from file {path}.")
             );
             LogException(exception);
             return false;
         }
+    }
+
+    /// <summary>Sets aside a section's file that was found damaged, and notes it to be told.</summary>
+    private string KeepAside(string path, string problem)
+    {
+        var line = DataFile.SetAside(path, problem, out var isKept);
+        if (isKept)
+            _foundDamaged.Add(Path.GetFileName(path) + DataFile.DamagedEnding);
+        return line;
     }
 
     /// <summary>

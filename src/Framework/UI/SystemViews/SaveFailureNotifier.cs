@@ -3,17 +3,26 @@ namespace Dodirov.Core;
 /// <summary>
 /// Tells the player, once, that their progress can't be saved: in front of whatever is on the screen, when a save of the
 /// profiles fails. The game keeps what it holds and tries again at every save; only after one has gone through does a later
-/// failure tell again.
+/// failure tell again. Saved progress that the start could not read, and kept aside, is told once as well.
 /// </summary>
 public sealed class SaveFailureNotifier(ProfileService profiles) : IInitializable, IDisposable
 {
-    private IDisposable? _subscription;
+    private IDisposable? _subscription,
+        _keptAside;
     private Node? _notice;
     private bool _isTold;
 
-    public void Initialize() => _subscription = profiles.SaveFailure.Subscribe(OnSaved);
+    public void Initialize()
+    {
+        _subscription = profiles.SaveFailure.Subscribe(OnSaved);
+        _keptAside = profiles.KeptAside.Where(names => names.Count > 0).Take(1).Subscribe(OnKeptAside);
+    }
 
-    public void Dispose() => _subscription?.Dispose();
+    public void Dispose()
+    {
+        _subscription?.Dispose();
+        _keptAside?.Dispose();
+    }
 
     private void OnSaved(WriteFailure failure)
     {
@@ -26,5 +35,12 @@ public sealed class SaveFailureNotifier(ProfileService profiles) : IInitializabl
         var notice = Assets.Get<NodeTemplate>(SaveNotice.TemplateKey).Build();
         notice.Require<SaveNotice>().Failure = failure;
         _notice = Scenes.Persistent.Add(notice);
+    }
+
+    private static void OnKeptAside(IReadOnlyList<string> names)
+    {
+        var notice = Assets.Get<NodeTemplate>(SaveNotice.UnreadTemplateKey).Build();
+        notice.Require<SaveNotice>().KeptAside = names;
+        Scenes.Persistent.Add(notice);
     }
 }

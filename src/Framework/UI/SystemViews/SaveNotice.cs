@@ -1,9 +1,17 @@
+using System.Globalization;
+
 namespace Dodirov.Core;
 
-/// <summary>The notice that the player's progress can't be saved, with the reason.</summary>
+/// <summary>
+/// The notice that the player's progress can't be saved, with the reason; or, with <see cref="KeptAside"/>, that saved progress
+/// could not be read at the start, and where it is kept.
+/// </summary>
 public sealed class SaveNotice : Component
 {
     public const string TemplateKey = "system/save-notice";
+
+    /// <summary>The notice of saved progress that the start could not read and kept aside.</summary>
+    public const string UnreadTemplateKey = "system/unread-save-notice";
 
     /// <summary>
     /// Between its fades: long enough to be read twice at an easy pace, since it is said only once and the player may be
@@ -15,15 +23,29 @@ public sealed class SaveNotice : Component
 
     public WriteFailure Failure { get; set; }
 
+    /// <summary>The names under which the files that could not be read are kept, the first of which the notice names.</summary>
+    public IReadOnlyList<string> KeptAside { get; set; } = [];
+
     protected override void OnCreated()
     {
-        if (KeyOf(Failure) is not { } key)
+        if (KeptAside is [var first, ..])
+        {
+            var others = KeptAside.Count - 1;
+            var key = others == 0 ? "save.unread.kept.aside" : "save.unread.kept.aside.more";
+            new LocalizedString(key)
+                .Observe()
+                .Subscribe(text => Reason.Value = string.Format(CultureInfo.InvariantCulture, text, first, others))
+                .DisposeWith(this);
+            return;
+        }
+
+        if (KeyOf(Failure) is not { } reason)
         {
             Reason.Node.Active = false;
             return;
         }
 
-        new LocalizedString(key).Observe().Subscribe(text => Reason.Value = text).DisposeWith(this);
+        new LocalizedString(reason).Observe().Subscribe(text => Reason.Value = text).DisposeWith(this);
     }
 
     /// <summary>None for a reason that has no words yet: the notice then says only that progress can't be saved.</summary>
