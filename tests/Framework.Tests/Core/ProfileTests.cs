@@ -614,8 +614,8 @@ public sealed class ProfileTests : IDisposable
     /// <summary>
     /// A save of every section and then one of a section alone, and a cut of the power before any of their operations, or
     /// after them: the next start finds each section as one save left it, the save of every section once it stood, and the
-    /// section saved alone wherever its own file holds that. No journal that the save of every section deleted comes back
-    /// to undo it.
+    /// section saved alone wherever its own file holds that, and always once that save has returned. No journal that the
+    /// save of every section deleted comes back to undo it.
     /// </summary>
     [Fact]
     public void ACutOfThePowerLeavesEverySectionAsOneSaveLeftItAndBringsNoDeletedJournalBack()
@@ -643,7 +643,9 @@ public sealed class ProfileTests : IDisposable
             var what = $"the power was cut before operation {leaving.Before} and the disk kept {leaving.Kept}";
             var read = (Purchases: _common.PurchasesCounter.Value, _diary.Count);
             Assert.True(
-                leaving.Before > stood ? read is (7, 5) or (8, 5) : read is (0, 0) or (7, 5) or (8, 5),
+                leaving.Before == operations.Count ? read is (8, 5)
+                    : leaving.Before > stood ? read is (7, 5) or (8, 5)
+                    : read is (0, 0) or (7, 5) or (8, 5),
                 $"When {what}, the start read {read}."
             );
             var isAloneInItsFile = System

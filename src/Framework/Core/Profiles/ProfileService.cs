@@ -7,11 +7,11 @@ namespace Dodirov.Core;
 /// <summary>Reads every profile section at start-up and writes them back. Nothing else touches their files.</summary>
 /// <remarks>
 /// A save of every section first writes them all into one file, the journal, and syncs the folder: from then on the save
-/// stands. Then each section's file is written, and the journal is deleted. A section is saved alone, to its own file, only
-/// while no journal may stand and no save has failed since the last that stood; else every section is saved. At the start a
-/// journal that reads whole is the truth and its sections are read from it; anything else at its name is set aside, and a
-/// journal that holds a section this build can't load is kept aside as a copy. A place that the system won't let it look at,
-/// or a link that leads to nothing, is never taken for an empty one: the start ends.
+/// stands. Then each section's file is written, and the journal is deleted. A section is saved alone, to its own file with
+/// the folder synced after it, only while no journal may stand and no save has failed since the last that stood; else every
+/// section is saved. At the start a journal that reads whole is the truth and its sections are read from it; anything else
+/// at its name is set aside, and a journal that holds a section this build can't load is kept aside as a copy. A place that
+/// the system won't let it look at, or a link that leads to nothing, is never taken for an empty one: the start ends.
 /// </remarks>
 [RequireService(typeof(SystemView))]
 [RequireService(typeof(ConfigService))]
@@ -182,6 +182,9 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             if (section is not null && !_mayJournalStand && _saveFailure.Value == WriteFailure.None)
             {
                 SafeFile.WriteBytes(GetSectionPath(section.Name), Bytes(Serialise(section)));
+
+                // Until the folder is synced, a cut of the power may put the older file back.
+                Disk.Current.SyncFolder(ProfilesDirectory);
                 return;
             }
 
