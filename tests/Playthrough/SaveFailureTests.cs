@@ -113,6 +113,36 @@ public sealed class SaveFailureTests
         Assert.Empty(again.FindAll<SaveNotice>());
     }
 
+    /// <summary>A start on a full disk that kept a save aside tells both, the failed save under the other, each to be read whole.</summary>
+    [Fact]
+    public void A_start_that_keeps_a_save_aside_and_can_t_save_tells_both_one_under_the_other()
+    {
+        using var folder = new TempFolder();
+        using (Playthrough.AtLevel(3, dataFolder: folder.Path)) { }
+        File.WriteAllBytes(
+            Path.Combine(folder.Path, "profiles", "Common.json"),
+            [.. Enumerable.Repeat((byte)0x9f, 300)]
+        );
+
+        var game = new Playthrough(folder.Path);
+        game.Host.Disk.FreeBytes = 0;
+        List<string> texts = [];
+        List<Rect> pills = [];
+        using (game.Launch())
+        {
+            texts = [.. game.VisibleTexts];
+            pills = [.. game.FindAll<SaveNotice>().Select(notice => notice.Alert.WorldRect)];
+            game.Host.Disk.FreeBytes = null;
+            game.AcceptErrors(_ => true);
+        }
+
+        Assert.Contains("Saved progress can't be read", texts);
+        Assert.Contains(Notice, texts);
+        Assert.Equal(2, pills.Count);
+        var (upper, lower) = pills[0].Y < pills[1].Y ? (pills[0], pills[1]) : (pills[1], pills[0]);
+        Assert.True(upper.Max.Y <= lower.Y, $"{upper} overlaps {lower}");
+    }
+
     private static void Refuse(Playthrough game, bool isFolderLocked)
     {
         if (isFolderLocked)

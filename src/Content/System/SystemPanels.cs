@@ -61,20 +61,20 @@ public static class SystemPanels
         NoticeLayer(
                 "SaveNotice",
                 FrontmostOrder,
-                Alert("save.failed.title", out var reason).At(Anchor.Top, y: -250),
+                Alert("save.failed.title", out var reason).As(out var alert).At(Anchor.Top, y: -250),
                 Core.SaveNotice.Seconds
             )
-            .With(new Core.SaveNotice { Reason = reason });
+            .With(new Core.SaveNotice { Alert = alert, Reason = reason });
 
-    /// <summary>Below the notice of a failed save, so that both are read when a start has to tell them together.</summary>
+    /// <summary>Where a failed save is told, above the welcome's characters; one told meanwhile goes under it.</summary>
     private static Node UnreadSaveNotice() =>
         NoticeLayer(
                 "UnreadSaveNotice",
                 FrontmostOrder,
-                Alert("save.unread.title", out var reason).At(Anchor.Top, y: -430),
+                Alert("save.unread.title", out var reason).As(out var alert).At(Anchor.Top, y: -250),
                 Core.SaveNotice.Seconds
             )
-            .With(new Core.SaveNotice { Reason = reason });
+            .With(new Core.SaveNotice { Alert = alert, Reason = reason });
 
     private static Node AppSplash() =>
         Page(out var page, Backdrop(Pictures.Sky), Logo(out _, out _), Boarding())

@@ -9,13 +9,15 @@ public sealed class SaveFailureNotifier(ProfileService profiles) : IInitializabl
 {
     private IDisposable? _subscription,
         _keptAside;
-    private Node? _notice;
+    private Node? _notice,
+        _unread;
     private bool _isTold;
 
     public void Initialize()
     {
-        _subscription = profiles.SaveFailure.Subscribe(OnSaved);
+        // What the start kept aside is known before its first save, and is told first.
         _keptAside = profiles.KeptAside.Where(names => names.Count > 0).Take(1).Subscribe(OnKeptAside);
+        _subscription = profiles.SaveFailure.Subscribe(OnSaved);
     }
 
     public void Dispose()
@@ -33,14 +35,17 @@ public sealed class SaveFailureNotifier(ProfileService profiles) : IInitializabl
 
         _notice?.Destroy();
         var notice = Assets.Get<NodeTemplate>(SaveNotice.TemplateKey).Build();
-        notice.Require<SaveNotice>().Failure = failure;
+        var saveNotice = notice.Require<SaveNotice>();
+        saveNotice.Failure = failure;
+        if (_unread.IsAlive())
+            saveNotice.GoUnder(_unread.Require<SaveNotice>());
         _notice = Scenes.Persistent.Add(notice);
     }
 
-    private static void OnKeptAside(IReadOnlyList<string> names)
+    private void OnKeptAside(IReadOnlyList<string> names)
     {
         var notice = Assets.Get<NodeTemplate>(SaveNotice.UnreadTemplateKey).Build();
         notice.Require<SaveNotice>().KeptAside = names;
-        Scenes.Persistent.Add(notice);
+        _unread = Scenes.Persistent.Add(notice);
     }
 }

@@ -19,6 +19,12 @@ public sealed class SaveNotice : Component
     /// </summary>
     public const float Seconds = 5;
 
+    /// <summary>Between two notices told together.</summary>
+    private const float Gap = 16;
+
+    /// <summary>The pill that says it, which <see cref="GoUnder"/> moves.</summary>
+    public required RectNode Alert { get; init; }
+
     public required Text Reason { get; init; }
 
     public WriteFailure Failure { get; set; }
@@ -46,6 +52,14 @@ public sealed class SaveNotice : Component
         }
 
         new LocalizedString(reason).Observe().Subscribe(text => Reason.Value = text).DisposeWith(this);
+    }
+
+    /// <summary>Puts this notice just under another that is still being read, where the two are told together.</summary>
+    public void GoUnder(SaveNotice other)
+    {
+        // The other may have come in this frame, before the layout that gives it its height.
+        Layout.RebuildNow(other.Alert);
+        Alert.AnchoredPosition = other.Alert.AnchoredPosition - new Vector2(0, other.Alert.Size.Y + Gap);
     }
 
     /// <summary>None for a reason that has no words yet: the notice then says only that progress can't be saved.</summary>
