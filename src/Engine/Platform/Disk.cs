@@ -228,7 +228,7 @@ public class Disk
             target ??= next;
             if (links == MostLinks)
                 return new Sight(kind, target, EntryKind.Link, final, 0);
-            final = Path.GetFullPath(next, Path.GetDirectoryName(final)!);
+            final = Path.GetFullPath(next, PhysicalFolder(Path.GetDirectoryName(final)!));
             leads = Stat(final);
         }
 
@@ -252,6 +252,30 @@ public class Disk
                 ? EntryKind.Link
             : attributes.HasFlag(FileAttributes.Directory) ? EntryKind.Folder
             : EntryKind.File;
+    }
+
+    /// <summary>
+    /// The folder as the system reaches it, through every link on the way. A link's own text is taken from there: a "..", as in
+    /// a link to "../file" in a folder reached through another link, climbs from where the folder really is, as the system
+    /// climbs, not from the name by which it was reached.
+    /// </summary>
+    /// <remarks>Windows reads a ".." in a path from its name alone, as the runtime does.</remarks>
+    private static string PhysicalFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return folder;
+
+        var resolved = Unix.RealPath(folder, IntPtr.Zero);
+        if (resolved == IntPtr.Zero)
+            throw Unix.Failure($"Can't follow the links on the way to {folder}");
+        try
+        {
+            return Marshal.PtrToStringUTF8(resolved)!;
+        }
+        finally
+        {
+            Unix.Free(resolved);
+        }
     }
 
     /// <summary>
@@ -352,6 +376,12 @@ public class Disk
             [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
             [MarshalAs(UnmanagedType.LPUTF8Str)] string to
         );
+
+        [DllImport("libc", EntryPoint = "realpath", SetLastError = true)]
+        public static extern IntPtr RealPath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, IntPtr resolved);
+
+        [DllImport("libc", EntryPoint = "free")]
+        public static extern void Free(IntPtr memory);
 
         [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
         public static extern int Lock(int handle, int operation);

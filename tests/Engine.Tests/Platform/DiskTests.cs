@@ -47,4 +47,49 @@ public class DiskTests
             Assert.False(File.Exists(draft));
         }
     }
+
+    /// <summary>
+    /// A look takes only "no such entry" and "not a folder" for nothing there; any other refusal, such as a loop of links on the
+    /// way, is thrown. A link is followed as the system follows it: one written relative to its folder leads from the folder it
+    /// stands in, even where that folder is reached through a link, and one that leads into a folder that is gone leads to nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("none", EntryKind.None, EntryKind.None, "none")]
+    [InlineData("file/inside", EntryKind.None, EntryKind.None, "file/inside")]
+    [InlineData("loop/inside", null, null, null)]
+    [InlineData("gone", EntryKind.Link, EntryKind.None, "no-folder/gone.json")]
+    [InlineData("relative", EntryKind.Link, EntryKind.File, "file")]
+    [InlineData("linked/up", EntryKind.Link, EntryKind.File, "real/file")]
+    [InlineData("linked/up-twice", EntryKind.Link, EntryKind.File, "real/file")]
+    public void A_look_tells_nothing_there_from_what_it_may_not_look_at_and_follows_links_as_the_system_does(
+        string name,
+        EntryKind? kind,
+        EntryKind? leads,
+        string? final
+    )
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.Combine("file"), "beside");
+        File.CreateSymbolicLink(folder.Combine("loop"), folder.Combine("loop"));
+        File.CreateSymbolicLink(folder.Combine("gone"), folder.Combine("no-folder", "gone.json"));
+        File.CreateSymbolicLink(folder.Combine("relative"), "file");
+        Directory.CreateDirectory(folder.Combine("real", "inner"));
+        File.WriteAllText(folder.Combine("real", "file"), "real");
+        Directory.CreateSymbolicLink(folder.Combine("linked"), folder.Combine("real", "inner"));
+        File.CreateSymbolicLink(folder.Combine("real", "inner", "up"), "../file");
+        File.CreateSymbolicLink(folder.Combine("real", "inner", "up-twice"), "up");
+        var path = folder.Combine(name);
+
+        if (kind is null)
+        {
+            Assert.IsType<IOException>(Record.Exception(() => Disk.Machine.LookThrough(path)));
+            Assert.IsType<IOException>(Record.Exception(() => DataFile.ReadText(path, 100)));
+            return;
+        }
+
+        var sight = Disk.Machine.LookThrough(path);
+        Assert.Equal((kind, leads, folder.Combine(final!)), (sight.Kind, sight.Leads, sight.Final));
+        if (leads == EntryKind.File)
+            Assert.Equal(File.ReadAllText(path), DataFile.ReadText(path, 100));
+    }
 }

@@ -186,12 +186,17 @@ public sealed class ProfileTests : IDisposable
     /// <summary>
     /// A player moved the saves to another disk and linked them back, and that disk is not there: the profiles' folder, or a
     /// section's file, is a link that leads to nothing. The start ends, saying where it leads; nothing is renamed or made, and
-    /// once the disk is back the next start finds the progress.
+    /// once the disk is back the next start finds the progress. A link written relative to its folder says the full path.
     /// </summary>
     [Theory]
-    [InlineData("profiles")]
-    [InlineData("profiles/Common.json")]
-    public void ALinkToNothingAtTheProfilesFolderOrASectionsFileEndsTheStartSayingWhereItLeads(string name)
+    [InlineData("profiles", false)]
+    [InlineData("profiles/Common.json", false)]
+    [InlineData("profiles", true)]
+    [InlineData("profiles/Common.json", true)]
+    public void ALinkToNothingAtTheProfilesFolderOrASectionsFileEndsTheStartSayingWhereItLeads(
+        string name,
+        bool isRelative
+    )
     {
         Start();
         _common.PassedLevels.Value = 4;
@@ -204,7 +209,7 @@ public sealed class ProfileTests : IDisposable
             Directory.Move(path, moved);
         else
             File.Move(path, moved);
-        File.CreateSymbolicLink(path, moved);
+        File.CreateSymbolicLink(path, isRelative ? Path.GetRelativePath(Path.GetDirectoryName(path)!, moved) : moved);
         Directory.Move(disk, disk + "-unmounted");
         var before = Entries();
 
