@@ -8,7 +8,7 @@ namespace Dodirov.Benchmarks;
 /// <summary>
 /// A save of every section, as a win makes it, with the largest level's undo record full: through the journal, and, to weigh
 /// it against, each section saved on its own to its file, one after another. The data folder is a temporary one, so on the
-/// disk that holds it.
+/// disk that holds it. The common section alone is the save that follows a move.
 /// </summary>
 [MemoryDiagnoser]
 public class ProfileBenchmarks
@@ -18,6 +18,7 @@ public class ProfileBenchmarks
     private Playthrough _game = null!;
     private ProfileService _profiles = null!;
     private List<ProfileSection> _sections = null!;
+    private CommonProfile _common = null!;
 
     [GlobalSetup]
     public void SetUp()
@@ -25,6 +26,7 @@ public class ProfileBenchmarks
         _game = Playthrough.AtLevel(LargestLevel);
         _profiles = _game.Resolve<ProfileService>();
         _sections = _game.Container.ResolveAll<ProfileSection>();
+        _common = _game.Resolve<CommonProfile>();
         var record = _game.Resolve<SessionProfile>();
         for (var step = 0; step < _game.Resolve<MergesConfig>().RecordedStepsLimit; step++)
             record.RecordAction(MergesAction.Recordable, _game.State);
@@ -42,4 +44,8 @@ public class ProfileBenchmarks
 
     [Benchmark]
     public void SaveEachAlone() => _sections.ForEach(_profiles.Save);
+
+    /// <summary>The save that follows a move: the common section alone.</summary>
+    [Benchmark]
+    public void SaveCommonAlone() => _profiles.Save(_common);
 }
