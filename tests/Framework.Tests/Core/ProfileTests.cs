@@ -586,6 +586,29 @@ public sealed class ProfileTests : IDisposable
     }
 
     /// <summary>
+    /// The journal holds the last save, which a section's file does not yet, and it is damaged: it is set aside, the files
+    /// are read, and the player is told of it as of a section's file kept aside, since that save is lost to the start.
+    /// </summary>
+    [Fact]
+    public void ADamagedJournalIsKeptAsideAndToldAsASectionsFileIs()
+    {
+        var service = Start();
+        _common.PurchasesCounter.Value = 7;
+        using (Stick(CommonFile))
+            service.SaveTogether();
+        ExpectStandingJournal();
+        var journal = File.ReadAllBytes(ProfileService.JournalPath);
+        journal[^1] ^= 1;
+        File.WriteAllBytes(ProfileService.JournalPath, journal);
+
+        var kept = Start().KeptAside.CurrentValue;
+
+        Assert.Equal([ProfileService.JournalName + DataFile.DamagedEnding], kept);
+        Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath + DataFile.DamagedEnding));
+        Assert.Equal(0, _common.PurchasesCounter.Value);
+    }
+
+    /// <summary>
     /// A section is saved while a journal that may stand holds it, though its own file never was, and otherwise when its
     /// file is there, which is asked of the disk.
     /// </summary>

@@ -65,8 +65,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     public ReadOnlyReactiveProperty<WriteFailure> SaveFailure => _saveFailure;
 
     /// <summary>
-    /// The names under which the start kept aside the files of sections that it found damaged, and so took for new: set once
-    /// the start has read them all, to be told to the player.
+    /// The names under which the start kept aside saved progress that it could not read: the files of sections that it found
+    /// damaged, and so took for new, and a journal. Set once the start has read them all, to be told to the player.
     /// </summary>
     public ReadOnlyReactiveProperty<IReadOnlyList<string>> KeptAside => _keptAside;
 
@@ -274,7 +274,10 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         return _holds > 0;
     }
 
-    /// <summary>The sections' texts in the journal, and its bytes, or nulls when none stands that reads whole.</summary>
+    /// <summary>
+    /// The sections' texts in the journal, and its bytes, or nulls when none stands that reads whole; what stands at its name
+    /// and reads as none is kept aside, and noted to be told.
+    /// </summary>
     private (Dictionary<string, string>? Texts, byte[]? Bytes) ReadJournal()
     {
         var path = JournalPath;
@@ -296,8 +299,13 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             }
         }
 
-        // No save leaves this, and the sections' own files are as the last save that removed a journal left them.
-        EngineLog.Warning(DataFile.SetAside(path, $"{problem} The sections are read from their own files."));
+        // No save leaves this, and the sections' own files are as the last save that removed a journal left them: a later
+        // save that stood in it is lost to this start, and is told as a section's file kept aside is.
+        EngineLog.Warning(
+            DataFile.SetAside(path, $"{problem} The sections are read from their own files.", out var isKept)
+        );
+        if (isKept)
+            _foundDamaged.Add(JournalName + DataFile.DamagedEnding);
         return default;
     }
 
