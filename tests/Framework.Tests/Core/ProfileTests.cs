@@ -311,6 +311,36 @@ public sealed class ProfileTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A start that ends because a section's file can't be looked at sets aside nothing that it found damaged before: the
+    /// next start, which reads them all, finds the damaged file where it was, and keeps it aside to be told.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(Diary) + ".json")]
+    [InlineData(ProfileService.JournalName)]
+    public void AStartThatEndsSetsAsideNothingThatItFoundDamagedBefore(string damaged)
+    {
+        Start();
+        var path = Path.Combine(ProfileService.ProfilesDirectory, damaged);
+        File.WriteAllText(path, "damaged");
+        _engine.Host.Disk.Operating += Refuse;
+        Start();
+        _engine.Host.Disk.Operating -= Refuse;
+
+        _engine.ExpectError("Can't read the profiles");
+        _engine.ExpectError("is denied");
+        Assert.Equal("damaged", File.ReadAllText(path));
+        Assert.False(Path.Exists(path + DataFile.DamagedEnding));
+        Assert.Equal([damaged + DataFile.DamagedEnding], Start().KeptAside.CurrentValue);
+        _engine.AcceptErrors(entry => entry.Message.Contains(nameof(Diary)) || entry.Message.Contains("JsonReader"));
+
+        static void Refuse(DiskAction action)
+        {
+            if (action.Operation == DiskOperation.Look && action.Path == CommonFile)
+                throw TestDisk.Denied(action.Path);
+        }
+    }
+
     /// <summary>The disk fills up as the journal is written: the save does not stand, and the files are all as they were.</summary>
     [Fact]
     public void ASaveOfEverySectionThatTheDiskTakesOnlyInPartLeavesThemAllAsTheyWere()
