@@ -311,6 +311,36 @@ public sealed class ProfileTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A start that ends because a section's file can't be looked at sets aside nothing that it found damaged before: the
+    /// next start, which reads them all, finds the damaged file where it was, and keeps it aside to be told.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(Diary) + ".json")]
+    [InlineData(ProfileService.JournalName)]
+    public void AStartThatEndsSetsAsideNothingThatItFoundDamagedBefore(string damaged)
+    {
+        Start();
+        var path = Path.Combine(ProfileService.ProfilesDirectory, damaged);
+        File.WriteAllText(path, "damaged");
+        _engine.Host.Disk.Operating += Refuse;
+        Start();
+        _engine.Host.Disk.Operating -= Refuse;
+
+        _engine.ExpectError("Can't read the profiles");
+        _engine.ExpectError("is denied");
+        Assert.Equal("damaged", File.ReadAllText(path));
+        Assert.False(Path.Exists(path + DataFile.DamagedEnding));
+        Assert.Equal([damaged + DataFile.DamagedEnding], Start().KeptAside.CurrentValue);
+        _engine.AcceptErrors(entry => entry.Message.Contains(nameof(Diary)) || entry.Message.Contains("JsonReader"));
+
+        static void Refuse(DiskAction action)
+        {
+            if (action.Operation == DiskOperation.Look && action.Path == CommonFile)
+                throw TestDisk.Denied(action.Path);
+        }
+    }
+
     /// <summary>The disk fills up as the journal is written: the save does not stand, and the files are all as they were.</summary>
     [Fact]
     public void ASaveOfEverySectionThatTheDiskTakesOnlyInPartLeavesThemAllAsTheyWere()
@@ -583,6 +613,29 @@ public sealed class ProfileTests : IDisposable
             if (action.Path.StartsWith(ProfileService.ProfilesDirectory, StringComparison.Ordinal))
                 kills.Add(new TempFolder().Fill(ProfileService.ProfilesDirectory));
         }
+    }
+
+    /// <summary>
+    /// The journal holds the last save, which a section's file does not yet, and it is damaged: it is set aside, the files
+    /// are read, and the player is told of it as of a section's file kept aside, since that save is lost to the start.
+    /// </summary>
+    [Fact]
+    public void ADamagedJournalIsKeptAsideAndToldAsASectionsFileIs()
+    {
+        var service = Start();
+        _common.PurchasesCounter.Value = 7;
+        using (Stick(CommonFile))
+            service.SaveTogether();
+        ExpectStandingJournal();
+        var journal = File.ReadAllBytes(ProfileService.JournalPath);
+        journal[^1] ^= 1;
+        File.WriteAllBytes(ProfileService.JournalPath, journal);
+
+        var kept = Start().KeptAside.CurrentValue;
+
+        Assert.Equal([ProfileService.JournalName + DataFile.DamagedEnding], kept);
+        Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath + DataFile.DamagedEnding));
+        Assert.Equal(0, _common.PurchasesCounter.Value);
     }
 
     /// <summary>

@@ -11,7 +11,8 @@ namespace Dodirov.Core;
 /// the folder synced after it, only while no journal may stand and no save has failed since the last that stood; else every
 /// section is saved. At the start a journal that reads whole is the truth and its sections are read from it; anything else
 /// at its name is set aside, and a journal that holds a section this build can't load is kept aside as a copy. A place that
-/// the system won't let it look at, or a link that leads to nothing, is never taken for an empty one: the start ends.
+/// the system won't let it look at, or a link that leads to nothing, is never taken for an empty one: the start ends, and
+/// sets nothing aside.
 /// </remarks>
 [RequireService(typeof(SystemView))]
 [RequireService(typeof(ConfigService))]
@@ -42,6 +43,12 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     private readonly ReactiveProperty<IReadOnlyList<string>> _keptAside = new([]);
     private readonly List<string> _foundDamaged = [];
 
+    /// <summary>
+    /// What the start found damaged is set aside only once it has read every section, so that a start that ends on a file it
+    /// can't read leaves all as it found it, for the next to read and tell.
+    /// </summary>
+    private readonly List<Action> _settingAside = [];
+
     /// <summary>The sections' texts, and the journal made of them, kept from one save to the next.</summary>
     private readonly MemoryStream _texts = new(),
         _journal = new();
@@ -65,8 +72,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
     public ReadOnlyReactiveProperty<WriteFailure> SaveFailure => _saveFailure;
 
     /// <summary>
-    /// The names under which the start kept aside the files of sections that it found damaged, and so took for new: set once
-    /// the start has read them all, to be told to the player.
+    /// The names under which the start kept aside saved progress that it could not read: the files of sections that it found
+    /// damaged, and so took for new, and a journal. Set once the start has read them all, to be told to the player.
     /// </summary>
     public ReadOnlyReactiveProperty<IReadOnlyList<string>> KeptAside => _keptAside;
 
@@ -153,6 +160,9 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             throw;
         }
 
+        foreach (var setAside in _settingAside)
+            setAside();
+        _settingAside.Clear();
         _isRead = true;
         if (_foundDamaged.Count > 0)
             _keptAside.Value = [.. _foundDamaged];
@@ -274,7 +284,10 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         return _holds > 0;
     }
 
-    /// <summary>The sections' texts in the journal, and its bytes, or nulls when none stands that reads whole.</summary>
+    /// <summary>
+    /// The sections' texts in the journal, and its bytes, or nulls when none stands that reads whole; what stands at its name
+    /// and reads as none is kept aside, and noted to be told.
+    /// </summary>
     private (Dictionary<string, string>? Texts, byte[]? Bytes) ReadJournal()
     {
         var path = JournalPath;
@@ -296,8 +309,16 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             }
         }
 
-        // No save leaves this, and the sections' own files are as the last save that removed a journal left them.
-        EngineLog.Warning(DataFile.SetAside(path, $"{problem} The sections are read from their own files."));
+        // No save leaves this, and the sections' own files are as the last save that removed a journal left them: a later
+        // save that stood in it is lost to this start, and is told as a section's file kept aside is.
+        _settingAside.Add(() =>
+        {
+            EngineLog.Warning(
+                DataFile.SetAside(path, $"{problem} The sections are read from their own files.", out var isKept)
+            );
+            if (isKept)
+                _foundDamaged.Add(JournalName + DataFile.DamagedEnding);
+        });
         return default;
     }
 
@@ -337,7 +358,11 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
                     throw new InvalidDataException(problem);
 
                 // A folder there would keep the journal's text out of the file, and the journal from going, for good.
-                LogError(DataFile.SetAside(path, $"{problem} {section.Name} is read from the journal {JournalPath}."));
+                _settingAside.Add(() =>
+                    LogError(
+                        DataFile.SetAside(path, $"{problem} {section.Name} is read from the journal {JournalPath}.")
+                    )
+                );
             }
 
             var text = isJournaled ? journal![section.Name] : DataFile.ReadText(path, MostBytes);
@@ -348,13 +373,17 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         }
         catch (Exception exception) when (IsDamage(exception))
         {
-            LogError(
-                isJournaled
-                    ? $"Failed to load {section.Name} from the journal {JournalPath}."
-                    : KeepAside(path, $"Failed to load {section.Name} from file {path}.")
-            );
-            LogException(exception);
+            if (isJournaled)
+                Tell($"Failed to load {section.Name} from the journal {JournalPath}.");
+            else
+                _settingAside.Add(() => Tell(KeepAside(path, $"Failed to load {section.Name} from file {path}.")));
             return false;
+
+            void Tell(string line)
+            {
+                LogError(line);
+                LogException(exception);
+            }
         }
     }
 
