@@ -27,10 +27,14 @@ internal static class DesktopApp
     /// standard error and, for a player who started it from no terminal, on screen; the folder is let go of first, so that a
     /// box left open holds nothing.
     /// </summary>
-    /// <param name="show">Shows the sentence on screen until the player closes it; false where there is no display.</param>
+    /// <param name="show">
+    /// Shows the title and the sentence on screen until the player closes them; false where there is no display.
+    /// </param>
     /// <returns>The exit code.</returns>
-    internal static int Run(LaunchOptions options, Func<int> play, Func<string, bool> show)
+    internal static int Run(LaunchOptions options, Func<int> play, Func<string, string, bool> show)
     {
+        // A refusal ends the start; an error that nothing expected may come in the middle of a game, and is told as a stop.
+        var title = $"{Application.ProductName} can't start";
         string why;
         try
         {
@@ -46,6 +50,7 @@ internal static class DesktopApp
             {
                 // Such as the window's or the sound device's own failure to open: the log keeps the trace.
                 EngineLog.Exception(exception);
+                title = Stopped;
                 throw new LaunchFailure(Unexpected(exception, Path.Combine(options.DataFolder, LogFile.FileName)));
             }
         }
@@ -55,13 +60,15 @@ internal static class DesktopApp
         }
         catch (Exception exception)
         {
-            why = Unexpected(exception, log: null);
+            (title, why) = (Stopped, Unexpected(exception, log: null));
         }
 
         LogFile.Print(why);
-        show(why);
+        show(title, why);
         return 1;
     }
+
+    private static string Stopped => $"{Application.ProductName} stopped";
 
     /// <param name="log">The log that holds the error's trace, if one was open to take it.</param>
     private static string Unexpected(Exception exception, string? log) =>

@@ -9,7 +9,7 @@ public sealed class DataFolderTests
     private const string NumbersDemo = "--start numbers-demo";
 
     /// <summary>What the starts showed on screen, which a test has none of.</summary>
-    private readonly List<string> _shown = [];
+    private readonly List<(string Title, string Message)> _shown = [];
 
     /// <param name="isLockDeleted">Whether the lock's file is deleted before the second start, as a tool that tidies up may.</param>
     [Theory]
@@ -64,7 +64,7 @@ public sealed class DataFolderTests
             Assert.Equal(before, after);
             Assert.Equal(1, secondCode);
             Assert.Equal($"Vedudarer is already running on the data folder {held}.\n", errors);
-            Assert.Equal([errors.TrimEnd()], _shown);
+            Assert.Equal([("Vedudarer can't start", errors.TrimEnd())], _shown);
         }
         else
         {
@@ -90,7 +90,7 @@ public sealed class DataFolderTests
 
         var said = $"Vedudarer stopped on an error: The sound device went away. The log {log} tells more.";
         Assert.Equal(1, code);
-        Assert.Equal([said], _shown);
+        Assert.Equal([("Vedudarer stopped", said)], _shown);
         Assert.EndsWith($"\n{said}\n", errors);
         Assert.Contains("Exception: InvalidOperationException: The sound device went away.", File.ReadAllText(log));
     }
@@ -263,7 +263,7 @@ public sealed class DataFolderTests
             CommandLine.Run(
                 ["--data-dir", dataFolder],
                 options =>
-                    DesktopApp.Run(options, () => throw new InvalidOperationException("It launched."), _ => false)
+                    DesktopApp.Run(options, () => throw new InvalidOperationException("It launched."), (_, _) => false)
             )
         );
 
@@ -296,9 +296,9 @@ public sealed class DataFolderTests
                 DesktopApp.Run(
                     options,
                     play,
-                    message =>
+                    (title, message) =>
                     {
-                        _shown.Add(message);
+                        _shown.Add((title, message));
                         return false;
                     }
                 )

@@ -12,13 +12,8 @@ internal static unsafe class FailureBox
 
     /// <summary>Shows the sentence until the box is closed by its button, Return, Escape or the window manager.</summary>
     /// <returns>Whether a box could be shown: with no display, none can.</returns>
-    public static bool Show(string message) =>
-        SDL_ShowSimpleMessageBox(
-            SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR,
-            $"{Application.ProductName} can't start",
-            Wrapped(message),
-            null
-        );
+    public static bool Show(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(message), null);
 
     /// <summary>The text in lines of at most <see cref="LineLength"/>, broken between words, or inside a word too long for one.</summary>
     internal static string Wrapped(string text) => string.Join('\n', text.Split('\n').Select(WrappedLine));
