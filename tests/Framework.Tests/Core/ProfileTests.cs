@@ -616,6 +616,40 @@ public sealed class ProfileTests : IDisposable
     }
 
     /// <summary>
+    /// A whole journal holds a section that this build can't load, and the disk won't take its copy, as when it is full: the
+    /// start ends, saying why, and changes nothing, so that the next start that can keep the journal finds it as it was.
+    /// </summary>
+    [Fact]
+    public void AJournalThatHoldsASectionThatCantBeLoadedAndCantBeKeptAsideEndsTheStart()
+    {
+        var picky = new Picky(most: 100);
+        var service = Start(picky);
+        (picky.Limit, _common.PurchasesCounter.Value) = (50, 7);
+        using (Stick(CommonFile, picky.Path))
+            service.SaveTogether();
+        ExpectStandingJournal();
+        var journal = File.ReadAllBytes(ProfileService.JournalPath);
+        var before = Entries();
+
+        _engine.Host.Disk.Refuses = path =>
+            path.StartsWith(ProfileService.JournalPath + ".bad", StringComparison.Ordinal);
+        Start(new Picky(most: 10));
+        _engine.Host.Disk.Refuses = _ => false;
+
+        _engine.ExpectError("Can't read the profiles");
+        _engine.ExpectError($"can't be kept as {ProfileService.JournalPath}.bad");
+        Assert.Contains($"can't be kept as {ProfileService.JournalPath}.bad", Application.Failure);
+        Assert.Equal(before, Entries());
+        Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath));
+        Assert.Equal([ProfileService.JournalName + ".bad"], Start(new Picky(most: 10)).KeptAside.CurrentValue);
+        Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath + ".bad"));
+        _engine.AcceptErrors(entry => entry.Message.Contains("Picky") || entry.Message.Contains("Limit"));
+
+        static string[] Entries() =>
+            [.. Directory.GetFileSystemEntries(Application.DataFolder, "*", SearchOption.AllDirectories).Order()];
+    }
+
+    /// <summary>
     /// The journal holds the last save, which a section's file does not yet, and it is damaged: it is set aside, the files
     /// are read, and the player is told of it as of a section's file kept aside, since that save is lost to the start.
     /// </summary>

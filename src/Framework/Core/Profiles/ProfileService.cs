@@ -10,9 +10,9 @@ namespace Dodirov.Core;
 /// stands. Then each section's file is written, and the journal is deleted. A section is saved alone, to its own file with
 /// the folder synced after it, only while no journal may stand and no save has failed since the last that stood; else every
 /// section is saved. At the start a journal that reads whole is the truth and its sections are read from it; anything else
-/// at its name is set aside, and a journal that holds a section this build can't load is kept aside as a copy. A place that
-/// the system won't let it look at, or a link that leads to nothing, is never taken for an empty one: the start ends, and
-/// sets nothing aside.
+/// at its name is set aside, and a journal that holds a section this build can't load is kept aside as a copy, or else the
+/// start ends. A place that the system won't let it look at, or a link that leads to nothing, is never taken for an empty
+/// one: the start ends, and sets nothing aside.
 /// </remarks>
 [RequireService(typeof(SystemView))]
 [RequireService(typeof(ConfigService))]
@@ -340,7 +340,8 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            LogError($"{what} can't be kept as {aside}: {exception.Message}");
+            // The start's save would replace the journal, and with it all that is left of the section.
+            throw new IOException($"{what} can't be kept as {aside}: {exception.Message}", exception);
         }
     }
 
