@@ -52,8 +52,9 @@ public sealed class OutsideRecord
 
             var previous = Path.Combine(Application.DataFolder, PreviousFileName);
             var problem = DataFile.KeepAsPrevious(_path, previous, MostBytes);
-            SafeFile.WriteText(_path, "");
-            _file = Disk.Current.OpenToAppend(_path);
+
+            // As a new file, where nothing may stand: a link put at the name meanwhile is refused, never written through.
+            _file = Disk.Current.Create(_path);
             if (problem is not null)
                 EngineLog.Warning($"The record of the start before is kept as {PreviousFileName}, but {problem}");
         }

@@ -149,6 +149,33 @@ public sealed class LogFileTests
         Assert.Empty(engine.Log);
     }
 
+    /// <summary>Put at the record's name just as the record is opened, once the start before's is moved aside.</summary>
+    [Fact]
+    public void A_link_put_at_the_name_of_the_record_of_outside_calls_as_it_is_begun_is_never_written_through()
+    {
+        using var engine = new TestEngine();
+        using var elsewhere = new TempFolder();
+        var (path, outside) = (
+            Path.Combine(Application.DataFolder, OutsideRecord.FileName),
+            elsewhere.Combine("notes.txt")
+        );
+        File.WriteAllText(outside, "a note of the player's\n");
+        var isPut = false;
+        engine.Host.Disk.Operating += action =>
+        {
+            if (isPut || action is not { Operation: DiskOperation.Create } || action.Path != path)
+                return;
+            isPut = true;
+            File.Delete(path);
+            File.CreateSymbolicLink(path, outside);
+        };
+
+        new OutsideRecord().Write("adjust", "call", null);
+
+        Assert.Equal("a note of the player's\n", File.ReadAllText(outside));
+        Assert.StartsWith("The record of outside calls can't be begun anew", Assert.Single(engine.Log).Message);
+    }
+
     [Fact]
     public void A_write_to_the_record_of_outside_calls_that_the_disk_refuses_is_counted_as_a_lost_call()
     {

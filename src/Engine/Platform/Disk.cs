@@ -29,13 +29,6 @@ public class Disk
         return new DiskStream(this, path, FileMode.CreateNew, FileAccess.Write);
     }
 
-    /// <summary>The file at the path, made if need be, opened to write at its end without a buffer of its own.</summary>
-    public FileStream OpenToAppend(string path)
-    {
-        Before(new DiskAction(DiskOperation.Create, path));
-        return new DiskStream(this, path, FileMode.Append, FileAccess.Write);
-    }
-
     /// <summary>The file at the path, or what its links lead to, opened to read.</summary>
     public FileStream OpenToRead(string path)
     {
