@@ -397,6 +397,38 @@ public sealed class ProfileTests : IDisposable
     }
 
     /// <summary>
+    /// The start finds what is no folder in the profiles' place, where the player's saves were to be: every section starts new,
+    /// and it is set aside and told as a damaged save is, its target left as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(NoFile.Kind.Gibibyte)]
+    [InlineData(NoFile.Kind.Pipe)]
+    [InlineData(NoFile.Kind.LinkToZeros)]
+    [InlineData(NoFile.Kind.LinkLoop)]
+    public void WhatIsNoFolderInTheProfilesPlaceAtTheStartIsSetAsideAndTold(NoFile.Kind kind)
+    {
+        Start();
+        var path = ProfileService.ProfilesDirectory;
+        NoFile.Put(path, kind);
+
+        IReadOnlyList<string> kept = [];
+        NoFile.Within(TimeSpan.FromSeconds(10), path, () => kept = Start().KeptAside.CurrentValue);
+
+        Assert.Equal(["profiles.bad"], kept);
+        Assert.True(Directory.Exists(path));
+        Assert.Equal(
+            kind is NoFile.Kind.LinkToZeros or NoFile.Kind.LinkLoop,
+            new FileInfo(path + ".bad").LinkTarget is not null
+        );
+        Assert.Contains(
+            _engine.Log,
+            entry =>
+                entry.Message.StartsWith($"{path}", StringComparison.Ordinal)
+                && entry.Message.Contains("is no folder. It is kept aside as")
+        );
+    }
+
+    /// <summary>
     /// What no save leaves at a draft's name, or in place of the profiles' folder, stands aside and the save is made: a folder
     /// that would refuse the draft for good, and at the folder's name a file, a pipe or a link that leads to no folder.
     /// </summary>

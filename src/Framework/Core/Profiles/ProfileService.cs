@@ -138,8 +138,13 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         HashSet<ProfileSection> created;
         try
         {
-            // What is no folder holds no section; the first save sets it aside.
-            var isFolder = Reach(ProfilesDirectory).Leads == EntryKind.Folder;
+            // What is no folder holds no section, and is set aside to be told: the player's saves were to be there.
+            var folder = Reach(ProfilesDirectory);
+            var isFolder = folder.Leads == EntryKind.Folder;
+            if (folder.Kind != EntryKind.None && !isFolder)
+                _settingAside.Add(() =>
+                    EngineLog.Warning(KeepAside(ProfilesDirectory, NoFolder(ProfilesDirectory, folder)))
+                );
             var (journal, bytes) = isFolder ? ReadJournal() : default;
             if (journal is not null)
                 EngineLog.Info($"The profiles are read from {JournalPath}, in which the last save stands whole.");
@@ -260,9 +265,11 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         var sight = Reach(folder);
         if (sight is { Kind: EntryKind.None } or { Leads: EntryKind.Folder })
             return;
-        var named = sight.Target is { } target ? $"{folder} (a link to {target})" : folder;
-        EngineLog.Warning(DataFile.SetAside(folder, $"{named} is no folder."));
+        EngineLog.Warning(DataFile.SetAside(folder, NoFolder(folder, sight)));
     }
+
+    private static string NoFolder(string folder, Sight sight) =>
+        $"{(sight.Target is { } target ? $"{folder} (a link to {target})" : folder)} is no folder.";
 
     /// <summary>What stands at the path, through its links.</summary>
     /// <exception cref="IOException">
@@ -388,7 +395,7 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
         }
     }
 
-    /// <summary>Sets aside a section's file that was found damaged, and notes it to be told.</summary>
+    /// <summary>Sets aside a section's file found damaged, or what stands in the folder's place, and notes it to be told.</summary>
     private string KeepAside(string path, string problem)
     {
         var line = DataFile.SetAside(path, problem, out var isKept);
