@@ -28,8 +28,8 @@ public static class SystemPanels
             .AddTemplate(ExitKey, Exit)
             .AddTemplate(ErrorKey, Error)
             .AddTemplate(SpinnerKey, FullscreenSpinner)
-            .AddTemplate(Core.SaveNotice.TemplateKey, SaveNotice)
-            .AddTemplate(Core.SaveNotice.UnreadTemplateKey, UnreadSaveNotice)
+            .AddTemplate(Core.SaveNotice.TemplateKey, SaveNotice("SaveNotice", "save.failed.title"))
+            .AddTemplate(Core.SaveNotice.UnreadTemplateKey, SaveNotice("UnreadSaveNotice", "save.unread.title"))
             .AddTemplate("hints/own-seat", () => Hint(Pictures.HintOwnSeat, "loading.hint.own.seat"))
             .AddTemplate("hints/seat-back", () => Hint(Pictures.HintSeatBack, "loading.hint.seat.back"));
 
@@ -56,25 +56,20 @@ public static class SystemPanels
             .With(new VersionPanel { OpenDebug = openDebug }.As(out panel))
             .Inactive();
 
-    /// <summary>Just under the top bar of the menu and of a level, clear of the buttons of the popups and of the share's notice.</summary>
-    private static Node SaveNotice() =>
-        NoticeLayer(
-                "SaveNotice",
-                FrontmostOrder,
-                Alert("save.failed.title", out var reason).As(out var alert).At(Anchor.Top, y: -250),
-                Core.SaveNotice.Seconds
-            )
-            .With(new Core.SaveNotice { Alert = alert, Reason = reason });
-
-    /// <summary>Where a failed save is told, above the welcome's characters; one told meanwhile goes under it.</summary>
-    private static Node UnreadSaveNotice() =>
-        NoticeLayer(
-                "UnreadSaveNotice",
-                FrontmostOrder,
-                Alert("save.unread.title", out var reason).As(out var alert).At(Anchor.Top, y: -250),
-                Core.SaveNotice.Seconds
-            )
-            .With(new Core.SaveNotice { Alert = alert, Reason = reason });
+    /// <summary>
+    /// Just under the top bar of the menu and of a level, above the welcome's characters, clear of the buttons of the popups
+    /// and of the share's notice: a failed save, or saved progress that the start could not read. One told while the other is
+    /// still read goes under it.
+    /// </summary>
+    private static Func<Node> SaveNotice(string name, string title) =>
+        () =>
+            NoticeLayer(
+                    name,
+                    FrontmostOrder,
+                    Alert(title, out var reason).As(out var alert).At(Anchor.Top, y: -250),
+                    Core.SaveNotice.Seconds
+                )
+                .With(new Core.SaveNotice { Alert = alert, Reason = reason });
 
     private static Node AppSplash() =>
         Page(out var page, Backdrop(Pictures.Sky), Logo(out _, out _), Boarding())

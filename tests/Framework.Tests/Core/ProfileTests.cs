@@ -223,9 +223,6 @@ public sealed class ProfileTests : IDisposable
         Directory.Move(disk + "-unmounted", disk);
         Start();
         Assert.Equal(4, _common.PassedLevels.Value);
-
-        static string[] Entries() =>
-            [.. Directory.GetFileSystemEntries(Application.DataFolder, "*", SearchOption.AllDirectories).Order()];
     }
 
     /// <summary>
@@ -607,17 +604,12 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void AJournalThatHoldsASectionThatCantBeLoadedIsKeptAsideAndAKillInItsStartLosesNothing()
     {
-        var picky = new Picky(most: 100);
-        var service = Start(picky);
-        (picky.Limit, _common.PurchasesCounter.Value) = (50, 7);
-        using (Stick(CommonFile, picky.Path))
-            service.SaveTogether();
-        ExpectStandingJournal();
-        var journal = File.ReadAllBytes(ProfileService.JournalPath);
+        var journal = StandAJournalOfASectionThatCantBeLoadedNext();
+        var picky = new Picky(most: 10);
 
         var kills = new List<TempFolder>();
         _engine.Host.Disk.Operating += Kill;
-        var kept = Start(picky = new Picky(most: 10)).KeptAside.CurrentValue;
+        var kept = Start(picky).KeptAside.CurrentValue;
         _engine.Host.Disk.Operating -= Kill;
 
         _engine.ExpectError($"Failed to load Picky from the journal {ProfileService.JournalPath}");
@@ -654,13 +646,7 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void AJournalThatHoldsASectionThatCantBeLoadedAndCantBeKeptAsideEndsTheStart()
     {
-        var picky = new Picky(most: 100);
-        var service = Start(picky);
-        (picky.Limit, _common.PurchasesCounter.Value) = (50, 7);
-        using (Stick(CommonFile, picky.Path))
-            service.SaveTogether();
-        ExpectStandingJournal();
-        var journal = File.ReadAllBytes(ProfileService.JournalPath);
+        var journal = StandAJournalOfASectionThatCantBeLoadedNext();
         var before = Entries();
 
         _engine.Host.Disk.Refuses = path =>
@@ -676,9 +662,6 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal([ProfileService.JournalName + ".bad"], Start(new Picky(most: 10)).KeptAside.CurrentValue);
         Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath + ".bad"));
         _engine.AcceptErrors(entry => entry.Message.Contains("Picky") || entry.Message.Contains("Limit"));
-
-        static string[] Entries() =>
-            [.. Directory.GetFileSystemEntries(Application.DataFolder, "*", SearchOption.AllDirectories).Order()];
     }
 
     /// <summary>
@@ -892,6 +875,26 @@ public sealed class ProfileTests : IDisposable
                 throw TestDisk.Denied(to);
         }
     }
+
+    /// <summary>
+    /// A save that stands in the journal alone, with a purchase in the common section and a picky section that the next start,
+    /// with a lower limit, can't load.
+    /// </summary>
+    /// <returns>The journal's bytes.</returns>
+    private byte[] StandAJournalOfASectionThatCantBeLoadedNext()
+    {
+        var picky = new Picky(most: 100);
+        var service = Start(picky);
+        (picky.Limit, _common.PurchasesCounter.Value) = (50, 7);
+        using (Stick(CommonFile, picky.Path))
+            service.SaveTogether();
+        ExpectStandingJournal();
+        return File.ReadAllBytes(ProfileService.JournalPath);
+    }
+
+    /// <summary>Every entry of the data folder, to tell whether anything in it was changed.</summary>
+    private static string[] Entries() =>
+        [.. Directory.GetFileSystemEntries(Application.DataFolder, "*", SearchOption.AllDirectories).Order()];
 
     private void ExpectStandingJournal()
     {
