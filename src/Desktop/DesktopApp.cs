@@ -92,7 +92,7 @@ internal static class DesktopApp
                 EngineLog.Info($"{Application.ProductName} {Application.Version}: {host.Description}.");
                 runtime.Start(options.Scene);
                 Loop(runtime, host.Window, icon);
-                failure = Application.Failure;
+                failure = Application.Failure?.Message;
             }
             catch (Exception exception)
             {

@@ -72,8 +72,8 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
                     // A start that can't read the profiles ends, saying why: that tells the player too.
                     isTold = game.FindAll<SaveNotice>().Any() || Application.Failure is not null;
                     Assert.True(
-                        Application.Failure?.Contains(Path.Combine(folder.Path, "profiles")) ?? true,
-                        $"When {what}, the start ended with {Application.Failure}"
+                        Application.Failure?.Message.Contains(Path.Combine(folder.Path, "profiles")) ?? true,
+                        $"When {what}, the start ended with {Application.Failure?.Message}"
                     );
                     kill.Fill(folder.Path);
                     game.AcceptErrors(_ => true);

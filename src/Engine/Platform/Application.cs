@@ -74,7 +74,13 @@ public static class Application
     public static bool IsQuitRequested { get; private set; }
 
     /// <summary>Why the program ends as failed, once <see cref="Fail"/> has been called; null while it may play on.</summary>
-    public static string? Failure { get; private set; }
+    public static GameEnd? Failure { get; private set; }
+
+    /// <summary>
+    /// Tries once more, as the program ends, to keep what the player would otherwise lose; set by what keeps their data. It
+    /// answers null when all is kept, or else the end to tell.
+    /// </summary>
+    public static Func<GameEnd?>? LastSave { get; set; }
 
     /// <summary>Emits changes only.</summary>
     public static Observable<bool> FocusChanged => Current.Value.Focus;
@@ -88,18 +94,19 @@ public static class Application
     /// <summary>Ends the program after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
-    /// <summary>Ends the program after this frame, as failed: the host tells why, in a sentence or two, and exits with an error.</summary>
-    public static void Fail(string why)
+    /// <summary>Ends the program after this frame, as failed: the host tells why, titled by its kind, and exits with an error.</summary>
+    public static void Fail(GameEnd end)
     {
-        Failure ??= why;
+        Failure ??= end;
         Quit();
     }
 
     internal static void Reset() =>
-        (HasFocus, IsPaused, IsQuitRequested, Failure, TargetFrameRate, KeepScreenAwake) = (
+        (HasFocus, IsPaused, IsQuitRequested, Failure, LastSave, TargetFrameRate, KeepScreenAwake) = (
             true,
             false,
             false,
+            null,
             null,
             60,
             false

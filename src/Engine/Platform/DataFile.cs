@@ -33,60 +33,163 @@ public static class DataFile
         Encoding.UTF8.GetString(bytes.StartsWith(ByteOrderMark) ? bytes[ByteOrderMark.Length..] : bytes);
 
     /// <inheritdoc cref="ReadText"/>
-    public static byte[]? ReadBytes(string path, int bound)
+    public static byte[]? ReadBytes(string path, int bound) =>
+        Read(path, bound) switch
+        {
+            Stored.Found found => found.Bytes,
+            Stored.Nothing => null,
+            Stored.Refused refused => Rethrow<byte[]?>(refused.Error),
+            var other => throw new InvalidDataException(ProblemOf(other)),
+        };
+
+    /// <summary>
+    /// What stands at the path, looked at once and, if it is a file within the bound, read whole: the one read of a stored
+    /// file, on whose answer its store acts. Never throws for what the disk does: a refusal is an answer too.
+    /// </summary>
+    /// <param name="bound">The most bytes that a file of its kind may hold, with room to spare.</param>
+    public static Stored Read(string path, int bound)
     {
-        if (Find(path, bound) is not { } file)
-            return null;
+        var (look, final) = Inspect(path, bound);
+        if (look is not Stored.Present present)
+            return look;
+        try
+        {
+            using var stream = Disk.Current.OpenToRead(final);
+            var bytes = new byte[present.Length];
+            var length = 0;
+            while (length < bytes.Length && stream.Read(bytes, length, bytes.Length - length) is > 0 and var read)
+                length += read;
 
-        using var stream = Disk.Current.OpenToRead(file.Final);
-        var bytes = new byte[file.Length];
-        var length = 0;
-        while (length < bytes.Length && stream.Read(bytes, length, bytes.Length - length) is > 0 and var read)
-            length += read;
+            // The size was seen before the file was opened, and it may have changed since: what was read is no whole file.
+            if (length == bytes.Length && stream.ReadByte() >= 0)
+            {
+                var grown = new IOException($"{path} grew past {present.Length} bytes while it was read.");
+                return new Stored.Refused(grown.Message, grown);
+            }
 
-        // The size was seen before the file was opened, and it may have changed since.
-        if (length == bytes.Length && stream.ReadByte() >= 0)
-            throw new IOException($"{path} grew past {file.Length} bytes while it was read.");
-        return length == bytes.Length ? bytes : bytes[..length];
+            return new Stored.Found(length == bytes.Length ? bytes : bytes[..length]);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // It went between the look and the read, which is what stands there now.
+            return new Stored.Nothing();
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            return new Stored.Refused(ReadRefusal(path, exception), exception);
+        }
     }
+
+    /// <summary>What stands at the path, looked at once and never read, for a store that begins its file anew.</summary>
+    /// <param name="bound">The most bytes that a file of its kind should hold, with room to spare.</param>
+    public static Stored Look(string path, long bound = long.MaxValue) => Inspect(path, bound).Stored;
+
+    /// <summary>The answer of one look at the path, and the full path of what its links lead to.</summary>
+    private static (Stored Stored, string Final) Inspect(string path, long bound)
+    {
+        Sight sight;
+        try
+        {
+            sight = Disk.Current.LookThrough(path);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            return (new Stored.Refused(LookRefusal(path, exception), exception), path);
+        }
+
+        var named = sight.Target is { } target ? $"{path} (a link to {target})" : path;
+        Stored stored = sight switch
+        {
+            { Kind: EntryKind.None } => new Stored.Nothing(),
+            { Leads: EntryKind.Link } => new Stored.Damaged(
+                Damage.Loop,
+                $"{named} leads to no file: its links lead round in a loop, or too far."
+            ),
+            { Leads: EntryKind.None } => new Stored.Unreachable(
+                $"{named} leads to {sight.Final}, where nothing is now.",
+                sight.Final
+            ),
+            { Leads: EntryKind.Folder } => new Stored.Damaged(Damage.Folder, $"{named} is a folder, not a file."),
+
+            // A pipe or a device has no size, and only an empty file can be told from them without opening it.
+            { Length: 0 } => new Stored.Damaged(
+                Damage.Empty,
+                $"{named} holds nothing: it is empty, or a pipe or a device, not a file."
+            ),
+            { Length: var length } when length > bound => new Stored.Damaged(
+                Damage.TooLarge,
+                $"{named} is {length} bytes, more than the {bound} that it may hold."
+            ),
+            { Length: var length } => new Stored.Present(length),
+        };
+        return (stored, sight.Final);
+    }
+
+    /// <summary>
+    /// Why the system would not say what stands at the path. Only a folder on the way can refuse a look, so the one named is the
+    /// nearest that the system won't show, where it can be found.
+    /// </summary>
+    private static string LookRefusal(string path, Exception exception)
+    {
+        if (exception is not UnauthorizedAccessException)
+            return $"The system won't say what stands at {path}: {exception.Message}";
+        for (
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            folder is not null;
+            folder = Path.GetDirectoryName(folder)
+        )
+        {
+            // Where the folder itself can be seen, all above it can be looked into, and it is the one that refuses.
+            if (CanLookAt(folder))
+                return $"This user may not look into the folder {folder}: permission denied.";
+        }
+
+        return $"This user may not look at {path}: permission denied.";
+    }
+
+    private static bool CanLookAt(string path)
+    {
+        try
+        {
+            Disk.Current.KindOf(path);
+            return true;
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            return false;
+        }
+    }
+
+    private static string ReadRefusal(string path, Exception exception) =>
+        exception is UnauthorizedAccessException
+            ? $"This user may not read {path}: permission denied."
+            : $"{path} can't be read: {exception.Message}";
 
     /// <summary>What keeps the entry at the path from being read as a file within the bound; null when nothing does.</summary>
     /// <exception cref="IOException">The system won't say what stands there.</exception>
     /// <exception cref="UnauthorizedAccessException">The system won't let this user look there.</exception>
     public static string? ProblemWith(string path, long bound = long.MaxValue) =>
-        Inspect(path, bound) is (_, { } problem) ? problem : null;
-
-    /// <summary>What the path names, or its links lead to, when it is a file within the bound; null when nothing is there.</summary>
-    private static Sight? Find(string path, int bound) =>
-        Inspect(path, bound) switch
+        Look(path, bound) switch
         {
-            (_, { } problem) => throw new InvalidDataException(problem),
-            ({ Kind: EntryKind.None }, _) => null,
-            var (sight, _) => sight,
+            Stored.Refused refused => Rethrow<string?>(refused.Error),
+            Stored.Nothing or Stored.Present => null,
+            var other => ProblemOf(other),
         };
 
-    /// <exception cref="IOException">The system won't say what stands there.</exception>
-    /// <exception cref="UnauthorizedAccessException">The system won't let this user look there.</exception>
-    private static (Sight Sight, string? Problem) Inspect(string path, long bound)
-    {
-        var sight = Disk.Current.LookThrough(path);
-        var named = sight.Target is { } target ? $"{path} (a link to {target})" : path;
-        return (
-            sight,
-            sight switch
-            {
-                { Kind: EntryKind.None } => null,
-                { Leads: EntryKind.Link } => $"{named} leads to no file: its links lead round in a loop, or too far.",
-                { Leads: EntryKind.Folder } => $"{named} is a folder, not a file.",
-                { Leads: EntryKind.None } => $"{named} leads to nothing.",
+    /// <summary>The sentence that names what is wrong at a name, for an answer that is no file to read.</summary>
+    public static string ProblemOf(Stored stored) =>
+        stored switch
+        {
+            Stored.Damaged damaged => damaged.Problem,
+            Stored.Unreachable unreachable => unreachable.Problem,
+            Stored.Refused refused => refused.Problem,
+            _ => throw new ArgumentException($"{stored} is no problem.", nameof(stored)),
+        };
 
-                // A pipe or a device has no size, and only an empty file can be told from them without opening it.
-                { Length: 0 } => $"{named} holds nothing: it is empty, or a pipe or a device, not a file.",
-                { Length: var length } when length > bound =>
-                    $"{named} is {length} bytes, more than the {bound} that it may hold.",
-                _ => null,
-            }
-        );
+    private static T Rethrow<T>(Exception exception)
+    {
+        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(exception);
+        return default;
     }
 
     /// <summary>

@@ -217,7 +217,7 @@ public sealed class ProfileTests : IDisposable
 
         _engine.ExpectError("Can't read the profiles");
         _engine.ExpectError($"{path} is a link to {moved}, where nothing is now.");
-        Assert.Contains($"{path} is a link to {moved}, where nothing is now.", Application.Failure);
+        Assert.Contains($"{path} is a link to {moved}, where nothing is now.", Application.Failure?.Message);
         Assert.Equal(before, Entries());
 
         Directory.Move(disk + "-unmounted", disk);
@@ -283,7 +283,7 @@ public sealed class ProfileTests : IDisposable
 
         _engine.ExpectError("Can't read the profiles");
         Assert.True(Application.IsQuitRequested);
-        Assert.Contains($"{ProfileService.ProfilesDirectory} can't be read", Application.Failure);
+        Assert.Contains($"{ProfileService.ProfilesDirectory} can't be read", Application.Failure?.Message);
         _engine.ExpectError(isRefused ? "is denied" : "Error setting value to 'Size'");
         Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
         _common.PassedLevels.Value = 0;
@@ -656,7 +656,7 @@ public sealed class ProfileTests : IDisposable
 
         _engine.ExpectError("Can't read the profiles");
         _engine.ExpectError($"can't be kept as {ProfileService.JournalPath}.bad");
-        Assert.Contains($"can't be kept as {ProfileService.JournalPath}.bad", Application.Failure);
+        Assert.Contains($"can't be kept as {ProfileService.JournalPath}.bad", Application.Failure?.Message);
         Assert.Equal(before, Entries());
         Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath));
         Assert.Equal([ProfileService.JournalName + ".bad"], Start(new Picky(most: 10)).KeptAside.CurrentValue);

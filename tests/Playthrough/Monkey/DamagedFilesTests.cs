@@ -356,8 +356,8 @@ public sealed partial class DamagedFilesTests
     /// <returns>Why the start ended, which names the file.</returns>
     private static string EndedLeavingTheLink(string folder, string file, string path)
     {
-        if (Application.Failure is not { } failure || !failure.Contains(file, StringComparison.Ordinal))
-            throw new TestFailure($"The start did not end, naming {file}: {Application.Failure}");
+        if (Application.Failure?.Message is not { } failure || !failure.Contains(file, StringComparison.Ordinal))
+            throw new TestFailure($"The start did not end, naming {file}: {Application.Failure?.Message}");
         if (new FileInfo(path).LinkTarget is null || Path.Exists(path + DataFile.DamagedEnding))
             throw new TestFailure($"{file} was not left as it was.");
         if (

@@ -160,7 +160,10 @@ public sealed class ProfileService(IReadOnlyList<ProfileSection> sections, Commo
             LogError($"Can't read the profiles in {ProfilesDirectory}, so nothing is saved and the game ends");
             _saveFailure.Value = WriteFailure.NotWritable;
             Application.Fail(
-                $"The saved progress in {ProfilesDirectory} can't be read: {exception.Message} Nothing in it was changed."
+                new GameEnd(
+                    EndKind.Refused,
+                    $"The saved progress in {ProfilesDirectory} can't be read: {exception.Message} Nothing in it was changed."
+                )
             );
             throw;
         }
