@@ -77,6 +77,20 @@ public class Disk
         return handle;
     }
 
+    /// <summary>When the file, or what its links lead to, was last read; a time long past when nothing is there.</summary>
+    public DateTime LastAccessTime(string path)
+    {
+        Before(new DiskAction(DiskOperation.Look, path));
+        return File.GetLastAccessTimeUtc(path);
+    }
+
+    /// <summary>The path that the link itself holds, without following it; null for what is no link.</summary>
+    public string? LinkTarget(string path)
+    {
+        Before(new DiskAction(DiskOperation.Look, path));
+        return new FileInfo(path).LinkTarget;
+    }
+
     /// <summary>Sets when the file, or what its links lead to, was last read.</summary>
     public void SetLastAccessTime(string path, DateTime utc)
     {
