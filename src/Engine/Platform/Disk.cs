@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Dodirov.Engine;
@@ -11,6 +12,11 @@ namespace Dodirov.Engine;
 /// This class is the machine's own disk; a disk that a test stands in derives from it and watches <see cref="Before"/>. Nothing
 /// here follows a link to change what it leads to: a move, a delete or a folder's delete takes the link itself.
 /// </remarks>
+[SuppressMessage(
+    "ApiDesign",
+    "RS0030:Do not use banned APIs",
+    Justification = "The seam itself: every other file and folder call of the program's goes through it."
+)]
 public class Disk
 {
     /// <summary>The most links that a look follows, one after the other, as the system follows no more in a path.</summary>
