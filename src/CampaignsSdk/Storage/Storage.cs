@@ -104,7 +104,6 @@ public abstract class Storage<T>(string folderName)
                 }
                 catch (Exception exception) when (SafeFile.IsFileError(exception))
                 {
-                    ReleaseContent(content!);
                     problem = exception.Message;
                 }
                 break;

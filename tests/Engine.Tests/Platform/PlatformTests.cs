@@ -63,13 +63,7 @@ public class PlatformTests
                 if (action.Operation == refused && action.Path == path)
                     throw TestDisk.Denied(path);
             };
-            Assert.Equal(1, StoredSettings.GetFloat("volume", 1));
-            StoredSettings.SetFloat("volume", 0.5f);
-            StoredSettings.Save();
-            Assert.Contains(
-                engine.Log,
-                entry => entry.Message.StartsWith($"The stored settings in {path} can't be read: This user may not")
-            );
+            PlaysWithTheDefaultsAndSavesNone(engine, path, "This user may not");
         }
 
         Assert.Equal(saved, File.ReadAllText(path));
@@ -91,17 +85,22 @@ public class PlatformTests
 
         using (var engine = new TestEngine(dataFolder: folder.Path))
         {
-            Assert.Equal(1, StoredSettings.GetFloat("volume", 1));
-            StoredSettings.SetFloat("volume", 0.5f);
-            StoredSettings.Save();
-            Assert.Contains(
-                engine.Log,
-                entry => entry.Message.StartsWith($"The stored settings in {path} can't be read: {path} (a link to")
-            );
+            PlaysWithTheDefaultsAndSavesNone(engine, path, $"{path} (a link to");
         }
 
         Assert.Equal(path + ".gone", new FileInfo(path).LinkTarget);
         Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
+    }
+
+    private static void PlaysWithTheDefaultsAndSavesNone(TestEngine engine, string path, string problem)
+    {
+        Assert.Equal(1, StoredSettings.GetFloat("volume", 1));
+        StoredSettings.SetFloat("volume", 0.5f);
+        StoredSettings.Save();
+        Assert.Contains(
+            engine.Log,
+            entry => entry.Message.StartsWith($"The stored settings in {path} can't be read: {problem}")
+        );
     }
 
     [Fact]
