@@ -5,6 +5,11 @@ using System.Text.RegularExpressions;
 namespace Dodirov.Desktop;
 
 /// <summary>Reads the program's arguments, answers --help with the usage, and a bad one with what is wrong in a line.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage(
+    "ApiDesign",
+    "RS0030:Do not use banned APIs",
+    Justification = "The parser names the data folder by its path only; the start makes and reads it through the disk."
+)]
 internal static partial class CommandLine
 {
     private const string Game = "game";

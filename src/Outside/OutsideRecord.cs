@@ -45,18 +45,35 @@ public sealed class OutsideRecord
         _file = null;
         try
         {
-            // A folder is no record of a start before, and would turn the record off for good: it is kept aside as damaged
-            // data is, and the record begins anew.
-            if (Disk.Current.KindOf(_path) == EntryKind.Folder)
-                EngineLog.Warning(DataFile.SetAside(_path, $"{_path} is a folder, not a file."));
-
-            var previous = Path.Combine(Application.DataFolder, PreviousFileName);
-            var problem = DataFile.KeepAsPrevious(_path, previous, MostBytes);
+            switch (DataFile.Look(_path, MostBytes))
+            {
+                case Stored.Refused refused:
+                    // What may not be looked at is neither moved nor begun over: the record takes no call this start.
+                    EngineLog.Warning(
+                        $"The record of outside calls can't be begun anew, and takes no call: {refused.Problem}"
+                    );
+                    return;
+                case Stored.Damaged { What: Damage.Folder } folder:
+                    // A folder is no record of a start before, and would turn the record off for good: it is kept aside as
+                    // damaged data is, and the record begins anew.
+                    EngineLog.Warning(DataFile.SetAside(_path, folder.Problem));
+                    break;
+                case Stored.Nothing:
+                    break;
+                case var before:
+                    // Unread, whatever it is: a link goes itself, and what it leads to is left alone.
+                    var previous = Path.Combine(Application.DataFolder, PreviousFileName);
+                    Disk.Current.DeleteFolder(previous);
+                    Disk.Current.Move(_path, previous);
+                    if (before is not Stored.Present)
+                        EngineLog.Warning(
+                            $"The record of the start before is kept as {PreviousFileName}, but {DataFile.ProblemOf(before)}"
+                        );
+                    break;
+            }
 
             // As a new file, where nothing may stand: a link put at the name meanwhile is refused, never written through.
             _file = Disk.Current.Create(_path);
-            if (problem is not null)
-                EngineLog.Warning($"The record of the start before is kept as {PreviousFileName}, but {problem}");
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {

@@ -206,6 +206,51 @@ public class StorageTests
         sdk.ExpectError("Error: ");
     }
 
+    /// <summary>A folder at a cached file's name would refuse every download's save: it is kept aside, and the picture shows.</summary>
+    [Fact]
+    public void A_folder_at_a_cache_files_name_is_kept_aside_and_the_picture_downloaded_again()
+    {
+        using var sdk = new SdkRig();
+        sdk.Host.Network.Serve(Url, SdkRig.Png());
+        var path = Path.Combine(Application.DataFolder, "com.dodirov.ruduzira", "textures", "promo.png");
+        NoFile.Put(path, NoFile.Kind.Folder);
+
+        using var handle = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
+
+        Assert.Equal(60, handle.Value?.Width);
+        sdk.ExpectError("File promo.png located in cache but can't load it from disk");
+        sdk.ExpectError($"Error: {path} is a folder, not a file. It is kept aside as {path}.bad");
+        Assert.True(File.Exists(Path.Combine(path + ".bad", "inside.txt")));
+    }
+
+    /// <summary>
+    /// A file whose last read the disk won't tell is kept at the clean-up of a start, which goes on past it to the others.
+    /// </summary>
+    [Fact]
+    public void An_unused_file_whose_time_the_disk_refuses_to_tell_is_kept_and_the_others_expire()
+    {
+        using var engine = new TestEngine();
+        var folder = Path.Combine(Application.DataFolder, Storage<Texture>.RootFolder, "textures");
+        Directory.CreateDirectory(folder);
+        string[] files = [Path.Combine(folder, "a.png"), Path.Combine(folder, "b.png")];
+        foreach (var file in files)
+        {
+            File.WriteAllBytes(file, [1]);
+            File.SetLastAccessTimeUtc(file, engine.Host.UtcNow - TimeSpan.FromDays(30));
+        }
+
+        var looks = 0;
+        engine.Host.Disk.Operating += action =>
+        {
+            // The first look tells what stands there; the second, when it was last read.
+            if (action is { Operation: DiskOperation.Look } && action.Path == files[0] && ++looks == 2)
+                throw TestDisk.Denied(action.Path);
+        };
+        _ = new TextureStorage();
+
+        Assert.Equal([true, false], files.Select(File.Exists));
+    }
+
     /// <summary>A cached file that the system won't let this user look at is named, and the picture is downloaded again.</summary>
     [Fact]
     public void A_cache_file_that_can_t_be_looked_at_is_named_and_downloaded_again()

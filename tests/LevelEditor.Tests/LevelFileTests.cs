@@ -78,6 +78,7 @@ public sealed class LevelFileTests : IDisposable
             }
         )
             File.WriteAllText(_root.Combine(name), name);
+        NoFile.Put(_root.Combine("Level_5.json"), NoFile.Kind.Folder);
 
         Assert.Equal(
             ["Level_-3.json", "Level_1.JSON", "Level_2.json", "Level_10.json", "extra.json"],

@@ -63,13 +63,28 @@ internal sealed partial class CacheFolder
         }
     }
 
-    /// <summary>No more than a download may bring.</summary>
-    /// <exception cref="IOException">The file is gone, or is no file that a download could have left.</exception>
-    public byte[] Read(string url)
+    /// <summary>
+    /// What stands at the address's name, read once, no more than a download may bring. A link, in the file's place or in that
+    /// of one of the cache's folders, is refused unread: the cache did not download it.
+    /// </summary>
+    public Stored Read(string url)
     {
-        var path = OwnFileOf(url);
-        return DataFile.ReadBytes(path, Web.DefaultSizeLimit) ?? throw new FileNotFoundException($"{path} is gone.");
+        string path;
+        try
+        {
+            path = OwnFileOf(url);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            return new Stored.Refused(exception.Message, exception);
+        }
+
+        return DataFile.Read(path, Web.DefaultSizeLimit);
     }
+
+    /// <summary>Keeps what stands at the address's name aside, unread, so that the next download has room.</summary>
+    /// <returns>The line for the log.</returns>
+    public string SetAside(string url, string problem) => DataFile.SetAside(PathOf(url), problem);
 
     public void MarkUsed(string url) => Disk.Current.SetLastAccessTime(OwnFileOf(url), Clock.UtcNow);
 
@@ -103,23 +118,36 @@ internal sealed partial class CacheFolder
             switch (Disk.Current.KindOf(path))
             {
                 case EntryKind.Link:
-                    var target = new FileInfo(path).LinkTarget;
+                    var target = disk.LinkTarget(path);
                     disk.Delete(path);
                     RuduziraManager.LogWarning(
                         $"{path} is a link to {target}, which the cache did not download: the link is removed, and what it leads to is left as it was."
                     );
                     break;
-                case EntryKind.File when File.GetLastAccessTimeUtc(path) < Clock.UtcNow - UnusedLifetime:
+                case EntryKind.File when IsUnused(path):
                     disk.Delete(path);
                     break;
             }
         }
     }
 
+    /// <summary>Whether the file has gone unread for the lifetime; one whose time may not be looked at is kept.</summary>
+    private static bool IsUnused(string path)
+    {
+        try
+        {
+            return Disk.Current.LastAccessTime(path) < Clock.UtcNow - UnusedLifetime;
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            return false;
+        }
+    }
+
     /// <summary>Makes the folder where none is. A link in its place, which would lead the cache out of the data folder, is set aside first.</summary>
     private static void MakeOwn(string folder)
     {
-        if (Disk.Current.KindOf(folder) == EntryKind.Link && new FileInfo(folder).LinkTarget is { } target)
+        if (Disk.Current.KindOf(folder) == EntryKind.Link && Disk.Current.LinkTarget(folder) is { } target)
             RuduziraManager.LogWarning(
                 DataFile.SetAside(
                     folder,
@@ -145,7 +173,7 @@ internal sealed partial class CacheFolder
         var path = PathOf(url);
         return Disk.Current.KindOf(path) == EntryKind.Link
             ? throw new IOException(
-                $"{path} is a link to {new FileInfo(path).LinkTarget}, which the cache did not download."
+                $"{path} is a link to {Disk.Current.LinkTarget(path)}, which the cache did not download."
             )
             : path;
     }

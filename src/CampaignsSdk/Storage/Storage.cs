@@ -83,26 +83,77 @@ public abstract class Storage<T>(string folderName)
 
     private T? LoadFromDisk(string url)
     {
-        if (!IsCachedOnDisk(url))
-            return null;
+        if (ShippedCreative.KeyOf(url) is { } key)
+            return Shipped(url, key);
 
+        var stored = _disk.Read(url);
+        T? content = null;
+        if (stored is Stored.Found found)
+            stored = Decoded(found.Bytes, out content) ?? stored;
+
+        string problem;
+        switch (stored)
+        {
+            case Stored.Nothing:
+                return null;
+            case Stored.Found:
+                try
+                {
+                    _disk.MarkUsed(url);
+                    return content;
+                }
+                catch (Exception exception) when (SafeFile.IsFileError(exception))
+                {
+                    problem = exception.Message;
+                }
+                break;
+            case Stored.Damaged damaged:
+                // Set aside unread, so that the next download has room, as it would not where a folder stands.
+                problem = _disk.SetAside(url, damaged.Problem);
+                break;
+            default:
+                // A refusal, or a link, is left: the next download takes its place.
+                problem = DataFile.ProblemOf(stored);
+                break;
+        }
+
+        return Unloaded(url, problem);
+    }
+
+    /// <summary>The damage of bytes that are no such creative; null when they are one.</summary>
+    private Stored.Damaged? Decoded(byte[] bytes, out T? content)
+    {
         try
         {
-            if (ShippedCreative.KeyOf(url) is { } key)
-                return LoadShipped(key);
+            content = Decode(bytes);
+            return null;
+        }
+        catch (InvalidDataException exception)
+        {
+            content = null;
+            return new Stored.Damaged(Damage.Content, exception.Message);
+        }
+    }
 
-            var content = Decode(_disk.Read(url));
-            _disk.MarkUsed(url);
-            return content;
+    private T? Shipped(string url, string key)
+    {
+        try
+        {
+            return LoadShipped(key);
         }
         catch (Exception exception) when (exception is InvalidDataException || SafeFile.IsFileError(exception))
         {
-            RuduziraManager.LogError(
-                $"File {Path.GetFileName(GetCachePath(url))} located in cache but can't load it from disk"
-            );
-            RuduziraManager.LogError($"Error: {exception.Message}");
-            return null;
+            return Unloaded(url, exception.Message);
         }
+    }
+
+    private T? Unloaded(string url, string problem)
+    {
+        RuduziraManager.LogError(
+            $"File {Path.GetFileName(GetCachePath(url))} located in cache but can't load it from disk"
+        );
+        RuduziraManager.LogError($"Error: {problem}");
+        return null;
     }
 
     private void Release(string url)

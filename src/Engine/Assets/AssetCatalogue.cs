@@ -1,6 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Dodirov.Engine;
 
 /// <summary>Every asset and scene of the program, by key. Keys are looked up, whatever their case, and never joined to a path.</summary>
+[SuppressMessage(
+    "ApiDesign",
+    "RS0030:Do not use banned APIs",
+    Justification = "It reads the content that ships beside the program, never the player's data."
+)]
 public sealed class AssetCatalogue
 {
     private readonly Dictionary<string, Lazy<object>> _assets = new(StringComparer.OrdinalIgnoreCase);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Dodirov.Engine;
@@ -11,6 +12,11 @@ namespace Dodirov.Engine;
 /// This class is the machine's own disk; a disk that a test stands in derives from it and watches <see cref="Before"/>. Nothing
 /// here follows a link to change what it leads to: a move, a delete or a folder's delete takes the link itself.
 /// </remarks>
+[SuppressMessage(
+    "ApiDesign",
+    "RS0030:Do not use banned APIs",
+    Justification = "The seam itself: every other file and folder call of the program's goes through it."
+)]
 public class Disk
 {
     /// <summary>The most links that a look follows, one after the other, as the system follows no more in a path.</summary>
@@ -75,6 +81,20 @@ public class Disk
         }
 
         return handle;
+    }
+
+    /// <summary>When the file, or what its links lead to, was last read; a time long past when nothing is there.</summary>
+    public DateTime LastAccessTime(string path)
+    {
+        Before(new DiskAction(DiskOperation.Look, path));
+        return File.GetLastAccessTimeUtc(path);
+    }
+
+    /// <summary>The path that the link itself holds, without following it; null for what is no link.</summary>
+    public string? LinkTarget(string path)
+    {
+        Before(new DiskAction(DiskOperation.Look, path));
+        return new FileInfo(path).LinkTarget;
     }
 
     /// <summary>Sets when the file, or what its links lead to, was last read.</summary>

@@ -93,33 +93,47 @@ public static class StoredSettings
 
         private static (Dictionary<string, string?> Values, bool IsRefused) Read(string path)
         {
+            var stored = DataFile.Read(path, MostBytes);
+            Dictionary<string, string?>? values = null;
+            if (stored is Stored.Found found)
+                stored = Parsed(found.Bytes, out values) ?? stored;
+
+            switch (stored)
+            {
+                case Stored.Nothing:
+                    return ([], false);
+                case Stored.Found:
+                    return (values!, false);
+                case Stored.Damaged damaged:
+                    // As a damaged profile is, so that a folder in the way does not refuse the values saved later.
+                    EngineLog.Error(
+                        DataFile.SetAside(
+                            path,
+                            $"The stored settings in {path} are damaged and start empty: {damaged.Problem}"
+                        )
+                    );
+                    return ([], false);
+                default:
+                    // A refusal, or a link to what is not there now, may pass: what it holds is neither read nor saved over.
+                    EngineLog.Warning(
+                        $"The stored settings in {path} can't be read: {DataFile.ProblemOf(stored)} The game plays with the defaults, and saves none over them."
+                    );
+                    return ([], true);
+            }
+        }
+
+        /// <summary>The damage of bytes that hold no stored settings; null when they do.</summary>
+        private static Stored.Damaged? Parsed(byte[] bytes, out Dictionary<string, string?>? values)
+        {
             try
             {
-                if (DataFile.ReadText(path, MostBytes) is not { } text)
-                    return ([], false);
-                return (
-                    JsonConvert.DeserializeObject<Dictionary<string, string?>>(text)
-                        ?? throw new JsonException("The file holds nothing."),
-                    false
-                );
+                values = JsonConvert.DeserializeObject<Dictionary<string, string?>>(DataFile.Text(bytes));
+                return values is null ? new Stored.Damaged(Damage.Content, "The file holds nothing.") : null;
             }
-            catch (Exception exception) when (exception is JsonException or InvalidDataException)
+            catch (JsonException exception)
             {
-                // As a damaged profile is, so that a folder in the way does not refuse the values saved later.
-                EngineLog.Error(
-                    DataFile.SetAside(
-                        path,
-                        $"The stored settings in {path} are damaged and start empty: {exception.Message}"
-                    )
-                );
-                return ([], false);
-            }
-            catch (Exception exception) when (SafeFile.IsFileError(exception))
-            {
-                EngineLog.Warning(
-                    $"The stored settings in {path} can't be read: {exception.Message} The game plays with the defaults, and saves none over them."
-                );
-                return ([], true);
+                values = null;
+                return new Stored.Damaged(Damage.Content, exception.Message);
             }
         }
     }

@@ -2,7 +2,8 @@ namespace Dodirov.Core;
 
 /// <summary>
 /// Keeps notifications in a binary file, without their intents and icons. A damaged file counts as none, and is kept aside; one
-/// that the system refuses to let it look at or read counts as none too, but is left, and not saved over, until it is read.
+/// that the system refuses to let it look at or read, or a link to what is not there now, counts as none too, but is left, and
+/// not saved over, until it is read.
 /// </summary>
 public sealed class DefaultSerializer(string filename) : IPendingNotificationsSerializer
 {
@@ -32,26 +33,29 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
 
     public IReadOnlyList<IGameNotification>? Deserialize(IGameNotificationsPlatform platform)
     {
-        try
+        var stored = DataFile.Read(filename, MostBytes);
+        List<IGameNotification>? read = null;
+        if (stored is Stored.Found found)
+            stored = Read(found.Bytes, platform, out read) ?? stored;
+
+        _refusal = null;
+        switch (stored)
         {
-            var bytes = DataFile.ReadBytes(filename, MostBytes);
-            _refusal = null;
-            return bytes is not null ? Read(bytes, platform) : null;
-        }
-        catch (Exception exception)
-            when (exception is InvalidDataException or EndOfStreamException or FormatException or ArgumentException)
-        {
-            // As a damaged profile is, so that what stands in the file's place does not refuse every later save.
-            EngineLog.Warning(
-                DataFile.SetAside(filename, $"The saved notifications can't be read: {exception.Message}")
-            );
-            return null;
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            _refusal = exception.Message;
-            EngineLog.Warning($"The saved notifications in {filename} can't be read now: {exception.Message}");
-            return null;
+            case Stored.Found:
+                return read;
+            case Stored.Nothing:
+                return null;
+            case Stored.Damaged damaged:
+                // As a damaged profile is, so that what stands in the file's place does not refuse every later save.
+                EngineLog.Warning(
+                    DataFile.SetAside(filename, $"The saved notifications can't be read: {damaged.Problem}")
+                );
+                return null;
+            default:
+                // A refusal, or a link to what is not there now, may pass: until it is read, it is not saved over.
+                _refusal = DataFile.ProblemOf(stored);
+                EngineLog.Warning($"The saved notifications in {filename} can't be read now: {_refusal}");
+                return null;
         }
     }
 
@@ -87,15 +91,28 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
 
     private static int? ReadOptional(BinaryReader reader) => reader.ReadBoolean() ? reader.ReadInt32() : null;
 
-    private static List<IGameNotification> Read(byte[] bytes, IGameNotificationsPlatform platform)
+    /// <summary>The damage of bytes that hold no notifications; null when they do.</summary>
+    private static Stored.Damaged? Read(
+        byte[] bytes,
+        IGameNotificationsPlatform platform,
+        out List<IGameNotification>? notifications
+    )
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
-        _ = reader.ReadByte();
+        try
+        {
+            _ = reader.ReadByte();
 
-        // The count may be damaged, so it reserves no room.
-        List<IGameNotification> notifications = [];
-        for (var left = reader.ReadInt32(); left > 0; left--)
-            notifications.Add(Read(reader, platform.CreateNotification()));
-        return notifications;
+            // The count may be damaged, so it reserves no room.
+            notifications = [];
+            for (var left = reader.ReadInt32(); left > 0; left--)
+                notifications.Add(Read(reader, platform.CreateNotification()));
+            return null;
+        }
+        catch (Exception exception) when (exception is EndOfStreamException or FormatException or ArgumentException)
+        {
+            notifications = null;
+            return new Stored.Damaged(Damage.Content, exception.Message);
+        }
     }
 }

@@ -63,18 +63,32 @@ public static class SaveLoadUtils
                 return null;
             }
 
-            // Read as an editor may have written them: with or without the mark of UTF-8.
             return (List<string>?)
                 [
                     .. Disk
                         .Current.List(pathDirectory)
                         .Select(name => Path.Join(pathDirectory, name))
-                        .Where(path => !IsFolder(path))
                         .OrderBy(path => NumberOf(path) ?? long.MaxValue)
                         .Where(IsLevelFile)
-                        .Select(path => DataFile.ReadText(path, MostBytes) ?? throw new FileNotFoundException(path)),
+                        .Select(TextOf)
+                        .OfType<string>(),
                 ];
         });
+
+    /// <summary>
+    /// The level file's text, read as an editor may have written it, with or without the mark of UTF-8; none for a folder,
+    /// which holds no level. Whatever else keeps it from being read fails the read, naming it, and is left as it is: the files
+    /// are the designer's.
+    /// </summary>
+    private static string? TextOf(string path) =>
+        DataFile.Read(path, MostBytes) switch
+        {
+            Stored.Found found => DataFile.Text(found.Bytes),
+            Stored.Damaged { What: Damage.Folder } => null,
+            Stored.Nothing => throw new FileNotFoundException($"{path} went as it was read.", path),
+            Stored.Refused refused => throw refused.Error,
+            var other => throw new InvalidDataException(DataFile.ProblemOf(other)),
+        };
 
     private static bool IsFolder(string path) => Disk.Current.LookThrough(path).Leads == EntryKind.Folder;
 

@@ -63,19 +63,44 @@ public class PlatformTests
                 if (action.Operation == refused && action.Path == path)
                     throw TestDisk.Denied(path);
             };
-            Assert.Equal(1, StoredSettings.GetFloat("volume", 1));
-            StoredSettings.SetFloat("volume", 0.5f);
-            StoredSettings.Save();
-            Assert.Contains(
-                engine.Log,
-                entry => entry.Message.StartsWith($"The stored settings in {path} can't be read: Access to the path")
-            );
+            PlaysWithTheDefaultsAndSavesNone(engine, path, "This user may not");
         }
 
         Assert.Equal(saved, File.ReadAllText(path));
         Assert.False(File.Exists(path + DataFile.DamagedEnding));
         using (new TestEngine(dataFolder: folder.Path))
             Assert.Equal(0.25f, StoredSettings.GetFloat("volume"));
+    }
+
+    /// <summary>
+    /// A link at the stored settings' name that leads to nothing now, as to a disk that is not mounted: what it led to may come
+    /// back, so the game plays with the defaults and leaves the link as it is, neither set aside nor saved over.
+    /// </summary>
+    [Fact]
+    public void Stored_settings_behind_a_link_to_nothing_are_played_without_and_the_link_is_left()
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine("settings.json");
+        NoFile.Put(path, NoFile.Kind.DanglingLink);
+
+        using (var engine = new TestEngine(dataFolder: folder.Path))
+        {
+            PlaysWithTheDefaultsAndSavesNone(engine, path, $"{path} (a link to");
+        }
+
+        Assert.Equal(path + ".gone", new FileInfo(path).LinkTarget);
+        Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
+    }
+
+    private static void PlaysWithTheDefaultsAndSavesNone(TestEngine engine, string path, string problem)
+    {
+        Assert.Equal(1, StoredSettings.GetFloat("volume", 1));
+        StoredSettings.SetFloat("volume", 0.5f);
+        StoredSettings.Save();
+        Assert.Contains(
+            engine.Log,
+            entry => entry.Message.StartsWith($"The stored settings in {path} can't be read: {problem}")
+        );
     }
 
     [Fact]

@@ -77,6 +77,8 @@ public sealed class ConfigTests : IDisposable
         var warning = Assert.Single(_engine.Log, entry => entry.Message.StartsWith("Can't use the edited config"));
         Assert.Contains("FineTuning.json: wrong json at line 1, position", warning.Message);
         Assert.DoesNotContain("s3cret", warning.Message);
+        var keptAside = Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json.bad");
+        Assert.Equal("{\"Text\":s3cret", File.ReadAllText(keptAside));
 
         edited.SaveCurrentConfigOnDevice();
         edited.DeleteConfigsFromPersistentData();
@@ -124,6 +126,23 @@ public sealed class ConfigTests : IDisposable
         Assert.False(Path.Exists(path + DataFile.DamagedEnding));
     }
 
+    /// <summary>A link at an edited copy's name that leads to nothing now may lead to it again: it is passed over and left.</summary>
+    [Fact]
+    public void AnEditedCopyBehindALinkToNothingIsPassedOverAndLeftAsItIs()
+    {
+        var copy = Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json");
+        NoFile.Put(copy, NoFile.Kind.DanglingLink);
+
+        Assert.Equal(2, Load("""{"Count":2}""").Count);
+
+        Assert.Contains(
+            _engine.Log,
+            entry => entry.Message.StartsWith($"Can't read the edited config {copy}: {copy} (a link to {copy}.gone)")
+        );
+        Assert.Equal(copy + ".gone", new FileInfo(copy).LinkTarget);
+        Assert.False(Path.Exists(copy + DataFile.DamagedEnding));
+    }
+
     /// <summary>An edited copy that the system refuses to show is passed over, and left as it is: it is not damaged.</summary>
     [Theory]
     [InlineData(DiskOperation.Look, "FineTuning.json")]
@@ -148,7 +167,7 @@ public sealed class ConfigTests : IDisposable
 
         Assert.Contains(
             _engine.Log,
-            entry => entry.Message.Contains("is denied") && entry.Message.Contains("The shipped one")
+            entry => entry.Message.Contains("denied") && entry.Message.Contains("The shipped one")
         );
         Assert.Equal("""{"Count":3}""", File.ReadAllText(copy));
         Assert.False(Path.Exists(copy + DataFile.DamagedEnding));
@@ -178,6 +197,7 @@ public sealed class ConfigTests : IDisposable
         }
         Assert.Contains($"FineTuning.json: {problem}", Assert.Single(warnings).Message);
         Assert.Equal((2, 9f, 0f), (tuning.Count, tuning.Delay, tuning.Speed));
+        Assert.Equal(copy, File.ReadAllText(Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json.bad")));
     }
 
     [Theory]

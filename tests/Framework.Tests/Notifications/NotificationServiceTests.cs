@@ -71,6 +71,30 @@ public sealed class NotificationServiceTests : IDisposable
         Assert.Equal([0, 0, 0, 0, 0], File.ReadAllBytes(FilePath));
     }
 
+    /// <summary>A link at the file's name that leads to nothing now may lead to the notifications again: it is left as it is.</summary>
+    [Fact]
+    public void ALinkToNothingAtTheFilesNameIsNeitherKeptAsideNorSavedOver()
+    {
+        NoFile.Put(FilePath, NoFile.Kind.DanglingLink);
+
+        using (var app = TestApp.Started(dataFolder: _folder.Path))
+        {
+            Assert.Contains(
+                app.Log,
+                entry =>
+                    entry.Message.StartsWith(
+                        $"The saved notifications in {FilePath} can't be read now: {FilePath} (a link to"
+                    )
+            );
+            app.SetFocus(false);
+            app.ExpectError($"The notifications can't be saved: {FilePath} is not saved over");
+        }
+
+        Assert.Equal(FilePath + ".gone", new FileInfo(FilePath).LinkTarget);
+        Assert.False(Path.Exists(FilePath + ".gone"));
+        Assert.False(Path.Exists(FilePath + DataFile.DamagedEnding));
+    }
+
     [Fact]
     public void AFileThatCantBeWrittenIsLoggedWhenTheAppLosesFocus()
     {

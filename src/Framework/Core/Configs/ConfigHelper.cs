@@ -52,48 +52,37 @@ public static class ConfigHelper
 
     /// <summary>
     /// Puts the copy edited on the device over the shipped values that the section holds; false without a usable copy. One that
-    /// is there but can't be used is named, since its edits are lost, and leaves the section as it was.
+    /// is there but can't be used is named, since its edits are passed over, and kept aside; the section is left as it was.
     /// </summary>
     public static bool TryPopulateFromPersistentDataTo(ConfigSection section)
     {
         var path = DeviceCopyOf(section);
-        string problem;
-        try
-        {
-            if (DataFile.ReadText(path, MostBytes) is not { } text)
-                return false;
-            var copy = (ConfigSection)Activator.CreateInstance(section.GetType(), nonPublic: true)!;
-            if (!TryPopulate(copy, text, out var place))
-                problem = $"wrong json at {place}";
-            else if ((OutsideEditorRange(copy, section) ?? copy.FindProblemAgainst(section)) is { } why)
-                problem = why;
-            else if (TryPopulate(section, text, out _))
-                return true;
-            else
-                problem = "it could not be read a second time";
-        }
-        catch (InvalidDataException exception)
-        {
-            // As a damaged profile is, so that what stands in the copy's place does not refuse every later edit.
-            EngineLog.Warning(
-                DataFile.SetAside(
-                    path,
-                    $"Can't use the edited config {path}: {exception.Message} The shipped one is used instead."
-                )
-            );
-            return false;
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            // A copy that may not be looked at or read is no damage: it stays as it is.
-            EngineLog.Warning(
-                $"Can't read the edited config {path}: {exception.Message} The shipped one is used instead."
-            );
-            return false;
-        }
+        var stored = DataFile.Read(path, MostBytes);
+        if (stored is Stored.Found found)
+            stored = Populated(section, found);
 
-        EngineLog.Warning($"Can't use the edited config {path}: {problem}. The shipped one is used instead.");
-        return false;
+        switch (stored)
+        {
+            case Stored.Found:
+                return true;
+            case Stored.Nothing:
+                return false;
+            case Stored.Damaged damaged:
+                // As a damaged profile is, so that its edits are kept and what stands in its place refuses no later edit.
+                EngineLog.Warning(
+                    DataFile.SetAside(
+                        path,
+                        $"Can't use the edited config {path}: {damaged.Problem} The shipped one is used instead."
+                    )
+                );
+                return false;
+            default:
+                // A copy that may not be read, or behind a link to what is not there now, is no damage: it stays as it is.
+                EngineLog.Warning(
+                    $"Can't read the edited config {path}: {DataFile.ProblemOf(stored)} The shipped one is used instead."
+                );
+                return false;
+        }
     }
 
     public static void SaveSectionToPersistentData(ConfigSection section)
@@ -137,6 +126,23 @@ public static class ConfigHelper
         return null;
 
         static string Text(double number) => number.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The copy as found, once its text is put over the section; else the damage of a text that can't be used.</summary>
+    private static Stored Populated(ConfigSection section, Stored.Found found)
+    {
+        var text = DataFile.Text(found.Bytes);
+        var copy = (ConfigSection)Activator.CreateInstance(section.GetType(), nonPublic: true)!;
+        string problem;
+        if (!TryPopulate(copy, text, out var place))
+            problem = $"wrong json at {place}";
+        else if ((OutsideEditorRange(copy, section) ?? copy.FindProblemAgainst(section)) is { } why)
+            problem = why;
+        else if (TryPopulate(section, text, out _))
+            return found;
+        else
+            problem = "it could not be read a second time";
+        return new Stored.Damaged(Damage.Content, problem + ".");
     }
 
     private static string FileNameOf(ConfigSection section) => FixName(section.Name) + ".json";
