@@ -155,7 +155,7 @@ internal sealed class LogFile : IDisposable
     /// What a stream refuses to take: a full disk, or one opened to read alone, which the system answers with a bad descriptor
     /// that .NET throws as a denied access.
     /// </summary>
-    private static bool IsRefusal(Exception exception) => exception is IOException or UnauthorizedAccessException;
+    internal static bool IsRefusal(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     private static string Stamped(LogEntry entry) => $"{DateTime.Now:HH:mm:ss.fff} {entry}";
 

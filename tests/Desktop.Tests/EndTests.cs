@@ -91,6 +91,7 @@ public sealed class EndTests
     /// <summary>
     /// As some launchers start programs: a stream that is closed gets the number of a file that the runtime opens first, and a
     /// write there failed with a bad descriptor that was taken for nothing to catch, which aborted the start before its window.
+    /// A usage that a full disk refuses is told in a line.
     /// </summary>
     [Theory]
     [InlineData("2>&-", "", 1)]
@@ -99,9 +100,10 @@ public sealed class EndTests
     [InlineData("<&- >&- 2>&-", "", 1)]
     [InlineData(">&-", "--version", 0)]
     [InlineData(">&-", "--help", 0)]
+    [InlineData(">/dev/full", "--help", 1)]
     [InlineData("2>&-", "--size huge", 1)]
     [UnsupportedOSPlatform("windows")]
-    public void A_closed_standard_output_or_error_is_left_alone_and_the_log_kept(
+    public void A_closed_or_full_standard_output_or_error_stops_nothing_and_the_log_is_kept(
         string redirection,
         string arguments,
         int exitCode
