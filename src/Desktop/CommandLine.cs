@@ -51,7 +51,18 @@ internal static partial class CommandLine
         });
         var parsed = command.Parse(args);
         if (parsed.Errors.Count == 0)
-            return parsed.Invoke();
+        {
+            try
+            {
+                return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+            }
+            catch (Exception exception) when (LogFile.IsRefusal(exception))
+            {
+                // Only the usage and the version are written there: the game ends on no error of its own.
+                LogFile.Print($"Can't write the answer on standard output: {exception.Message}");
+                return 1;
+            }
+        }
 
         // The usage is long, and an error after it is missed.
         LogFile.Print(Whitespace().Replace(string.Join(" ", parsed.Errors.Select(error => error.Message)), " "));

@@ -6,29 +6,26 @@ internal static class DataFolder
     /// <summary>The system's error number for an operation that is not permitted, which is what it gives as the result.</summary>
     private const int NotPermitted = 1;
 
-    /// <exception cref="LaunchFailure">
-    /// A file, or a link that leads to nothing, stands where the folder or one above it should be, or the system refuses to
-    /// let this user look there or make it.
-    /// </exception>
+    /// <summary>
+    /// Makes the folder where nothing stands, acting on what stands at its name, or else at the nearest name above it that
+    /// is not nothing: a folder is used; what the system won't show, a link that leads to nothing, and anything else end the
+    /// start, naming what stands in the way.
+    /// </summary>
+    /// <exception cref="GameEnd">The folder can't be used or made.</exception>
     public static void Make(string folder)
     {
         var deepest = Path.GetFullPath(folder);
-        try
+        for (
+            var stored = DataFile.Look(deepest);
+            stored is not Stored.Damaged { What: Damage.Folder };
+            stored = DataFile.Look(deepest)
+        )
         {
-            for (Sight sight; (sight = Disk.Current.LookThrough(deepest)).Leads != EntryKind.Folder; )
-            {
-                if (sight is { Kind: EntryKind.Link, Leads: EntryKind.None })
-                    throw new LaunchFailure(
-                        $"Can't use the data folder {folder}: {deepest} is a link to {sight.Final}, where nothing is now."
-                    );
-                if (sight.Kind != EntryKind.None)
-                    throw new LaunchFailure($"Can't make the data folder {folder}: {deepest} is not a folder.");
-                deepest = Path.GetDirectoryName(deepest)!;
-            }
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            throw LookRefused(folder, deepest, exception);
+            if (stored is Stored.Refused or Stored.Unreachable)
+                throw Refused(folder, stored);
+            if (stored is not Stored.Nothing)
+                throw new GameEnd(EndKind.Refused, $"Can't make the data folder {folder}: {deepest} is not a folder.");
+            deepest = Path.GetDirectoryName(deepest)!;
         }
 
         try
@@ -42,16 +39,16 @@ internal static class DataFolder
                 exception is PathTooLongException || SafeFile.FailureOf(exception) == WriteFailure.DiskFull
                     ? exception.Message
                     : $"the folder {deepest} takes no new folders.";
-            throw new LaunchFailure($"Can't make the data folder {folder}: {why}");
+            throw new GameEnd(EndKind.Refused, $"Can't make the data folder {folder}: {why}", exception);
         }
     }
 
-    /// <summary>The system won't let this user look at what stands at the path, in the data folder or on the way to it.</summary>
-    public static LaunchFailure LookRefused(string folder, string path, Exception exception) =>
+    /// <summary>The end of a start in a data folder where the system won't show what stands, or a link leads to nothing.</summary>
+    public static GameEnd Refused(string folder, Stored stored) =>
         new(
-            exception is UnauthorizedAccessException
-                ? $"Can't use the data folder {folder}: this user may not look at {path}: permission denied."
-                : $"Can't use the data folder {folder}: {exception.Message}"
+            EndKind.Refused,
+            $"Can't use the data folder {folder}. {DataFile.ProblemOf(stored)}",
+            (stored as Stored.Refused)?.Error
         );
 
     /// <summary>Why moving or writing the file was refused, as far as the folder tells.</summary>

@@ -14,6 +14,7 @@ internal sealed class DesktopHost : IHost, IDisposable
     private readonly InputReader _input;
     private readonly SoundDevice? _sound;
     private int _isQuitSignalled;
+    private volatile bool _isSignalled;
 
     public DesktopHost(LaunchOptions options, WindowShape shape)
     {
@@ -26,6 +27,9 @@ internal sealed class DesktopHost : IHost, IDisposable
     }
 
     public GameWindow Window { get; }
+
+    /// <summary>Whether the system has asked the program to end, as at a shutdown, where nobody may be there to read a box.</summary>
+    public bool IsSignalled => _isSignalled;
 
     public string Description =>
         $"a window of {Window.PixelSize.X}x{Window.PixelSize.Y} pixels, the game's area {ScreenSize.X}x{ScreenSize.Y}, "
@@ -82,7 +86,7 @@ internal sealed class DesktopHost : IHost, IDisposable
 
         // With no display SDL falls back on drivers that show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new LaunchFailure("There is no display to open the game's window on.");
+            throw new GameEnd(EndKind.Refused, "There is no display to open the game's window on.");
     }
 
     private PosixSignalRegistration QuitOn(PosixSignal signal) =>
@@ -91,6 +95,7 @@ internal sealed class DesktopHost : IHost, IDisposable
             context =>
             {
                 context.Cancel = true;
+                _isSignalled = true;
                 Volatile.Write(ref _isQuitSignalled, 1);
             }
         );

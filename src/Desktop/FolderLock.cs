@@ -15,7 +15,7 @@ internal sealed class FolderLock : IDisposable
     private readonly FileStream _file;
 
     /// <summary>Makes the folder if need be, and locks it. A second start writes nothing, not even its log.</summary>
-    /// <exception cref="LaunchFailure">Another start holds the folder, or the folder can't be made or written.</exception>
+    /// <exception cref="GameEnd">Another start holds the folder, or the folder can't be made or written.</exception>
     public FolderLock(string folder)
     {
         DataFolder.Make(folder);
@@ -24,23 +24,16 @@ internal sealed class FolderLock : IDisposable
         try
         {
             _folder = LockFolder(disk, folder);
-
-            // A link could lead the lock out of the folder, to a file that nothing else locks, and a folder refuses it.
-            var sight = Look(folder, path);
-            if (sight is { Kind: EntryKind.Link, Target: var target })
-                KeepAside(path, $"is a link to {target}, which could lead the lock out of the folder.");
-            else if (sight.Kind == EntryKind.Folder)
-                KeepAside(path, "is a folder, not a file.");
-
+            KeepAsideWhatIsNoLock(folder, path);
             _file = disk.Hold(path);
             if (!_file.CanSeek)
             {
                 _file.Dispose();
-                KeepAside(path, "is a pipe or a device, not a file.");
+                KeepAside(path, $"{path} is a pipe or a device, not a file.");
                 _file = disk.Hold(path);
             }
         }
-        catch (LaunchFailure)
+        catch (GameEnd)
         {
             _folder?.Dispose();
             throw;
@@ -48,12 +41,19 @@ internal sealed class FolderLock : IDisposable
         catch (IOException exception) when (IsHeldElsewhere(exception))
         {
             _folder?.Dispose();
-            throw new LaunchFailure($"{Application.ProductName} is already running on the data folder {folder}.");
+            throw new GameEnd(
+                EndKind.Refused,
+                $"{Application.ProductName} is already running on the data folder {folder}."
+            );
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             _folder?.Dispose();
-            throw new LaunchFailure($"Can't write in the data folder: {DataFolder.Refusal(path, exception)}");
+            throw new GameEnd(
+                EndKind.Refused,
+                $"Can't write in the data folder: {DataFolder.Refusal(path, exception)}",
+                exception
+            );
         }
     }
 
@@ -92,18 +92,22 @@ internal sealed class FolderLock : IDisposable
         }
     }
 
-    /// <exception cref="LaunchFailure">The system won't let this user look at the lock's file.</exception>
-    private static Sight Look(string folder, string path)
+    /// <summary>
+    /// Sets aside what stands at the lock's name and is no file to hold: a folder, a loop of links, a link that leads to nothing,
+    /// and any link at all, which could lead the lock out of the folder, to a file that nothing else locks. An empty file, as
+    /// the lock always is, can be told from a pipe or a device only once it is open.
+    /// </summary>
+    /// <exception cref="GameEnd">The system won't show what stands there.</exception>
+    private void KeepAsideWhatIsNoLock(string folder, string path)
     {
-        try
-        {
-            return Disk.Current.LookThrough(path);
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            throw DataFolder.LookRefused(folder, path, exception);
-        }
+        var stored = DataFile.Look(path);
+        if (stored is Stored.Refused)
+            throw DataFolder.Refused(folder, stored);
+        if (stored is Stored.Unreachable or Stored.Damaged { What: not Damage.Empty })
+            KeepAside(path, DataFile.ProblemOf(stored));
+        else if (stored is not Stored.Nothing && Disk.Current.KindOf(path) == EntryKind.Link)
+            KeepAside(path, $"{path} is a link, which could lead the lock out of the folder.");
     }
 
-    private void KeepAside(string path, string problem) => _problems.Add(DataFile.SetAside(path, $"{path} {problem}"));
+    private void KeepAside(string path, string problem) => _problems.Add(DataFile.SetAside(path, problem));
 }

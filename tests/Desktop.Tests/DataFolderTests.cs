@@ -36,11 +36,7 @@ public sealed class DataFolderTests
 
         var (secondCode, errors, before, after) = (-1, "", "", "");
         var isSecondPlayed = false;
-        int PlaySecond()
-        {
-            isSecondPlayed = true;
-            return 0;
-        }
+        void PlaySecond() => isSecondPlayed = true;
 
         var firstCode = Start(
             folder.Path,
@@ -53,7 +49,6 @@ public sealed class DataFolderTests
                 before = Snapshot(folder.Path);
                 (secondCode, errors) = Errors(() => Start(folder.Path, second, PlaySecond));
                 after = Snapshot(folder.Path);
-                return 0;
             }
         );
 
@@ -74,7 +69,7 @@ public sealed class DataFolderTests
         Assert.Equal(!isRefused, isSecondPlayed);
 
         // The first start has ended, and let go of its folder.
-        Assert.Equal(0, Start(folder.Path, second, () => 0));
+        Assert.Equal(0, Start(folder.Path, second, () => { }));
     }
 
     /// <summary>A window closed after a second with no word, for a player who started the game from no terminal.</summary>
@@ -111,7 +106,7 @@ public sealed class DataFolderTests
 
         Assert.Equal(
             $"Vedudarer is already running on the data folder {folder}.",
-            Assert.Throws<LaunchFailure>(() => new FolderLock(folder)).Message
+            Assert.Throws<GameEnd>(() => new FolderLock(folder)).Message
         );
         Assert.Equal(
             [
@@ -153,9 +148,9 @@ public sealed class DataFolderTests
     [Theory]
     [InlineData(
         "data",
-        "Can't use the data folder {0}: this user may not look at {0}/running.lock: permission denied."
+        "Can't use the data folder {0}. This user may not look into the folder {0}: permission denied."
     )]
-    [InlineData("", "Can't use the data folder {0}: this user may not look at {0}: permission denied.")]
+    [InlineData("", "Can't use the data folder {0}. This user may not look into the folder {1}: permission denied.")]
     [UnsupportedOSPlatform("windows")]
     public void A_data_folder_that_this_user_may_not_look_into_ends_the_start_and_is_left_as_it_was(
         string locked,
@@ -175,7 +170,7 @@ public sealed class DataFolderTests
         {
             var (code, errors) = StartAsAnotherUser(data);
 
-            Assert.Equal(string.Format(error, data) + "\n", errors);
+            Assert.Equal(string.Format(error, data, folder.Path) + "\n", errors);
             Assert.Equal(1, code);
         }
         finally
@@ -207,11 +202,14 @@ public sealed class DataFolderTests
     }
 
     [Theory]
-    [InlineData(NoFile.Kind.Folder, "is a folder, not a file.")]
-    [InlineData(NoFile.Kind.Pipe, "is a pipe or a device, not a file.")]
-    [InlineData(NoFile.Kind.LinkToZeros, "is a link to /dev/zero, which could lead the lock out of the folder.")]
-    [InlineData(NoFile.Kind.DanglingLink, "is a link to {0}.gone, which could lead the lock out of the folder.")]
-    [InlineData(NoFile.Kind.LinkLoop, "is a link to {0}, which could lead the lock out of the folder.")]
+    [InlineData(NoFile.Kind.Folder, "{0} is a folder, not a file.")]
+    [InlineData(NoFile.Kind.Pipe, "{0} is a pipe or a device, not a file.")]
+    [InlineData(NoFile.Kind.LinkToZeros, "{0} is a link, which could lead the lock out of the folder.")]
+    [InlineData(NoFile.Kind.DanglingLink, "{0} (a link to {0}.gone) leads to {0}.gone, where nothing is now.")]
+    [InlineData(
+        NoFile.Kind.LinkLoop,
+        "{0} (a link to {0}) leads to no file: its links lead round in a loop, or too far."
+    )]
     public void What_is_no_file_at_the_lock_s_name_is_kept_aside_and_the_folder_held_all_the_same(
         NoFile.Kind kind,
         string problem
@@ -232,8 +230,7 @@ public sealed class DataFolderTests
                     "",
                     () =>
                     {
-                        secondCode = Errors(() => Start(folder.Path, "", () => 0)).Code;
-                        return 0;
+                        secondCode = Errors(() => Start(folder.Path, "", () => { })).Code;
                     }
                 )
         );
@@ -242,7 +239,7 @@ public sealed class DataFolderTests
         Assert.Equal(entry, Describe(path + ".bad"));
         Assert.False(File.Exists(path + ".gone"));
         Assert.Contains(
-            $"{path} {string.Format(problem, path)} It is kept aside as {path}.bad.",
+            $"{string.Format(problem, path)} It is kept aside as {path}.bad.",
             File.ReadAllText(folder.Combine(LogFile.FileName))
         );
     }
@@ -289,7 +286,26 @@ public sealed class DataFolderTests
         Assert.Equal(OperatingSystem.IsWindows(), File.Exists(path));
     }
 
-    private int Start(string folder, string args, Func<int> play) =>
+    /// <param name="play">Plays, and closes with all kept.</param>
+    private int Start(string folder, string args, Action play) =>
+        Start(
+            folder,
+            args,
+            () =>
+            {
+                play();
+                return (null, false);
+            },
+            _shown
+        );
+
+    /// <summary>Starts the program on the folder with the play given, keeping what it would show on screen.</summary>
+    internal static int Start(
+        string folder,
+        string args,
+        Func<(GameEnd?, bool)> play,
+        List<(string Title, string Message)> shown
+    ) =>
         CommandLine.Run(
             ["--data-dir", folder, .. args.Split(' ', StringSplitOptions.RemoveEmptyEntries)],
             options =>
@@ -298,13 +314,13 @@ public sealed class DataFolderTests
                     play,
                     (title, message) =>
                     {
-                        _shown.Add((title, message));
+                        shown.Add((title, message));
                         return false;
                     }
                 )
         );
 
-    private static (int Code, string Errors) Errors(Func<int> run)
+    internal static (int Code, string Errors) Errors(Func<int> run)
     {
         var (errors, saved) = (new StringWriter(), Console.Error);
         Console.SetError(errors);

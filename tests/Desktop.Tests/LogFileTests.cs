@@ -11,7 +11,7 @@ public sealed class LogFileTests
     [InlineData(NoFile.Kind.LinkToZeros, "log.txt (a link to /dev/zero) holds nothing")]
     [InlineData(NoFile.Kind.Gibibyte, "log.txt is 1073741824 bytes, more than the 67108864")]
     [InlineData(NoFile.Kind.Pipe, "log.txt holds nothing: it is empty, or a pipe")]
-    [InlineData(NoFile.Kind.DanglingLink, "log.txt (a link to {0}.gone) leads to nothing")]
+    [InlineData(NoFile.Kind.DanglingLink, "log.txt (a link to {0}.gone) leads to {0}.gone, where nothing is now.")]
     [InlineData(NoFile.Kind.LinkLoop, "log.txt (a link to {0}) leads to no file")]
     public void A_previous_log_that_is_no_file_is_renamed_aside_unread_and_named_in_the_new_log(
         NoFile.Kind kind,
@@ -30,6 +30,22 @@ public sealed class LogFileTests
         Assert.InRange(NoFile.BytesIn(folder.Path) - bytes, 1, 4096);
     }
 
+    /// <summary>No rename puts a file in a folder's place: a folder there ended the start, where one at the record's is set aside.</summary>
+    [Fact]
+    public void A_folder_at_the_log_s_name_is_kept_aside_and_the_log_begun()
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine(LogFile.FileName);
+        NoFile.Put(path, NoFile.Kind.Folder);
+
+        using (new LogFile(folder.Path))
+            EngineLog.Info("The start plays.");
+
+        Assert.True(File.Exists(Path.Combine(path + DataFile.DamagedEnding, "inside.txt")));
+        Assert.Contains($"{path} is a folder, not a file. It is kept aside as {path}.bad.", File.ReadAllText(path));
+        Assert.Contains("The start plays.", File.ReadAllText(path));
+    }
+
     [Fact]
     [UnsupportedOSPlatform("windows")]
     public void A_log_that_can_not_be_written_names_the_file_and_what_is_wrong_with_it()
@@ -37,16 +53,13 @@ public sealed class LogFileTests
         using var folder = new TempFolder();
         var path = folder.Combine(LogFile.FileName);
         File.WriteAllText(folder.Combine("afile"), "not a folder");
-        NoFile.Put(path, NoFile.Kind.Folder);
 
-        Assert.Equal($"Can't write the log: {path} is a folder, not a file.", Failure(folder.Path));
         Assert.Equal(
             $"Can't make the data folder {folder.Combine("afile", "data")}: {folder.Combine("afile")} is not a folder.",
             Failure(folder.Combine("afile", "data"))
         );
 
         // Only the immutable flag holds back a user who may write anywhere; for others a folder that takes no file does.
-        Directory.Delete(path, recursive: true);
         File.WriteAllText(path, "a log");
         if (Run("chattr", "+i", path))
         {
@@ -331,7 +344,8 @@ public sealed class LogFileTests
 
     /// <summary>
     /// As when the desktop's own error file is on a full home disk. With no display the start ends where the window would
-    /// open, with the code of its refusal; a warning is logged before that, which went to the console first and ended it.
+    /// open, with the code of its refusal, and its log is kept as a refused start's; a warning is logged before that, which
+    /// went to the console first and ended it.
     /// </summary>
     [Fact]
     [UnsupportedOSPlatform("windows")]
@@ -360,13 +374,13 @@ public sealed class LogFileTests
 
         Assert.Equal(1, game.ExitCode);
         Assert.Contains(
-            "which could lead the lock out of the folder",
-            File.ReadAllText(folder.Combine(LogFile.FileName))
+            $"{folder.Combine(FolderLock.FileName)}.gone, where nothing is now. It is kept aside as",
+            File.ReadAllText(folder.Combine(LogFile.RefusedFileName))
         );
     }
 
     private static string Failure(string dataFolder) =>
-        Assert.Throws<LaunchFailure>(() => new LogFile(dataFolder).Dispose()).Message;
+        Assert.Throws<GameEnd>(() => new LogFile(dataFolder).Dispose()).Message;
 
     private static string Describe(string path) =>
         new FileInfo(path) is { LinkTarget: { } target } ? $"link to {target}" : $"{new FileInfo(path).Length} bytes";

@@ -38,7 +38,7 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_DestroyWindow(_window);
             _window = SDL_CreateWindow(Application.ProductName, width, height, Flags);
             if (_window is null)
-                throw new LaunchFailure($"Can't open the game's window: {SDL_GetError()}");
+                throw new GameEnd(EndKind.Refused, $"Can't open the game's window: {SDL_GetError()}");
             _surface = new RasterSurface(_window);
         }
 
@@ -108,6 +108,13 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         if (isAwake == SDL_ScreenSaverEnabled())
             _ = isAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    /// <summary>Takes the window off the screen at once, before what may keep the program a while longer.</summary>
+    public void Hide()
+    {
+        SDL_HideWindow(_window);
+        SDL_SyncWindow(_window);
     }
 
     public void Dispose()

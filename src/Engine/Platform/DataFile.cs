@@ -106,7 +106,7 @@ public static class DataFile
                 $"{named} leads to no file: its links lead round in a loop, or too far."
             ),
             { Leads: EntryKind.None } => new Stored.Unreachable(
-                $"{named} leads to nothing: nothing is at {sight.Final} now.",
+                $"{named} leads to {sight.Final}, where nothing is now.",
                 sight.Final
             ),
             { Leads: EntryKind.Folder } => new Stored.Damaged(Damage.Folder, $"{named} is a folder, not a file."),
