@@ -216,8 +216,11 @@ public sealed class ProfileTests : IDisposable
         Start();
 
         _engine.ExpectError("Can't read the profiles");
-        _engine.ExpectError($"{path} is a link to {moved}, where nothing is now.");
-        Assert.Contains($"{path} is a link to {moved}, where nothing is now.", Application.Failure?.Message);
+        _engine.ExpectError($"leads to {moved}, where nothing is now.");
+        Assert.Matches(
+            $@"^The saved progress in .* can't be read: {Regex.Escape(path)} \(a link to .*\) leads to {Regex.Escape(moved)}, where nothing is now\.",
+            Application.Failure?.Message
+        );
         Assert.Equal(before, Entries());
 
         Directory.Move(disk + "-unmounted", disk);
@@ -260,13 +263,22 @@ public sealed class ProfileTests : IDisposable
     /// or saved over in that run, and the game ends, saying why, rather than play on as for a new player; the next start reads
     /// them all.
     /// </summary>
+    /// <remarks>
+    /// The end names what refuses: the file that may not be read, or else the nearest folder that the system won't look into,
+    /// as a folder without the right to search it refuses a look at every name inside.
+    /// </remarks>
     [Theory]
-    [InlineData(DiskOperation.Read, "profiles/Common.json")]
-    [InlineData(DiskOperation.Look, "profiles/Common.json")]
-    [InlineData(DiskOperation.Look, "profiles")]
-    [InlineData(DiskOperation.Look, "profiles/" + ProfileService.JournalName)]
-    [InlineData(null, "")]
-    public void AStartThatCantReadAFileSavesNothingOverTheFiles(DiskOperation? refused, string at)
+    [InlineData(DiskOperation.Read, "profiles/Common.json", "may not read {0}/profiles/Common.json")]
+    [InlineData(DiskOperation.Look, "profiles/Common.json", "may not look into the folder {0}/profiles:")]
+    [InlineData(DiskOperation.Look, "profiles", "may not look into the folder {0}:")]
+    [InlineData(
+        DiskOperation.Look,
+        "profiles/" + ProfileService.JournalName,
+        "may not look into the folder {0}/profiles:"
+    )]
+    [InlineData(DiskOperation.Look, "profiles/*", "may not look into the folder {0}/profiles:")]
+    [InlineData(null, "", "Error setting value to 'Size'")]
+    public void AStartThatCantReadAFileSavesNothingOverTheFiles(DiskOperation? refused, string at, string named)
     {
         var isRefused = refused is not null;
         var refusedPath = Path.Combine(Application.DataFolder, at);
@@ -284,7 +296,9 @@ public sealed class ProfileTests : IDisposable
         _engine.ExpectError("Can't read the profiles");
         Assert.True(Application.IsQuitRequested);
         Assert.Contains($"{ProfileService.ProfilesDirectory} can't be read", Application.Failure?.Message);
-        _engine.ExpectError(isRefused ? "is denied" : "Error setting value to 'Size'");
+        Assert.Contains(string.Format(named, Application.DataFolder), Application.Failure?.Message);
+        Assert.DoesNotContain(ProfileService.JournalName, Application.Failure?.Message);
+        _engine.ExpectError(isRefused ? "permission denied" : "Error setting value to 'Size'");
         Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
         _common.PassedLevels.Value = 0;
         service.Save();
@@ -303,7 +317,10 @@ public sealed class ProfileTests : IDisposable
 
         void Refuse(DiskAction action)
         {
-            if (action.Operation == refused && action.Path == refusedPath)
+            var isRefusedPath = at.EndsWith('*')
+                ? action.Path.StartsWith(refusedPath[..^1], StringComparison.Ordinal)
+                : action.Path == refusedPath;
+            if (action.Operation == refused && isRefusedPath)
                 throw TestDisk.Denied(action.Path);
         }
     }
@@ -325,7 +342,7 @@ public sealed class ProfileTests : IDisposable
         _engine.Host.Disk.Operating -= Refuse;
 
         _engine.ExpectError("Can't read the profiles");
-        _engine.ExpectError("is denied");
+        _engine.ExpectError("permission denied");
         Assert.Equal("damaged", File.ReadAllText(path));
         Assert.False(Path.Exists(path + DataFile.DamagedEnding));
         Assert.Equal([damaged + DataFile.DamagedEnding], Start().KeptAside.CurrentValue);
