@@ -47,9 +47,12 @@ public static class DataFile
     /// file, on whose answer its store acts. Never throws for what the disk does: a refusal is an answer too.
     /// </summary>
     /// <param name="bound">The most bytes that a file of its kind may hold, with room to spare.</param>
-    public static Stored Read(string path, int bound)
+    /// <param name="followsLinks">
+    /// False for a file that only the program's own moves put in place: a link at its name is then damage, and not followed.
+    /// </param>
+    public static Stored Read(string path, long bound, bool followsLinks = true)
     {
-        var (look, final) = Inspect(path, bound);
+        var (look, final, _) = Inspect(path, bound, followsLinks);
         if (look is not Stored.Present present)
             return look;
         try
@@ -84,8 +87,25 @@ public static class DataFile
     /// <param name="bound">The most bytes that a file of its kind should hold, with room to spare.</param>
     public static Stored Look(string path, long bound = long.MaxValue) => Inspect(path, bound).Stored;
 
-    /// <summary>The answer of one look at the path, and the full path of what its links lead to.</summary>
-    private static (Stored Stored, string Final) Inspect(string path, long bound)
+    /// <summary>
+    /// What stands at the path where a folder of the program's is to be, looked at once: <see cref="Stored.Present"/> for a
+    /// folder, or links that lead to one; damaged for anything else that stands there.
+    /// </summary>
+    public static Stored LookFolder(string path) =>
+        Inspect(path, long.MaxValue) switch
+        {
+            (Stored.Damaged { What: Damage.Folder }, _, _) => new Stored.Present(0),
+            (Stored.Damaged { What: var what }, _, var named) => new Stored.Damaged(what, $"{named} is no folder."),
+            (Stored.Present, _, var named) => new Stored.Damaged(Damage.Content, $"{named} is no folder."),
+            (var stored, _, _) => stored,
+        };
+
+    /// <summary>The answer of one look at the path, the full path of what its links lead to, and the path as a problem names it.</summary>
+    private static (Stored Stored, string Final, string Named) Inspect(
+        string path,
+        long bound,
+        bool followsLinks = true
+    )
     {
         Sight sight;
         try
@@ -94,13 +114,14 @@ public static class DataFile
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            return (new Stored.Refused(LookRefusal(path, exception), exception), path);
+            return (new Stored.Refused(LookRefusal(path, exception), exception), path, path);
         }
 
         var named = sight.Target is { } target ? $"{path} (a link to {target})" : path;
         Stored stored = sight switch
         {
             { Kind: EntryKind.None } => new Stored.Nothing(),
+            { Kind: EntryKind.Link } when !followsLinks => new Stored.Damaged(Damage.Content, $"{named} is no file."),
             { Leads: EntryKind.Link } => new Stored.Damaged(
                 Damage.Loop,
                 $"{named} leads to no file: its links lead round in a loop, or too far."
@@ -122,7 +143,7 @@ public static class DataFile
             ),
             { Length: var length } => new Stored.Present(length),
         };
-        return (stored, sight.Final);
+        return (stored, sight.Final, named);
     }
 
     /// <summary>

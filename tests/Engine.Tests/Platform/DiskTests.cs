@@ -92,4 +92,27 @@ public class DiskTests
         if (leads == EntryKind.File)
             Assert.Equal(File.ReadAllText(path), DataFile.ReadText(path, 100));
     }
+
+    /// <summary>
+    /// Another program lengthens the file after it was looked at and before it is read whole: what is read is neither the file
+    /// that was seen nor the one that is there, so the read is refused rather than found cut short.
+    /// </summary>
+    [Fact]
+    public void A_file_that_grows_as_it_is_read_is_refused_and_not_found_cut_short()
+    {
+        using var folder = new TempFolder();
+        using var engine = new TestEngine(dataFolder: folder.Path);
+        var path = folder.Combine("a.json");
+        File.WriteAllText(path, """{"a":1}""");
+        engine.Host.Disk.Operating += action =>
+        {
+            if (action.Operation == DiskOperation.Read)
+                File.AppendAllText(path, ""","b":2}""");
+        };
+
+        var read = DataFile.Read(path, 100);
+
+        var refused = Assert.IsType<Stored.Refused>(read);
+        Assert.Equal($"{path} grew past 7 bytes while it was read.", refused.Problem);
+    }
 }

@@ -216,8 +216,11 @@ public sealed class ProfileTests : IDisposable
         Start();
 
         _engine.ExpectError("Can't read the profiles");
-        _engine.ExpectError($"{path} is a link to {moved}, where nothing is now.");
-        Assert.Contains($"{path} is a link to {moved}, where nothing is now.", Application.Failure?.Message);
+        _engine.ExpectError($"leads to {moved}, where nothing is now.");
+        Assert.Matches(
+            $@"^The saved progress in .* can't be read: {Regex.Escape(path)} \(a link to .*\) leads to {Regex.Escape(moved)}, where nothing is now\.",
+            Application.Failure?.Message
+        );
         Assert.Equal(before, Entries());
 
         Directory.Move(disk + "-unmounted", disk);
@@ -260,13 +263,22 @@ public sealed class ProfileTests : IDisposable
     /// or saved over in that run, and the game ends, saying why, rather than play on as for a new player; the next start reads
     /// them all.
     /// </summary>
+    /// <remarks>
+    /// The end names what refuses: the file that may not be read, or else the nearest folder that the system won't look into,
+    /// as a folder without the right to search it refuses a look at every name inside.
+    /// </remarks>
     [Theory]
-    [InlineData(DiskOperation.Read, "profiles/Common.json")]
-    [InlineData(DiskOperation.Look, "profiles/Common.json")]
-    [InlineData(DiskOperation.Look, "profiles")]
-    [InlineData(DiskOperation.Look, "profiles/" + ProfileService.JournalName)]
-    [InlineData(null, "")]
-    public void AStartThatCantReadAFileSavesNothingOverTheFiles(DiskOperation? refused, string at)
+    [InlineData(DiskOperation.Read, "profiles/Common.json", "may not read {0}/profiles/Common.json")]
+    [InlineData(DiskOperation.Look, "profiles/Common.json", "may not look into the folder {0}/profiles:")]
+    [InlineData(DiskOperation.Look, "profiles", "may not look into the folder {0}:")]
+    [InlineData(
+        DiskOperation.Look,
+        "profiles/" + ProfileService.JournalName,
+        "may not look into the folder {0}/profiles:"
+    )]
+    [InlineData(DiskOperation.Look, "profiles/*", "may not look into the folder {0}/profiles:")]
+    [InlineData(null, "", "Error setting value to 'Size'")]
+    public void AStartThatCantReadAFileSavesNothingOverTheFiles(DiskOperation? refused, string at, string named)
     {
         var isRefused = refused is not null;
         var refusedPath = Path.Combine(Application.DataFolder, at);
@@ -284,7 +296,9 @@ public sealed class ProfileTests : IDisposable
         _engine.ExpectError("Can't read the profiles");
         Assert.True(Application.IsQuitRequested);
         Assert.Contains($"{ProfileService.ProfilesDirectory} can't be read", Application.Failure?.Message);
-        _engine.ExpectError(isRefused ? "is denied" : "Error setting value to 'Size'");
+        Assert.Contains(string.Format(named, Application.DataFolder), Application.Failure?.Message);
+        Assert.DoesNotContain(ProfileService.JournalName, Application.Failure?.Message);
+        _engine.ExpectError(isRefused ? "permission denied" : "Error setting value to 'Size'");
         Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
         _common.PassedLevels.Value = 0;
         service.Save();
@@ -303,7 +317,10 @@ public sealed class ProfileTests : IDisposable
 
         void Refuse(DiskAction action)
         {
-            if (action.Operation == refused && action.Path == refusedPath)
+            var isRefusedPath = at.EndsWith('*')
+                ? action.Path.StartsWith(refusedPath[..^1], StringComparison.Ordinal)
+                : action.Path == refusedPath;
+            if (action.Operation == refused && isRefusedPath)
                 throw TestDisk.Denied(action.Path);
         }
     }
@@ -325,7 +342,7 @@ public sealed class ProfileTests : IDisposable
         _engine.Host.Disk.Operating -= Refuse;
 
         _engine.ExpectError("Can't read the profiles");
-        _engine.ExpectError("is denied");
+        _engine.ExpectError("permission denied");
         Assert.Equal("damaged", File.ReadAllText(path));
         Assert.False(Path.Exists(path + DataFile.DamagedEnding));
         Assert.Equal([damaged + DataFile.DamagedEnding], Start().KeptAside.CurrentValue);
@@ -768,6 +785,115 @@ public sealed class ProfileTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Each start that writes the profiles, and then a section saved alone: a new player's, which makes the folder; one that
+    /// sets aside what stands in the folder's place and makes it; one that sets aside a damaged section's file; one that reads
+    /// a standing journal and puts it in place. A cut of the power at any point leaves the last save that stood, or a later
+    /// one, and once the section's save has returned, that save, folder and all.
+    /// </summary>
+    [Theory]
+    [InlineData("new", 0)]
+    [InlineData("a file in the folder's place", 0)]
+    [InlineData("a damaged section", 0)]
+    [InlineData("a standing journal", 5)]
+    public void ACutOfThePowerInAStartThatWritesTheProfilesAndInTheSaveAfterLeavesTheLastSaveThatStood(
+        string found,
+        int purchases
+    )
+    {
+        switch (found)
+        {
+            case "a file in the folder's place":
+                File.WriteAllText(ProfileService.ProfilesDirectory, "no folder");
+                break;
+            case "a damaged section":
+                SafeFile.WriteText(CommonFile, "damaged");
+                break;
+            case "a standing journal":
+                var service = Start();
+                _common.PurchasesCounter.Value = 5;
+                using (Stick(CommonFile))
+                    service.SaveTogether();
+                ExpectStandingJournal();
+                break;
+        }
+
+        using var cut = new PowerCut(
+            _engine.Host.Disk,
+            Application.DataFolder,
+            name => name.StartsWith("profiles", StringComparison.Ordinal)
+        );
+        Start();
+        _common.PurchasesCounter.Value = 7;
+        _common.Save();
+        cut.Now();
+        cut.Dispose();
+        _engine.AcceptErrors(entry => entry.Message.Contains("Common"));
+
+        var last = cut.Leavings.Max(leaving => leaving.Before);
+        Assert.All(
+            cut.Leavings,
+            leaving =>
+            {
+                leaving.Put(Application.DataFolder);
+                Start();
+                _engine.AcceptErrors(entry => entry.Message.Contains("Common") || entry.Message.Contains("JsonReader"));
+                var read = _common.PurchasesCounter.Value;
+                Assert.True(
+                    leaving.Before == last ? read == 7 : read == purchases || read == 7,
+                    $"When the power was cut before operation {leaving.Before} and the disk kept {leaving.Kept}, the start read {read}."
+                );
+            }
+        );
+    }
+
+    /// <summary>
+    /// The start keeps aside a journal that holds a section that it can't load, and its own save replaces the journal: a
+    /// cut of the power at any point leaves the journal's bytes at one of the two names.
+    /// </summary>
+    [Fact]
+    public void ACutOfThePowerInTheStartThatKeepsAJournalAsideLeavesTheJournalAtOneOfItsNames()
+    {
+        var journal = StandAJournalOfASectionThatCantBeLoadedNext();
+        using var cut = new PowerCut(_engine.Host.Disk, ProfileService.ProfilesDirectory);
+        Start(new Picky(most: 10));
+        cut.Now();
+        cut.Dispose();
+        _engine.AcceptErrors(entry => entry.Message.Contains("Picky") || entry.Message.Contains("Limit"));
+
+        Assert.All(
+            cut.Leavings,
+            leaving =>
+                Assert.True(
+                    new[] { ProfileService.JournalName, ProfileService.JournalName + ".bad" }.Any(name =>
+                        leaving.Files.TryGetValue(name, out var bytes) && bytes.SequenceEqual(journal)
+                    ),
+                    $"When the power was cut before operation {leaving.Before} and the disk kept {leaving.Kept}, the journal was lost."
+                )
+        );
+    }
+
+    /// <summary>
+    /// A section's serialising throws part way, once: what the writer held of it goes with it, so the next save writes
+    /// every section whole and the next start reads them all.
+    /// </summary>
+    [Fact]
+    public void ASaveAfterOneWhoseSerialisingThrewWritesEverySectionWhole()
+    {
+        var flaky = new Flaky { Throws = true };
+        var service = Start(flaky);
+        _engine.ExpectError("Can't save profile. See details below");
+        _engine.ExpectError("Flaky");
+        flaky.Throws = false;
+        _diary.Fill();
+
+        service.SaveTogether();
+        Start(new Flaky());
+
+        Assert.Equal(5, _diary.Count);
+        Assert.Empty(_engine.UnacceptedErrors);
+    }
+
     [Fact]
     public void AnOversizedSectionIsRefusedBeforeAnythingIsWrittenAloneOrWithTheOthers()
     {
@@ -944,6 +1070,21 @@ public sealed class ProfileTests : IDisposable
         {
             get;
             set => field = value <= most ? value : throw new ArgumentOutOfRangeException(nameof(Limit), value, null);
+        }
+    }
+
+    /// <summary>A section whose serialising throws part way while it is told to, as a member that can't be read would.</summary>
+    private sealed class Flaky : ProfileSection
+    {
+        public string First { get; set; } = new('f', 100);
+
+        [Newtonsoft.Json.JsonIgnore]
+        public bool Throws { get; set; }
+
+        public string Second
+        {
+            get => Throws ? throw new InvalidOperationException("Flaky can't be written now") : "second";
+            set { }
         }
     }
 
