@@ -18,29 +18,9 @@ public static class DataFile
 
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
-    /// <summary>
-    /// The file's text, or null when nothing at all is there. It is read as UTF-8, with or without the mark that some editors
-    /// put first; the program writes none.
-    /// </summary>
-    /// <param name="bound">The most bytes that a file of its kind may hold, with room to spare.</param>
-    /// <exception cref="InvalidDataException">Something is there, but not a file that can be read whole within the bound.</exception>
-    /// <exception cref="IOException">The system refuses to look there or to read it, or the file grew as it was read.</exception>
-    /// <exception cref="UnauthorizedAccessException">The system won't let this user look there or read it.</exception>
-    public static string? ReadText(string path, int bound) => ReadBytes(path, bound) is { } bytes ? Text(bytes) : null;
-
     /// <summary>The bytes as UTF-8 text, without the mark that an editor may have put first.</summary>
     public static string Text(ReadOnlySpan<byte> bytes) =>
         Encoding.UTF8.GetString(bytes.StartsWith(ByteOrderMark) ? bytes[ByteOrderMark.Length..] : bytes);
-
-    /// <inheritdoc cref="ReadText"/>
-    public static byte[]? ReadBytes(string path, int bound) =>
-        Read(path, bound) switch
-        {
-            Stored.Found found => found.Bytes,
-            Stored.Nothing => null,
-            Stored.Refused refused => Rethrow<byte[]?>(refused.Error),
-            var other => throw new InvalidDataException(ProblemOf(other)),
-        };
 
     /// <summary>
     /// What stands at the path, looked at once and, if it is a file within the bound, read whole: the one read of a stored
@@ -186,17 +166,6 @@ public static class DataFile
             ? $"This user may not read {path}: permission denied."
             : $"{path} can't be read: {exception.Message}";
 
-    /// <summary>What keeps the entry at the path from being read as a file within the bound; null when nothing does.</summary>
-    /// <exception cref="IOException">The system won't say what stands there.</exception>
-    /// <exception cref="UnauthorizedAccessException">The system won't let this user look there.</exception>
-    public static string? ProblemWith(string path, long bound = long.MaxValue) =>
-        Look(path, bound) switch
-        {
-            Stored.Refused refused => Rethrow<string?>(refused.Error),
-            Stored.Nothing or Stored.Present => null,
-            var other => ProblemOf(other),
-        };
-
     /// <summary>The sentence that names what is wrong at a name, for an answer that is no file to read.</summary>
     public static string ProblemOf(Stored stored) =>
         stored switch
@@ -206,12 +175,6 @@ public static class DataFile
             Stored.Refused refused => refused.Problem,
             _ => throw new ArgumentException($"{stored} is no problem.", nameof(stored)),
         };
-
-    private static T Rethrow<T>(Exception exception)
-    {
-        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(exception);
-        return default;
-    }
 
     /// <summary>
     /// Keeps what was found damaged under another name in its folder, in place of what had that name, so that the file that
@@ -238,23 +201,6 @@ public static class DataFile
             isKept = false;
             return $"{problem} It can't be kept aside as {aside}: {exception.Message}";
         }
-    }
-
-    /// <summary>
-    /// Sets the file of the start before aside under the other name, such as a log before a new one is begun. What it holds is
-    /// never read: it may be of any size, or no file at all.
-    /// </summary>
-    /// <param name="bound">The most bytes that a file of its kind should hold, with room to spare.</param>
-    /// <returns>What was wrong with it, if it was no file that could be read within the bound.</returns>
-    /// <exception cref="IOException">It is a folder, or the system refuses the move.</exception>
-    /// <exception cref="UnauthorizedAccessException">The system refuses the move.</exception>
-    public static string? KeepAsPrevious(string path, string previous, long bound)
-    {
-        var problem = ProblemWith(path, bound);
-        if (Disk.Current.KindOf(path) == EntryKind.Folder)
-            throw new IOException(problem);
-        Rename(path, previous);
-        return problem;
     }
 
     /// <summary>Moves the file, the link or the folder to the other name, in place of what had that name.</summary>

@@ -83,14 +83,14 @@ public class DiskTests
         if (kind is null)
         {
             Assert.IsType<IOException>(Record.Exception(() => Disk.Machine.LookThrough(path)));
-            Assert.IsType<IOException>(Record.Exception(() => DataFile.ReadText(path, 100)));
+            Assert.IsType<IOException>(Assert.IsType<Stored.Refused>(DataFile.Read(path, 100)).Error);
             return;
         }
 
         var sight = Disk.Machine.LookThrough(path);
         Assert.Equal((kind, leads, folder.Combine(final!)), (sight.Kind, sight.Leads, sight.Final));
         if (leads == EntryKind.File)
-            Assert.Equal(File.ReadAllText(path), DataFile.ReadText(path, 100));
+            Assert.Equal(File.ReadAllBytes(path), Assert.IsType<Stored.Found>(DataFile.Read(path, 100)).Bytes);
     }
 
     /// <summary>

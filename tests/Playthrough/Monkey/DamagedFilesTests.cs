@@ -385,8 +385,8 @@ public sealed partial class DamagedFilesTests
             throw new TestFailure($"A save went wrong: {errors[0].Message}");
         foreach (var path in sections.Select(section => Path.Combine(folder, section)))
         {
-            if (!File.Exists(path) || DataFile.ProblemWith(path) is not null)
-                throw new TestFailure($"{path} is not saved: {DataFile.ProblemWith(path) ?? "it is not there."}");
+            if (DataFile.Look(path) is not Stored.Present)
+                throw new TestFailure($"{path} is not saved: {DataFile.Look(path)}");
         }
     }
 
