@@ -99,7 +99,8 @@ public sealed class TestApp : TestEngine
         return play;
     }
 
-    private bool ConsentAndSeeIfStarted()
+    /// <summary>Gives consent if it is asked for, and answers whether the game has been asked to start.</summary>
+    public bool ConsentAndSeeIfStarted()
     {
         if (FindAll<GdprPanelBase>().FirstOrDefault() is { State.CurrentValue: Panel.PanelState.Show } consent)
             consent.HideWithResult(GdprState.Applied);

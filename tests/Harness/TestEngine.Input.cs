@@ -38,7 +38,7 @@ public partial class TestEngine
     public void ClickWhenReady(string name, double seconds = 30)
     {
         var end = Host.Uptime + TimeSpan.FromSeconds(seconds);
-        while (!CanClick(name) && Host.Uptime < end)
+        while (!CanClick(name) && Host.Uptime < end && !Application.IsQuitRequested)
             Step();
 
         var node = FindAll(name).FirstOrDefault(CanClick) ?? Find(name);

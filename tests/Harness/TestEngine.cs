@@ -60,9 +60,13 @@ public partial class TestEngine : IDisposable
     public TNode Add<TNode>(TNode node)
         where TNode : Node => Scenes.Active.Add(node);
 
+    /// <summary>
+    /// Runs frames, as the window's loop does: none once the game has asked to quit. What waits for the game to do more, or
+    /// gives it input, then fails, naming the end: the player never reaches what the test asks for.
+    /// </summary>
     public void Step(int frames = 1)
     {
-        for (var frame = 0; frame < frames; frame++)
+        for (var frame = 0; frame < frames && !Application.IsQuitRequested; frame++)
         {
             Host.Pass(FrameTime);
             _runtime.Tick();
@@ -80,6 +84,8 @@ public partial class TestEngine : IDisposable
     {
         for (var end = Host.Uptime + TimeSpan.FromSeconds(seconds); !condition(); Step())
         {
+            if (Application.IsQuitRequested)
+                throw new TestFailure($"{Ended}, and this never came: {what}\n{UnexpectedErrors()}");
             if (Host.Uptime > end)
                 throw new TestFailure($"Still not true after {seconds} s: {what}\n{UnexpectedErrors()}");
         }
@@ -106,6 +112,8 @@ public partial class TestEngine : IDisposable
     /// <summary>Sends an event and runs the frame that handles it.</summary>
     public void Send(HostEvent hostEvent)
     {
+        if (Application.IsQuitRequested)
+            throw new TestFailure($"{Ended}, and no window takes {hostEvent}.\n{UnexpectedErrors()}");
         Host.Send(hostEvent);
         Step();
     }
@@ -167,6 +175,11 @@ public partial class TestEngine : IDisposable
                 _unexpected.Add(entry);
         }
     }
+
+    private static string Ended =>
+        Application.Failure is { } failure
+            ? $"The game has ended ({failure.Kind}): {failure.Message}"
+            : "The game has asked to quit";
 
     private string UnexpectedErrors()
     {

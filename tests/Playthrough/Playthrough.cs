@@ -66,14 +66,19 @@ public sealed partial class Playthrough : TestEngine
 
     public int Balance(CurrencyType currency) => Resolve<Wallet>().Count(currency);
 
-    /// <summary>Starts the app, gives consent if it is asked for, and waits until the menu or the level can be played.</summary>
+    /// <summary>
+    /// Starts the app, gives consent if it is asked for, and waits until the menu or the level can be played, or until the
+    /// start has ended, which <see cref="Application.Failure"/> tells.
+    /// </summary>
     /// <param name="beforeConsent">Runs on a first start only, when the profiles have been read and no module has loaded.</param>
     public Playthrough Launch(Action<Playthrough>? beforeConsent = null)
     {
         try
         {
             Start(BaseApp.StarterScene);
-            RunUntil(() => CanClick("Accept") || IsInMenu || IsInLevel);
+            RunUntil(() => Application.IsQuitRequested || CanClick("Accept") || IsInMenu || IsInLevel);
+            if (Application.IsQuitRequested)
+                return this;
             if (CanClick("Accept"))
             {
                 beforeConsent?.Invoke(this);

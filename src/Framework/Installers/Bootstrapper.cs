@@ -96,7 +96,10 @@ public sealed class Bootstrapper : Component
             this
         );
         await LoadServices();
-        context.Container.Resolve<BaseApp>().InternalStartGame();
+
+        // A start that has ended, on a service's end or on any other, starts no game: the program only ends, saying why.
+        if (Application.Failure is null)
+            context.Container.Resolve<BaseApp>().InternalStartGame();
         reporter.Dispose();
     }
 
@@ -117,18 +120,21 @@ public sealed class Bootstrapper : Component
         CheckBinds(context);
     }
 
-    /// <summary>Development builds load one service at a time, which shows up a cycle and keeps the log in order.</summary>
+    /// <summary>
+    /// Development builds load one service at a time, which shows up a cycle and keeps the log in order. Once the program has
+    /// failed, no service begins: those not begun are left Disabled.
+    /// </summary>
     private async Task LoadServices()
     {
         _services.ForEach(service => service.CollectDependencies(_services));
         if (BuildInfo.IsRelease)
         {
-            await Task.WhenAll(_services.Select(service => service.Load()));
+            await Task.WhenAll(_services.Select(service => service.Load(isStartUp: true)));
             return;
         }
 
         _services = ServiceLoadOrder.Of(_services);
         foreach (var service in _services)
-            await service.Load();
+            await service.Load(isStartUp: true);
     }
 }

@@ -67,7 +67,7 @@ public sealed class Monkey : IDisposable
             Note(input.Method.Name);
             try
             {
-                input();
+                Give(input);
             }
             catch (TestFailure failure) when (GoesOnAfterErrors)
             {
@@ -91,6 +91,23 @@ public sealed class Monkey : IDisposable
             }
         }
     }
+
+    /// <summary>A player whose input quits the game starts it again; what was left of the input finds no window.</summary>
+    private void Give(Action input)
+    {
+        try
+        {
+            input();
+        }
+        catch (TestFailure) when (HasQuit) { }
+
+        if (!HasQuit)
+            return;
+        Note("  the game quits");
+        QuitAndReturn();
+    }
+
+    private static bool HasQuit => Application.IsQuitRequested && Application.Failure is null;
 
     private void StartAfresh()
     {
@@ -368,7 +385,7 @@ public sealed class Monkey : IDisposable
 
     private void Quit()
     {
-        if (_random.Next(2) == 0)
+        if (_random.Next(2) == 0 && !Application.IsQuitRequested)
             _game.SetFocus(false);
         CheckLog();
 

@@ -32,10 +32,13 @@ internal sealed class StartupErrorReporter : IDisposable
         MainThread.Invoke(() => Report(message, cause?.StackTrace ?? ""));
     }
 
-    /// <summary>An error that the report itself causes is not reported, or it would never end.</summary>
+    /// <summary>
+    /// An error that the report itself causes is not reported, or it would never end. Nor is any once the program has failed:
+    /// nothing goes out after the end.
+    /// </summary>
     private void Report(string message, string stackTrace)
     {
-        if (_isReporting)
+        if (_isReporting || Application.Failure is not null)
             return;
 
         _isReporting = true;

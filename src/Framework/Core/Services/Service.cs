@@ -44,26 +44,51 @@ public abstract class Service
     }
 
     /// <summary>Waits for the dependencies and initialises. Never throws: an error is logged and makes the service Failed.</summary>
-    public async Task Load()
+    /// <remarks>A <see cref="GameEnd"/> from the initialisation ends the program, as <see cref="Application.Fail"/> does.</remarks>
+    public Task Load() => Load(isStartUp: false);
+
+    /// <param name="isStartUp">
+    /// Whether the start-up loads it. Once the program has failed, a start-up begins no service, and leaves it Disabled; and
+    /// what waits for a service of it is cancelled, rather than go on past the end.
+    /// </param>
+    internal async Task Load(bool isStartUp)
     {
         try
         {
             await Task.WhenAll(_dependencies.Select(dependency => dependency.LoadAwaiter()));
-            SetState(ServiceState.Initializing);
-            _startAwaiter.TrySetResult();
-            await InitializeAsync();
-            SetState(ServiceState.Ready);
+            if (HasStartEnded())
+                SetState(ServiceState.Disabled);
+            else
+            {
+                SetState(ServiceState.Initializing);
+                _startAwaiter.TrySetResult();
+                await InitializeAsync();
+                SetState(ServiceState.Ready);
+            }
+        }
+        catch (OperationCanceledException) when (HasStartEnded())
+        {
+            // A dependency, or what the initialisation waited for, was cut short by the end.
+            SetState(ServiceState.Disabled);
         }
         catch (Exception exception)
         {
+            // Set first, so that neither the report of the log nor those who wait for the service go on past the end.
+            if (exception is GameEnd end)
+                Application.Fail(end);
             LogException(exception);
             SetState(ServiceState.Failed);
         }
 
-        _loadAwaiter.TrySetResult();
+        if (HasStartEnded())
+            _loadAwaiter.TrySetCanceled();
+        else
+            _loadAwaiter.TrySetResult();
+
+        bool HasStartEnded() => isStartUp && Application.Failure is not null;
     }
 
-    /// <summary>Ends when the service is Ready or Failed.</summary>
+    /// <summary>Ends when the service is Ready or Failed; is cancelled when the start-up ended before.</summary>
     public Task LoadAwaiter() => _loadAwaiter.Task;
 
     /// <summary>Ends when the service begins its own initialisation.</summary>
