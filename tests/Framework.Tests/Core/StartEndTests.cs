@@ -52,7 +52,7 @@ public sealed class StartEndTests
         Assert.Equal(frame, Clock.FrameCount);
         Assert.Throws<TestFailure>(() => app.PressKey(Key.Escape));
         app.ExpectError("Can't read the profiles");
-        app.ExpectError("is denied");
+        app.ExpectError("permission denied");
     }
 
     /// <summary>
