@@ -14,8 +14,8 @@ public sealed class SaveNotice : Component
     public const string UnreadTemplateKey = "system/unread-save-notice";
 
     /// <summary>
-    /// Between its fades: long enough to be read twice at an easy pace, since it is said only once and the player may be
-    /// looking elsewhere.
+    /// Between its fades: long enough to be read twice at an easy pace, since the player may be looking elsewhere. A failed
+    /// save leaves a mark in its place (<see cref="SaveMark"/>) that tells it again.
     /// </summary>
     public const float Seconds = 5;
 
