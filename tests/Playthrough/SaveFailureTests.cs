@@ -87,6 +87,45 @@ public sealed class SaveFailureTests
     }
 
     /// <summary>
+    /// As the player closes the game the host asks for a last save: it tells what is lost, where and why, when that save
+    /// fails too, and nothing when it goes through. The saver's end takes the question away.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "The disk is full.")]
+    [InlineData(true, "The game's folder can't be written.")]
+    public void The_last_save_at_a_close_says_what_is_lost_where_and_why_or_nothing_once_it_goes_through(
+        bool isFolderLocked,
+        string reason
+    )
+    {
+        using var folder = new TempFolder();
+        using (var game = Playthrough.AtLevel(3, dataFolder: folder.Path))
+        {
+            Assert.Null(Application.LastSave!());
+
+            Refuse(game, isFolderLocked);
+            game.Win();
+            var end = Application.LastSave!();
+            Assert.Equal(EndKind.Unsaved, end?.Kind);
+            Assert.Equal(
+                "The progress made since the last save is lost: it can't be written in "
+                    + $"{Path.Combine(folder.Path, "profiles")}. {reason}",
+                end?.Message
+            );
+
+            Free(game);
+            Assert.Null(Application.LastSave!());
+            game.AcceptErrors(entry =>
+                new[] { "No space left on device", "is denied", "Can't save" }.Any(entry.Message.Contains)
+            );
+        }
+
+        Assert.Null(Application.LastSave);
+        using var again = new Playthrough(folder.Path).Launch();
+        Assert.Equal(3, again.Resolve<CommonProfile>().PassedLevels.Value);
+    }
+
+    /// <summary>
     /// The mark stays clear of the board, the largest that ships, and of every button on the screens where the player
     /// goes: the level and its popups, and the menu's pages.
     /// </summary>

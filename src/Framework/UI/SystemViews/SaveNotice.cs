@@ -45,7 +45,7 @@ public sealed class SaveNotice : Component
             return;
         }
 
-        if (KeyOf(Failure) is not { } reason)
+        if (ProfileSaver.ReasonKey(Failure) is not { } reason)
         {
             Reason.Node.Active = false;
             return;
@@ -61,14 +61,4 @@ public sealed class SaveNotice : Component
         Layout.RebuildNow(other.Alert);
         Alert.AnchoredPosition = other.Alert.AnchoredPosition - new Vector2(0, other.Alert.Size.Y + Gap);
     }
-
-    /// <summary>None for a reason that has no words yet: the notice then says only that progress can't be saved.</summary>
-    private static string? KeyOf(WriteFailure failure) =>
-        failure switch
-        {
-            WriteFailure.DiskFull => "save.failed.disk.full",
-            WriteFailure.NotWritable => "save.failed.not.writable",
-            WriteFailure.TooLarge => "save.failed.too.large",
-            _ => null,
-        };
 }
