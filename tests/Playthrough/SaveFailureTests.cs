@@ -3,54 +3,75 @@ using Dodirov.Core.Templates.LevelBased;
 
 namespace Dodirov.Playthroughs;
 
-/// <summary>Saves that the disk refuses: the game plays on, says so once, and saves all once it can.</summary>
+/// <summary>Saves that the disk refuses: the game plays on, says so for as long as they fail, and saves all once it can.</summary>
 public sealed class SaveFailureTests
 {
     private const string Notice = "Progress can't be saved";
+    private const string Mark = "Not saved";
 
     [Theory]
     [InlineData(false, "The disk is full")]
     [InlineData(true, "The game's folder can't be written")]
-    public void A_win_that_can_t_be_saved_plays_on_says_so_once_and_is_saved_whole_at_the_first_save_that_can(
+    public void While_saves_fail_a_mark_stays_on_every_screen_each_win_and_claim_is_told_and_the_first_save_that_can_saves_all(
         bool isFolderLocked,
         string reason
     )
     {
         using var folder = new TempFolder();
-        using (var game = Playthrough.AtLevel(3, dataFolder: folder.Path))
+        using (var game = Playthrough.AtLevel(3, MakeGiftDue, dataFolder: folder.Path))
         {
             Refuse(game, isFolderLocked);
             game.Win();
             game.RunUntil(() => game.VisibleTexts.Contains(Notice), what: "the notice is shown");
             Assert.Contains(reason, game.VisibleTexts);
+            Assert.DoesNotContain(Mark, game.VisibleTexts);
 
-            // It stays to be read, over the popup, and goes.
+            // It stays to be read, over the popup, and leaves its mark.
             game.Advance(SaveNotice.Seconds);
             Assert.Single(game.VisibleTexts, Notice);
             game.Advance(1);
             Assert.DoesNotContain(Notice, game.VisibleTexts);
+            Assert.Single(game.VisibleTexts, Mark);
 
-            // The saves that follow fail as well, without a word more.
+            // The mark stays in the menu, and a click on it says why again.
             game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
-            game.SetFocus(false);
-            game.SetFocus(true);
-            Assert.Empty(game.FindAll<SaveNotice>());
             Assert.Equal("Level 4", game.Find<HomePanel>().LevelText.Value);
+            Assert.Single(game.VisibleTexts, Mark);
+            game.Click(game.Find<SaveMark>().Open);
+            Assert.Contains(reason, game.VisibleTexts);
+            game.Advance(SaveNotice.Seconds + 1);
+
+            // A claim and a win made after the notice has gone are each told as not saved.
+            ClaimGift(game);
+            game.RunUntil(() => game.VisibleTexts.Contains(Notice), what: "the claim is told as not saved");
+            game.Advance(SaveNotice.Seconds + 1);
+            game.Leave(() => game.Click(game.Find<HomePanel>().PlayButton));
+            game.WaitForModule();
+            Assert.Single(game.VisibleTexts, Mark);
+            game.Win();
+            Assert.Contains(Notice, game.VisibleTexts);
+            Assert.Contains(reason, game.VisibleTexts);
             Assert.NotEqual(WriteFailure.None, game.Resolve<ProfileService>().SaveFailure.CurrentValue);
 
-            game.Host.Disk.FreeBytes = null;
-            game.Host.Disk.Refuses = _ => false;
+            // The first save that goes through takes the mark away at once.
+            game.Advance(SaveNotice.Seconds + 1);
+            Assert.Single(game.VisibleTexts, Mark);
+            Free(game);
             game.SetFocus(false);
             Assert.Equal(WriteFailure.None, game.Resolve<ProfileService>().SaveFailure.CurrentValue);
+            Assert.DoesNotContain(Mark, game.VisibleTexts);
+            Assert.Empty(game.FindAll<SaveNotice>());
 
-            // After a save that went through, the next failure is told again, in the menu too.
+            // A failure after it is told again, in the menu too.
             game.SetFocus(true);
+            game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
             Refuse(game, isFolderLocked);
             game.SetFocus(false);
             game.Step();
             Assert.Contains(Notice, game.VisibleTexts);
-            game.Host.Disk.FreeBytes = null;
-            game.Host.Disk.Refuses = _ => false;
+            game.Advance(SaveNotice.Seconds + 1);
+            Assert.Single(game.VisibleTexts, Mark);
+            Free(game);
             game.AcceptErrors(entry =>
                 new[] { "No space left on device", "is denied", "Can't save", "notifications can't be saved" }.Any(
                     entry.Message.Contains
@@ -59,10 +80,90 @@ public sealed class SaveFailureTests
         }
 
         using var again = new Playthrough(folder.Path).Launch();
-        Assert.Equal("Level 4", again.Find<HomePanel>().LevelText.Value);
+        Assert.Equal("Level 5", again.Find<HomePanel>().LevelText.Value);
+        Assert.Equal(4, again.Resolve<CommonProfile>().PassedLevels.Value);
+        Assert.Equal(2, again.Resolve<ProgressProfile>().LevelPassedTotal.Value);
+        Assert.False(again.Resolve<IDoubleBonusProcessor>(BaseApp.DailyGiftId).IsAvailable);
+    }
+
+    /// <summary>
+    /// As the player closes the game the host asks for a last save: it tells what is lost, where and why, when that save
+    /// fails too, and nothing when it goes through. The saver's end takes the question away.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "The disk is full.")]
+    [InlineData(true, "The game's folder can't be written.")]
+    public void The_last_save_at_a_close_says_what_is_lost_where_and_why_or_nothing_once_it_goes_through(
+        bool isFolderLocked,
+        string reason
+    )
+    {
+        using var folder = new TempFolder();
+        using (var game = Playthrough.AtLevel(3, dataFolder: folder.Path))
+        {
+            Assert.Null(Application.LastSave!());
+
+            Refuse(game, isFolderLocked);
+            game.Win();
+            var end = Application.LastSave!();
+            Assert.Equal(EndKind.Unsaved, end?.Kind);
+            Assert.Equal(
+                "The progress made since the last save is lost: it can't be written in "
+                    + $"{Path.Combine(folder.Path, "profiles")}. {reason}",
+                end?.Message
+            );
+
+            Free(game);
+            Assert.Null(Application.LastSave!());
+            game.AcceptErrors(entry =>
+                new[] { "No space left on device", "is denied", "Can't save" }.Any(entry.Message.Contains)
+            );
+        }
+
+        Assert.Null(Application.LastSave);
+        using var again = new Playthrough(folder.Path).Launch();
         Assert.Equal(3, again.Resolve<CommonProfile>().PassedLevels.Value);
-        Assert.Equal(1, again.Resolve<ProgressProfile>().LevelPassedTotal.Value);
-        Assert.False(again.Resolve<ProgressProfile>().LevelPassNotApplied.Value);
+    }
+
+    /// <summary>
+    /// The mark stays clear of the board, the largest that ships, and of every button on the screens where the player
+    /// goes: the level and its popups, and the menu's pages.
+    /// </summary>
+    [Fact]
+    public void The_mark_keeps_clear_of_the_board_and_of_every_button()
+    {
+        using var game = Playthrough.AtLevel(50);
+        Refuse(game, isFolderLocked: false);
+        game.SetFocus(false);
+        game.SetFocus(true);
+        game.Advance(SaveNotice.Seconds + 1);
+        var mark = ScreenRect(game, game.Find<SaveMark>().Open.Node);
+
+        var top = game.State.GetPlayableCoords().Max(cell => game.PointOf(cell).Y);
+        var pitch = Math.Abs(game.PointOf(new(0, 0)).Y - game.PointOf(new(0, 1)).Y);
+        Assert.True(mark.Y >= top + pitch / 2, $"The mark {mark} is over the board, whose top row is at {top}");
+        AssertClearOfButtons(game, mark, "the level");
+
+        game.Click("Pause");
+        game.WaitFor<GameplayPausePopup>();
+        AssertClearOfButtons(game, mark, "the pause");
+        game.Click(game.Find<GameplayPausePopup>().ResumeButtons[0]);
+        game.RunUntil(() => !game.IsActive("PausePopup"));
+
+        game.Win();
+        AssertClearOfButtons(game, mark, "the win");
+        game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+        foreach (var page in new[] { "ShopTab", "SettingsTab", "HomeTab" })
+        {
+            game.ClickWhenReady(page);
+            game.Advance(1);
+            AssertClearOfButtons(game, mark, page);
+        }
+
+        Free(game);
+        game.AcceptErrors(entry =>
+            entry.Message.Contains("No space left on device") || entry.Message.Contains("Can't save")
+        );
     }
 
     /// <summary>
@@ -141,6 +242,56 @@ public sealed class SaveFailureTests
         Assert.Equal(2, pills.Count);
         var (upper, lower) = pills[0].Y < pills[1].Y ? (pills[0], pills[1]) : (pills[1], pills[0]);
         Assert.True(upper.Max.Y <= lower.Y, $"{upper} overlaps {lower}");
+    }
+
+    private static void MakeGiftDue(Playthrough game) =>
+        game.Resolve<CommonProfile>().DailyGiftAvailableDate.Value = Clock.UtcNow.AddDays(-1);
+
+    private static void ClaimGift(Playthrough game)
+    {
+        game.RunUntil(() => !game.Resolve<RefillService>().InProgress);
+        game.Click(game.Find<DailyGiftController>().Button);
+        var popup = game.WaitFor<LevelBasedDoubleBonusPanel>();
+        game.RunUntil(() => game.CanClick(popup.OpenButton.Node));
+        game.Click(popup.OpenButton);
+        var claim = popup.ClaimButton.Node.Active ? popup.ClaimButton : popup.DoubleButton;
+        game.RunUntil(() => game.CanClick(claim.Node));
+        game.Click(claim);
+        game.RunUntil(() => !game.IsActive("ChestPopup") && !game.Resolve<RefillService>().InProgress);
+    }
+
+    /// <summary>Where a control is on the screen.</summary>
+    private static Rect ScreenRect(Playthrough game, Node node)
+    {
+        Layout.RebuildNow(node);
+        var world = ((RectNode)node).WorldRect;
+        var (a, b) = (Raycaster.WorldToScreen(node, world.Min), Raycaster.WorldToScreen(node, world.Max));
+        return Rect.FromCorners(a, b);
+    }
+
+    private static void AssertClearOfButtons(Playthrough game, Rect mark, string screen)
+    {
+        var covered = game.FindAll<Button>()
+            .Where(button =>
+                button.Node is RectNode
+                && button.Node.Get<SaveMark>() is null
+                && !button.Node.GetInParents<SaveMark>().IsAlive()
+            )
+            .Select(button => (button.Node, Rect: ScreenRect(game, button.Node)))
+            .Where(button =>
+                button.Rect.X < mark.Max.X
+                && mark.X < button.Rect.Max.X
+                && button.Rect.Y < mark.Max.Y
+                && mark.Y < button.Rect.Max.Y
+            )
+            .Select(button => $"{button.Node} at {button.Rect}");
+        Assert.True(!covered.Any(), $"On {screen} the mark at {mark} covers {string.Join(", ", covered)}");
+    }
+
+    private static void Free(Playthrough game)
+    {
+        game.Host.Disk.FreeBytes = null;
+        game.Host.Disk.Refuses = _ => false;
     }
 
     private static void Refuse(Playthrough game, bool isFolderLocked)

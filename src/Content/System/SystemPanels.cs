@@ -18,6 +18,9 @@ public static class SystemPanels
     /// <summary>In front of every panel, adverts and the campaigns' own presenter too.</summary>
     private const int FrontmostOrder = short.MaxValue;
 
+    /// <summary>Just under the top bar of the menu and of a level.</summary>
+    private const float NoticeY = -250;
+
     public static void Register(AssetCatalogue catalogue) =>
         catalogue
             .AddTemplate(AppSplashKey, AppSplash)
@@ -30,6 +33,7 @@ public static class SystemPanels
             .AddTemplate(SpinnerKey, FullscreenSpinner)
             .AddTemplate(Core.SaveNotice.TemplateKey, SaveNotice("SaveNotice", "save.failed.title"))
             .AddTemplate(Core.SaveNotice.UnreadTemplateKey, SaveNotice("UnreadSaveNotice", "save.unread.title"))
+            .AddTemplate(Core.SaveMark.TemplateKey, SaveMark)
             .AddTemplate("hints/own-seat", () => Hint(Pictures.HintOwnSeat, "loading.hint.own.seat"))
             .AddTemplate("hints/seat-back", () => Hint(Pictures.HintSeatBack, "loading.hint.seat.back"));
 
@@ -66,10 +70,20 @@ public static class SystemPanels
             NoticeLayer(
                     name,
                     FrontmostOrder,
-                    Alert(title, out var reason).As(out var alert).At(Anchor.Top, y: -250),
+                    Alert(title, out var reason).As(out var alert).At(Anchor.Top, y: NoticeY),
                     Core.SaveNotice.Seconds
                 )
                 .With(new Core.SaveNotice { Alert = alert, Reason = reason });
+
+    /// <summary>
+    /// In the notices' place, for as long as saves fail, behind them: small enough to keep clear of the board and of the
+    /// popups' buttons on every screen, and in front of all else.
+    /// </summary>
+    private static Node SaveMark() =>
+        new RectNode("SaveMark")
+            .With(new Canvas { SortingOrder = FrontmostOrder - 1 }, new CanvasScaler())
+            .Add(Warning("save.failed.mark", out var open).At(Anchor.Top, y: NoticeY))
+            .With(new Core.SaveMark { Open = open });
 
     private static Node AppSplash() =>
         Page(out var page, Backdrop(Pictures.Sky), Logo(out _, out _), Boarding())

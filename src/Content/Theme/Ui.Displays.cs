@@ -55,6 +55,18 @@ public static partial class Ui
             )
             .Named("Alert");
 
+    /// <summary>A word after a warning sign, on a navy pill that fits it and is clicked.</summary>
+    public static RectNode Warning(string key, out Engine.Button button) =>
+        Pill(
+                Skin.PillNavy,
+                Row(Space.Small, Picture(Icons.Warning, 52), Label(Lettering.Small, key).Hugging()).Hugging(),
+                padding: Space.Medium,
+                height: 96,
+                isClicked: true
+            )
+            .Named("Warning")
+            .With(new Engine.Button().As(out button), new Core.ButtonAudioInvoker());
+
     /// <summary>A canvas of its own for a notice: it fades in at the order given, stays to be read and goes, and takes no clicks.</summary>
     public static RectNode NoticeLayer(string name, int order, RectNode notice, float seconds = 2) =>
         new RectNode(name)
@@ -110,13 +122,13 @@ public static partial class Ui
             )
             .Sized(360, 340);
 
-    private static RectNode Pill(Sprite sprite, RectNode label, float padding, float height)
+    private static RectNode Pill(Sprite sprite, RectNode label, float padding, float height, bool isClicked = false)
     {
         var face = new Image
         {
             Sprite = sprite,
             BorderScale = height / sprite.Size.Y,
-            RaycastTarget = false,
+            RaycastTarget = isClicked,
         };
         return new RectNode()
             .With(

@@ -11,6 +11,7 @@ public sealed class GameplayController(
     ProgressService progress,
     ProgressProfile progressProfile,
     ProfileService profiles,
+    SaveFailureNotifier saveFailure,
     GameplayToken token,
     CancellationToken moduleEnd,
     RefillService refillService,
@@ -133,6 +134,7 @@ public sealed class GameplayController(
         progress.OnLevelWin();
         progressProfile.LevelPassNotApplied.Value = true;
         profiles.SaveTogether();
+        saveFailure.TellUnsaved();
         var answer = await Ask(winPopup, level);
 
         await progress.PassLevel(level.Model);

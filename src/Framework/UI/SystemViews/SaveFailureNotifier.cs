@@ -1,23 +1,38 @@
 namespace Dodirov.Core;
 
 /// <summary>
-/// Tells the player, once, that their progress can't be saved: in front of whatever is on the screen, when a save of the
-/// profiles fails. The game keeps what it holds and tries again at every save; only after one has gone through does a later
-/// failure tell again. Saved progress that the start could not read, and kept aside, is told once as well.
+/// Tells the player that their progress can't be saved, for as long as it can't: a small mark stays in front of every screen
+/// until a save goes through, and goes with it. The notice with the reason comes with the first failure and with each change
+/// of its reason, when the mark is clicked, and with each win or grant made meanwhile (<see cref="TellUnsaved"/>), which
+/// would be lost. Saved progress that the start could not read, and kept aside, is told once.
 /// </summary>
-public sealed class SaveFailureNotifier(ProfileService profiles) : IInitializable, IDisposable
+public sealed class SaveFailureNotifier(ProfileService profiles) : IInitializable, ITickable, IDisposable
 {
     private IDisposable? _subscription,
         _keptAside;
     private Node? _notice,
         _unread;
-    private bool _isTold;
+    private SaveMark? _mark;
 
     public void Initialize()
     {
         // What the start kept aside is known before its first save, and is told first.
         _keptAside = profiles.KeptAside.Where(names => names.Count > 0).Take(1).Subscribe(OnKeptAside);
         _subscription = profiles.SaveFailure.Subscribe(OnSaved);
+    }
+
+    /// <summary>Tells, while saves fail, that what the player has just won or been given is not saved.</summary>
+    public void TellUnsaved()
+    {
+        if (profiles.SaveFailure.CurrentValue is not WriteFailure.None and var failure)
+            Tell(failure);
+    }
+
+    public void Tick()
+    {
+        // The mark stands where the notices do, and gives them its place while they are read.
+        if (_mark.IsAlive())
+            _mark.Node.Active = !_notice.IsAlive() && !_unread.IsAlive();
     }
 
     public void Dispose()
@@ -28,11 +43,25 @@ public sealed class SaveFailureNotifier(ProfileService profiles) : IInitializabl
 
     private void OnSaved(WriteFailure failure)
     {
-        var wasTold = _isTold;
-        _isTold = failure != WriteFailure.None;
-        if (wasTold || !_isTold)
+        // A notice being read is left to go in its time: it tells of a save that failed, and the player may be reading it.
+        if (failure == WriteFailure.None)
+        {
+            _mark?.Node.Destroy();
+            _mark = null;
             return;
+        }
 
+        if (!_mark.IsAlive())
+        {
+            _mark = Scenes.Persistent.Add(Assets.Get<NodeTemplate>(SaveMark.TemplateKey).Build()).Require<SaveMark>();
+            _mark.Open.Clicked.Subscribe(_ => TellUnsaved()).DisposeWith(_mark);
+        }
+
+        Tell(failure);
+    }
+
+    private void Tell(WriteFailure failure)
+    {
         _notice?.Destroy();
         var notice = Assets.Get<NodeTemplate>(SaveNotice.TemplateKey).Build();
         var saveNotice = notice.Require<SaveNotice>();
@@ -40,6 +69,7 @@ public sealed class SaveFailureNotifier(ProfileService profiles) : IInitializabl
         if (_unread.IsAlive())
             saveNotice.GoUnder(_unread.Require<SaveNotice>());
         _notice = Scenes.Persistent.Add(notice);
+        Tick();
     }
 
     private void OnKeptAside(IReadOnlyList<string> names)

@@ -14,8 +14,8 @@ public sealed class SaveNotice : Component
     public const string UnreadTemplateKey = "system/unread-save-notice";
 
     /// <summary>
-    /// Between its fades: long enough to be read twice at an easy pace, since it is said only once and the player may be
-    /// looking elsewhere.
+    /// Between its fades: long enough to be read twice at an easy pace, since the player may be looking elsewhere. A failed
+    /// save leaves a mark in its place (<see cref="SaveMark"/>) that tells it again.
     /// </summary>
     public const float Seconds = 5;
 
@@ -45,7 +45,7 @@ public sealed class SaveNotice : Component
             return;
         }
 
-        if (KeyOf(Failure) is not { } reason)
+        if (ProfileSaver.ReasonKey(Failure) is not { } reason)
         {
             Reason.Node.Active = false;
             return;
@@ -61,14 +61,4 @@ public sealed class SaveNotice : Component
         Layout.RebuildNow(other.Alert);
         Alert.AnchoredPosition = other.Alert.AnchoredPosition - new Vector2(0, other.Alert.Size.Y + Gap);
     }
-
-    /// <summary>None for a reason that has no words yet: the notice then says only that progress can't be saved.</summary>
-    private static string? KeyOf(WriteFailure failure) =>
-        failure switch
-        {
-            WriteFailure.DiskFull => "save.failed.disk.full",
-            WriteFailure.NotWritable => "save.failed.not.writable",
-            WriteFailure.TooLarge => "save.failed.too.large",
-            _ => null,
-        };
 }
