@@ -780,7 +780,10 @@ public sealed class ProfileTests : IDisposable
 
         void Note(DiskAction action)
         {
-            if (action.Path.StartsWith(folder, StringComparison.Ordinal))
+            if (
+                action.Path == folder
+                || action.Path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            )
                 operations.Add(action);
         }
     }
