@@ -877,6 +877,40 @@ public sealed class ProfileTests : IDisposable
     }
 
     /// <summary>
+    /// The start's read looks at each name once, and reads what it looks at, so that nothing can change between a look and its
+    /// read: the folder, the journal and each section's file, whether a journal stands or not.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStartLooksAtEachNameOnceAsItReadsTheProfiles(bool isJournalStanding)
+    {
+        var service = Start();
+        _common.PurchasesCounter.Value = 5;
+        using (Stick(isJournalStanding ? [CommonFile] : []))
+            service.SaveTogether();
+        if (isJournalStanding)
+            ExpectStandingJournal();
+        var looks = new List<string>();
+        var isRead = false;
+        _engine.Host.Disk.Operating += Note;
+
+        (_diary, _common) = (new Diary(), new CommonProfile());
+        using var announced = _diary.OnSectionReady.Subscribe(_ => isRead = true);
+        _engine.Await(new ProfileService([_diary, _common], _common).Load());
+        _engine.Host.Disk.Operating -= Note;
+
+        Assert.Equal(5, _common.PurchasesCounter.Value);
+        Assert.Equal([ProfileService.ProfilesDirectory, ProfileService.JournalPath, DiaryFile, CommonFile], looks);
+
+        void Note(DiskAction action)
+        {
+            if (action.Operation == DiskOperation.Look && !isRead)
+                looks.Add(action.Path);
+        }
+    }
+
+    /// <summary>
     /// A section's serialising throws part way, once: what the writer held of it goes with it, so the next save writes
     /// every section whole and the next start reads them all.
     /// </summary>
