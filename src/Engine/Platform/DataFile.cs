@@ -8,8 +8,9 @@ namespace Dodirov.Engine;
 /// message that names it, before it is opened: such a thing could hold the start up or fill the memory and the disk.
 /// </summary>
 /// <remarks>
-/// What is damaged is thrown as <see cref="InvalidDataException"/>; the system's refusal to look or to read, as the system's
-/// own error. A place that may not be looked into tells nothing of what it holds, and is never taken for an empty one.
+/// What it finds is told by its answer, a <see cref="Stored"/>, and never thrown: what is damaged as such, the system's refusal
+/// to look or to read as a refusal. A place that may not be looked into tells nothing of what it holds, and is never taken for
+/// an empty one.
 /// </remarks>
 public static class DataFile
 {
