@@ -170,6 +170,34 @@ public class StorageTests
             Assert.Contains(sdk.Log, entry => entry.Message.Contains(string.Format(logged, path, target)));
     }
 
+    /// <summary>
+    /// A link put at a creative's name after the start's clean-up, as by another program: the read looks at the name once and
+    /// takes the link for no download, never following it, and sets it aside, so that the download takes its place.
+    /// </summary>
+    [Fact]
+    public void A_link_put_at_a_creatives_name_while_the_game_runs_is_set_aside_unfollowed_and_the_picture_downloaded()
+    {
+        using var folder = new TempFolder();
+        using var own = new TempFolder();
+        File.WriteAllBytes(own.Combine("promo.png"), SdkRig.Png());
+        var before = Listing(own.Path);
+        using var sdk = new SdkRig(dataFolder: folder.Path);
+        sdk.Host.Network.Serve(Url, SdkRig.Png());
+        var path = folder.Combine("com.dodirov.ruduzira", "textures", "promo.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.CreateSymbolicLink(path, own.Combine("promo.png"));
+
+        using var handle = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
+
+        Assert.NotNull(handle.Value);
+        Assert.Equal(before, Listing(own.Path));
+        Assert.Equal((EntryKind.File, EntryKind.Link), (Disk.Current.KindOf(path), Disk.Current.KindOf(path + ".bad")));
+        sdk.ExpectError("File promo.png located in cache but can't load it from disk");
+        sdk.ExpectError(
+            $"Error: {path} (a link to {own.Combine("promo.png")}) is no file. It is kept aside as {path}.bad"
+        );
+    }
+
     [Fact]
     public void Loads_share_one_download_and_the_content_lives_until_the_last_handle_goes()
     {

@@ -64,22 +64,21 @@ internal sealed partial class CacheFolder
     }
 
     /// <summary>
-    /// What stands at the address's name, read once, no more than a download may bring. A link, in the file's place or in that
-    /// of one of the cache's folders, is refused unread: the cache did not download it.
+    /// What stands at the address's name, looked at and read once, no more than a download may bring. A link in the file's
+    /// place is no download, and is damage, never followed; one in the place of one of the cache's folders is refused unread.
     /// </summary>
     public Stored Read(string url)
     {
-        string path;
         try
         {
-            path = OwnFileOf(url);
+            CheckFolders();
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             return new Stored.Refused(exception.Message, exception);
         }
 
-        return DataFile.Read(path, Web.DefaultSizeLimit);
+        return DataFile.Read(PathOf(url), Web.DefaultSizeLimit, followsLinks: false);
     }
 
     /// <summary>Keeps what stands at the address's name aside, unread, so that the next download has room.</summary>
