@@ -109,5 +109,5 @@ internal sealed class FolderLock : IDisposable
             KeepAside(path, $"{path} is a link, which could lead the lock out of the folder.");
     }
 
-    private void KeepAside(string path, string problem) => _problems.Add(DataFile.SetAside(path, problem));
+    private void KeepAside(string path, string problem) => _problems.Add(SafeFile.SetAside(path, problem));
 }

@@ -90,7 +90,7 @@ internal sealed class LogFile : IDisposable
             case Stored.Refused refused:
                 throw new GameEnd(EndKind.Refused, $"Can't write the log: {refused.Problem}", refused.Error);
             case Stored.Damaged { What: Damage.Folder, Problem: var problem }:
-                return DataFile.SetAside(path, problem);
+                return SafeFile.SetAside(path, problem);
             case var other:
                 MoveOver(path, previous);
                 return other is Stored.Present

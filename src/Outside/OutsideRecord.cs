@@ -56,7 +56,7 @@ public sealed class OutsideRecord
                 case Stored.Damaged { What: Damage.Folder } folder:
                     // A folder is no record of a start before, and would turn the record off for good: it is kept aside as
                     // damaged data is, and the record begins anew.
-                    EngineLog.Warning(DataFile.SetAside(_path, folder.Problem));
+                    EngineLog.Warning(SafeFile.SetAside(_path, folder.Problem));
                     break;
                 case Stored.Nothing:
                     break;

@@ -41,7 +41,7 @@ public sealed class LogFileTests
         using (new LogFile(folder.Path))
             EngineLog.Info("The start plays.");
 
-        Assert.True(File.Exists(Path.Combine(path + DataFile.DamagedEnding, "inside.txt")));
+        Assert.True(File.Exists(Path.Combine(path + SafeFile.DamagedEnding, "inside.txt")));
         Assert.Contains($"{path} is a folder, not a file. It is kept aside as {path}.bad.", File.ReadAllText(path));
         Assert.Contains("The start plays.", File.ReadAllText(path));
     }

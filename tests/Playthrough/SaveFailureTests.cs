@@ -205,7 +205,7 @@ public sealed class SaveFailureTests
                     game.Log,
                     entry => entry.Message.Contains($"Failed to load {section} from file {path}.")
                 );
-                Assert.True(File.Exists(path + DataFile.DamagedEnding));
+                Assert.True(File.Exists(path + SafeFile.DamagedEnding));
             }
             game.AcceptErrors(_ => true);
         }

@@ -83,7 +83,7 @@ internal sealed partial class CacheFolder
 
     /// <summary>Keeps what stands at the address's name aside, unread, so that the next download has room.</summary>
     /// <returns>The line for the log.</returns>
-    public string SetAside(string url, string problem) => DataFile.SetAside(PathOf(url), problem);
+    public string SetAside(string url, string problem) => SafeFile.SetAside(PathOf(url), problem);
 
     public void MarkUsed(string url) => Disk.Current.SetLastAccessTime(OwnFileOf(url), Clock.UtcNow);
 
@@ -148,7 +148,7 @@ internal sealed partial class CacheFolder
     {
         if (Disk.Current.KindOf(folder) == EntryKind.Link && Disk.Current.LinkTarget(folder) is { } target)
             RuduziraManager.LogWarning(
-                DataFile.SetAside(
+                SafeFile.SetAside(
                     folder,
                     $"The creatives' folder {folder} is a link to {target}, which would lead the cache out of the data folder."
                 )

@@ -14,9 +14,6 @@ namespace Dodirov.Engine;
 /// </remarks>
 public static class DataFile
 {
-    /// <summary>The ending of the name under which what was found damaged is kept aside.</summary>
-    public const string DamagedEnding = ".bad";
-
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     /// <summary>The bytes as UTF-8 text, without the mark that an editor may have put first.</summary>
@@ -44,14 +41,18 @@ public static class DataFile
             while (length < bytes.Length && stream.Read(bytes, length, bytes.Length - length) is > 0 and var read)
                 length += read;
 
-            // The size was seen before the file was opened, and it may have changed since: what was read is no whole file.
-            if (length == bytes.Length && stream.ReadByte() >= 0)
+            // The size was seen before the file was opened, and it may have changed since: what was read, shorter or longer,
+            // is no whole file, and tells nothing of what the file holds once its writer is done.
+            if (length < bytes.Length || stream.ReadByte() >= 0)
             {
-                var grown = new IOException($"{path} grew past {present.Length} bytes while it was read.");
-                return new Stored.Refused(grown.Message, grown);
+                var changed = new IOException(
+                    $"{path} changed as it was read: it was {present.Length} bytes, and "
+                        + (length < bytes.Length ? $"ended after {length}." : "went on past them.")
+                );
+                return new Stored.Refused(changed.Message, changed);
             }
 
-            return new Stored.Found(length == bytes.Length ? bytes : bytes[..length]);
+            return new Stored.Found(bytes);
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -66,15 +67,19 @@ public static class DataFile
 
     /// <summary>What stands at the path, looked at once and never read, for a store that begins its file anew.</summary>
     /// <param name="bound">The most bytes that a file of its kind should hold, with room to spare.</param>
-    public static Stored Look(string path, long bound = long.MaxValue) => Inspect(path, bound).Stored;
+    /// <param name="followsLinks">False where a link at the name is damage, not followed.</param>
+    public static Stored Look(string path, long bound = long.MaxValue, bool followsLinks = true) =>
+        Inspect(path, bound, followsLinks).Stored;
 
     /// <summary>
     /// What stands at the path where a folder of the program's is to be, looked at once: <see cref="Stored.Present"/> for a
     /// folder, or links that lead to one; damaged for anything else that stands there.
     /// </summary>
-    public static Stored LookFolder(string path) =>
-        Inspect(path, long.MaxValue) switch
+    /// <param name="followsLinks">False where a link in the folder's place is damage, not followed.</param>
+    public static Stored LookFolder(string path, bool followsLinks = true) =>
+        Inspect(path, long.MaxValue, followsLinks) switch
         {
+            (Stored.Damaged { What: Damage.Link or Damage.Loop } damaged, _, _) => damaged,
             (Stored.Damaged { What: Damage.Folder }, _, _) => new Stored.Present(0),
             (Stored.Damaged { What: var what }, _, var named) => new Stored.Damaged(what, $"{named} is no folder."),
             (Stored.Present, _, var named) => new Stored.Damaged(Damage.Content, $"{named} is no folder."),
@@ -102,7 +107,10 @@ public static class DataFile
         Stored stored = sight switch
         {
             { Kind: EntryKind.None } => new Stored.Nothing(),
-            { Kind: EntryKind.Link } when !followsLinks => new Stored.Damaged(Damage.Content, $"{named} is no file."),
+            { Kind: EntryKind.Link } when !followsLinks => new Stored.Damaged(
+                Damage.Link,
+                $"{named} is a link, which only the program's own moves could have put there."
+            ),
             { Leads: EntryKind.Link } => new Stored.Damaged(
                 Damage.Loop,
                 $"{named} leads to no file: its links lead round in a loop, or too far."
@@ -176,51 +184,4 @@ public static class DataFile
             Stored.Refused refused => refused.Problem,
             _ => throw new ArgumentException($"{stored} is no problem.", nameof(stored)),
         };
-
-    /// <summary>
-    /// Keeps what was found damaged under another name in its folder, in place of what had that name, so that the file that
-    /// replaces it has room. It is renamed, never copied, so that nothing it holds is read and the folder grows by nothing; a
-    /// link is renamed itself, and what it leads to is left alone. Never throws.
-    /// </summary>
-    /// <param name="problem">What is wrong with it, in a sentence.</param>
-    /// <returns>The line for the log, which says what is wrong and where it is kept, or why it could not be kept aside.</returns>
-    public static string SetAside(string path, string problem) => SetAside(path, problem, out _);
-
-    /// <inheritdoc cref="SetAside(string, string)"/>
-    /// <param name="isKept">Whether it is kept aside; else it could not be renamed.</param>
-    public static string SetAside(string path, string problem, out bool isKept)
-    {
-        var aside = path + DamagedEnding;
-        try
-        {
-            Rename(path, aside);
-            isKept = true;
-            return $"{problem} It is kept aside as {aside}.";
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            isKept = false;
-            return $"{problem} It can't be kept aside as {aside}: {exception.Message}";
-        }
-    }
-
-    /// <summary>Moves the file, the link or the folder to the other name, in place of what had that name.</summary>
-    private static void Rename(string path, string aside)
-    {
-        var disk = Disk.Current;
-        var kind = Disk.Current.KindOf(path);
-        if (kind == EntryKind.None)
-            return;
-
-        // A folder there would refuse the move for good, and with it every later save in the place of what is moved.
-        if (Disk.Current.KindOf(aside) == EntryKind.Folder)
-            disk.DeleteFolder(aside);
-        else
-            disk.Delete(aside);
-
-        if (kind == EntryKind.Folder)
-            disk.MoveFolder(path, aside);
-        else
-            disk.Move(path, aside);
-    }
 }

@@ -8,6 +8,12 @@ public static class SafeFile
     /// <summary>The ending of the draft that a write puts beside its file.</summary>
     public const string DraftEnding = ".tmp";
 
+    /// <summary>The ending of every name under which what was found damaged is kept aside.</summary>
+    public const string DamagedEnding = ".bad";
+
+    /// <summary>The most names that a setting aside tries, one after the other, before it says it can't keep the thing aside.</summary>
+    private const int MostAsideNames = 10_000;
+
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>
@@ -41,6 +47,60 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// Keeps what was found damaged aside, unread, under a name of its own in its folder, so that the file that replaces it has
+    /// room: <c>name.bad</c>, or else the first of <c>name.2.bad</c>, <c>name.3.bad</c>... at which nothing stands. Nothing that
+    /// was kept aside before, nor anything else at those names, is ever deleted or written over. It is renamed, never copied,
+    /// so that nothing it holds is read and the folder grows by nothing; a link is renamed itself, and what it leads to is left
+    /// alone. Never throws.
+    /// </summary>
+    /// <param name="problem">What is wrong with it, in a sentence.</param>
+    /// <param name="keptAs">The name that it is kept under; null if it could not be kept aside, and stands where it stood.</param>
+    /// <returns>The line for the log, which says what is wrong and where it is kept, or why it could not be kept aside.</returns>
+    public static string SetAside(string path, string problem, out string? keptAs)
+    {
+        keptAs = null;
+        var disk = Disk.Current;
+        try
+        {
+            var kind = disk.KindOf(path);
+            if (kind == EntryKind.None)
+                return $"{problem} It went before it could be kept aside.";
+
+            var aside = FreeAsideName(path);
+            if (aside is null)
+                return $"{problem} It can't be kept aside: {path}{DamagedEnding} and the {MostAsideNames - 1} names after it are taken.";
+
+            if (kind == EntryKind.Folder)
+                disk.MoveFolder(path, aside);
+            else
+                disk.Move(path, aside);
+            keptAs = aside;
+            return $"{problem} It is kept aside as {aside}.";
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            return $"{problem} It can't be kept aside: {exception.Message}";
+        }
+    }
+
+    /// <inheritdoc cref="SetAside(string, string, out string?)"/>
+    public static string SetAside(string path, string problem) => SetAside(path, problem, out _);
+
+    /// <summary>The first name to keep the path aside under at which nothing stands; null when all are taken.</summary>
+    /// <exception cref="IOException">The system won't say what stands at one of them.</exception>
+    private static string? FreeAsideName(string path)
+    {
+        for (var number = 1; number < MostAsideNames; number++)
+        {
+            var aside = number == 1 ? path + DamagedEnding : $"{path}.{number}{DamagedEnding}";
+            if (Disk.Current.KindOf(aside) == EntryKind.None)
+                return aside;
+        }
+
+        return null;
+    }
+
     /// <summary>Whether the error is one of those with which the file system refuses an operation.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
@@ -67,7 +127,7 @@ public static class SafeFile
             case EntryKind.None:
                 return;
             case EntryKind.Folder:
-                EngineLog.Warning(DataFile.SetAside(draft, $"{draft} is a folder, not a file."));
+                EngineLog.Warning(SetAside(draft, $"{draft} is a folder, not a file."));
                 return;
             default:
                 Disk.Current.Delete(draft);

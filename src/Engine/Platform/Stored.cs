@@ -8,31 +8,97 @@ public abstract record Stored
 {
     private Stored() { }
 
+    /// <summary>What is wrong at the name, in a sentence that names it; null for a file, and for nothing there.</summary>
+    public abstract string? Problem { get; }
+
+    /// <summary>The act that the rule declares for this answer.</summary>
+    internal abstract Act By(FileRule rule);
+
+    /// <inheritdoc cref="By(FileRule)"/>
+    internal abstract Act By(FolderRule rule);
+
     /// <summary>Nothing stands there, nor at any folder on the way: the store starts as new.</summary>
-    public sealed record Nothing : Stored;
+    public sealed record Nothing : Stored
+    {
+        public override string? Problem => null;
+
+        internal override Act By(FileRule rule) => rule.Nothing;
+
+        internal override Act By(FolderRule rule) => rule.Nothing;
+    }
 
     /// <summary>
     /// The system won't show what stands there, or let it be read, or it changed as it was read: this tells nothing of what
     /// is there, which is never taken for an empty place.
     /// </summary>
-    public sealed record Refused(string Problem, Exception Error) : Stored;
+    public sealed record Refused(string Problem, Exception Error) : Stored
+    {
+        public override string Problem { get; } = Problem;
+
+        internal override Act By(FileRule rule) => rule.Refused;
+
+        internal override Act By(FolderRule rule) => rule.Refused;
+    }
 
     /// <summary>
     /// A link that leads to nothing, as to a disk that is not mounted now, or a link left behind: what it led to may come
     /// back, so it is no damage.
     /// </summary>
     /// <param name="Final">Where its links lead, at which nothing is now.</param>
-    public sealed record Unreachable(string Problem, string Final) : Stored;
+    public sealed record Unreachable(string Problem, string Final) : Stored
+    {
+        public override string Problem { get; } = Problem;
+
+        internal override Act By(FileRule rule) => rule.Unreachable;
+
+        internal override Act By(FolderRule rule) => rule.Unreachable;
+    }
 
     /// <summary>Something stands there that is no file of its kind, or holds what can't be read as one.</summary>
     /// <param name="Problem">What is there, in a sentence that names it.</param>
-    public sealed record Damaged(Damage What, string Problem) : Stored;
+    public sealed record Damaged(Damage What, string Problem) : Stored
+    {
+        public override string Problem { get; } = Problem;
+
+        internal override Act By(FileRule rule) =>
+            What switch
+            {
+                Damage.Link => rule.Link,
+                Damage.Folder => rule.Folder,
+                Damage.Empty => rule.Empty,
+                Damage.Loop => rule.Loop,
+                Damage.TooLarge => rule.TooLarge,
+                Damage.Content => rule.Content,
+            };
+
+        internal override Act By(FolderRule rule) =>
+            What switch
+            {
+                Damage.Link => rule.Link,
+                Damage.Loop => rule.Loop,
+                Damage.Folder or Damage.Empty or Damage.TooLarge or Damage.Content => rule.File,
+            };
+    }
 
     /// <summary>A file within the bound, looked at and not read, for a store that never reads what it finds.</summary>
-    public sealed record Present(long Length) : Stored;
+    public sealed record Present(long Length) : Stored
+    {
+        public override string? Problem => null;
+
+        internal override Act By(FileRule rule) => Act.Use;
+
+        internal override Act By(FolderRule rule) => Act.Use;
+    }
 
     /// <summary>The file's bytes, read whole, within the bound.</summary>
-    public sealed record Found(byte[] Bytes) : Stored;
+    public sealed record Found(byte[] Bytes) : Stored
+    {
+        public override string? Problem => null;
+
+        internal override Act By(FileRule rule) => Act.Use;
+
+        internal override Act By(FolderRule rule) => Act.Use;
+    }
 }
 
 /// <summary>What stands in the place of a file of the program's, and is none.</summary>
@@ -52,4 +118,7 @@ public enum Damage
 
     /// <summary>A file whose bytes its store can't read: not its format, cut short, or not what was written.</summary>
     Content,
+
+    /// <summary>A link, at a name where its store follows none: only the program's own moves put a file there.</summary>
+    Link,
 }

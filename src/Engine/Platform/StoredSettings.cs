@@ -40,6 +40,28 @@ public static class StoredSettings
         /// <summary>The values are a few ids, flags and numbers, some hundred bytes.</summary>
         private const int MostBytes = 1024 * 1024;
 
+        /// <summary>
+        /// A refusal, or a link to what is not there now, may pass: the game plays with the defaults, and what it holds is
+        /// neither read nor saved over. Whatever else is no file of settings is set aside, so that what stands in its place
+        /// refuses no later save.
+        /// </summary>
+        public static readonly FileRule Rule = new()
+        {
+            Name = "settings.json",
+            What = "The stored settings",
+            File = "read",
+            Nothing = Act.Begin,
+            Refused = Act.Leave,
+            Unreachable = Act.Leave,
+            Link = Act.Follow,
+            Folder = Act.SetAside,
+            Empty = Act.SetAside,
+            Loop = Act.SetAside,
+            TooLarge = Act.SetAside,
+            Content = Act.SetAside,
+            Departure = null,
+        };
+
         private readonly string _path;
         private readonly Dictionary<string, string?> _values;
         private bool _changed;
@@ -93,48 +115,12 @@ public static class StoredSettings
 
         private static (Dictionary<string, string?> Values, bool IsRefused) Read(string path)
         {
-            var stored = DataFile.Read(path, MostBytes);
-            Dictionary<string, string?>? values = null;
-            if (stored is Stored.Found found)
-                stored = Parsed(found.Bytes, out values) ?? stored;
-
-            switch (stored)
-            {
-                case Stored.Nothing:
-                    return ([], false);
-                case Stored.Found:
-                    return (values!, false);
-                case Stored.Damaged damaged:
-                    // As a damaged profile is, so that a folder in the way does not refuse the values saved later.
-                    EngineLog.Error(
-                        DataFile.SetAside(
-                            path,
-                            $"The stored settings in {path} are damaged and start empty: {damaged.Problem}"
-                        )
-                    );
-                    return ([], false);
-                default:
-                    // A refusal, or a link to what is not there now, may pass: what it holds is neither read nor saved over.
-                    EngineLog.Warning(
-                        $"The stored settings in {path} can't be read: {DataFile.ProblemOf(stored)} The game plays with the defaults, and saves none over them."
-                    );
-                    return ([], true);
-            }
+            var reading = StoreReader.Read(path, Rule, MostBytes, Parse);
+            return (reading.Value ?? [], reading.Act == Act.Leave);
         }
 
-        /// <summary>The damage of bytes that hold no stored settings; null when they do.</summary>
-        private static Stored.Damaged? Parsed(byte[] bytes, out Dictionary<string, string?>? values)
-        {
-            try
-            {
-                values = JsonConvert.DeserializeObject<Dictionary<string, string?>>(DataFile.Text(bytes));
-                return values is null ? new Stored.Damaged(Damage.Content, "The file holds nothing.") : null;
-            }
-            catch (JsonException exception)
-            {
-                values = null;
-                return new Stored.Damaged(Damage.Content, exception.Message);
-            }
-        }
+        private static Dictionary<string, string?> Parse(byte[] bytes) =>
+            JsonConvert.DeserializeObject<Dictionary<string, string?>>(DataFile.Text(bytes))
+            ?? throw new InvalidDataException("The file holds nothing.");
     }
 }

@@ -48,7 +48,7 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
             case Stored.Damaged damaged:
                 // As a damaged profile is, so that what stands in the file's place does not refuse every later save.
                 EngineLog.Warning(
-                    DataFile.SetAside(filename, $"The saved notifications can't be read: {damaged.Problem}")
+                    SafeFile.SetAside(filename, $"The saved notifications can't be read: {damaged.Problem}")
                 );
                 return null;
             default:

@@ -94,11 +94,13 @@ public class DiskTests
     }
 
     /// <summary>
-    /// Another program lengthens the file after it was looked at and before it is read whole: what is read is neither the file
-    /// that was seen nor the one that is there, so the read is refused rather than found cut short.
+    /// Another program lengthens or shortens the file after it was looked at and before it is read whole: what is read is
+    /// neither the file that was seen nor the one that is there, so the read is refused, never found whole or cut short.
     /// </summary>
-    [Fact]
-    public void A_file_that_grows_as_it_is_read_is_refused_and_not_found_cut_short()
+    [Theory]
+    [InlineData("""{"a":1,"b":2}""", "went on past them.")]
+    [InlineData("""{}""", "ended after 2.")]
+    public void A_file_that_changes_size_as_it_is_read_is_refused(string after, string how)
     {
         using var folder = new TempFolder();
         using var engine = new TestEngine(dataFolder: folder.Path);
@@ -107,12 +109,12 @@ public class DiskTests
         engine.Host.Disk.Operating += action =>
         {
             if (action.Operation == DiskOperation.Read)
-                File.AppendAllText(path, ""","b":2}""");
+                File.WriteAllText(path, after);
         };
 
         var read = DataFile.Read(path, 100);
 
         var refused = Assert.IsType<Stored.Refused>(read);
-        Assert.Equal($"{path} grew past 7 bytes while it was read.", refused.Problem);
+        Assert.Equal($"{path} changed as it was read: it was 7 bytes, and {how}", refused.Problem);
     }
 }

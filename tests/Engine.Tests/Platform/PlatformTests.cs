@@ -35,7 +35,7 @@ public class PlatformTests
 
         using var engine = new TestEngine(dataFolder: folder.Path);
         Assert.Equal(1, StoredSettings.GetFloat("volume", 1));
-        engine.ExpectError($"The stored settings in {path} are damaged and start empty:");
+        Assert.Contains(engine.Log, entry => entry.Message.StartsWith($"The stored settings in {path} can't be used:"));
         Assert.Equal("{\"volume\": [", File.ReadAllText(path + ".bad"));
     }
 
@@ -67,7 +67,7 @@ public class PlatformTests
         }
 
         Assert.Equal(saved, File.ReadAllText(path));
-        Assert.False(File.Exists(path + DataFile.DamagedEnding));
+        Assert.False(File.Exists(path + SafeFile.DamagedEnding));
         using (new TestEngine(dataFolder: folder.Path))
             Assert.Equal(0.25f, StoredSettings.GetFloat("volume"));
     }

@@ -123,7 +123,7 @@ public sealed class ConfigTests : IDisposable
                 entry.Message
                 == $"{Path.Combine(Application.DataFolder, warning)}, so no edited config is read from it. The shipped ones are used."
         );
-        Assert.False(Path.Exists(path + DataFile.DamagedEnding));
+        Assert.False(Path.Exists(path + SafeFile.DamagedEnding));
     }
 
     /// <summary>A link at an edited copy's name that leads to nothing now may lead to it again: it is passed over and left.</summary>
@@ -140,7 +140,7 @@ public sealed class ConfigTests : IDisposable
             entry => entry.Message.StartsWith($"Can't read the edited config {copy}: {copy} (a link to {copy}.gone)")
         );
         Assert.Equal(copy + ".gone", new FileInfo(copy).LinkTarget);
-        Assert.False(Path.Exists(copy + DataFile.DamagedEnding));
+        Assert.False(Path.Exists(copy + SafeFile.DamagedEnding));
     }
 
     /// <summary>An edited copy that the system refuses to show is passed over, and left as it is: it is not damaged.</summary>
@@ -170,7 +170,7 @@ public sealed class ConfigTests : IDisposable
             entry => entry.Message.Contains("denied") && entry.Message.Contains("The shipped one")
         );
         Assert.Equal("""{"Count":3}""", File.ReadAllText(copy));
-        Assert.False(Path.Exists(copy + DataFile.DamagedEnding));
+        Assert.False(Path.Exists(copy + SafeFile.DamagedEnding));
     }
 
     [Theory]

@@ -344,8 +344,8 @@ public sealed class ProfileTests : IDisposable
         _engine.ExpectError("Can't read the profiles");
         _engine.ExpectError("permission denied");
         Assert.Equal("damaged", File.ReadAllText(path));
-        Assert.False(Path.Exists(path + DataFile.DamagedEnding));
-        Assert.Equal([damaged + DataFile.DamagedEnding], Start().KeptAside.CurrentValue);
+        Assert.False(Path.Exists(path + SafeFile.DamagedEnding));
+        Assert.Equal([damaged + SafeFile.DamagedEnding], Start().KeptAside.CurrentValue);
         _engine.AcceptErrors(entry => entry.Message.Contains(nameof(Diary)) || entry.Message.Contains("JsonReader"));
 
         static void Refuse(DiskAction action)
@@ -699,8 +699,8 @@ public sealed class ProfileTests : IDisposable
 
         var kept = Start().KeptAside.CurrentValue;
 
-        Assert.Equal([ProfileService.JournalName + DataFile.DamagedEnding], kept);
-        Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath + DataFile.DamagedEnding));
+        Assert.Equal([ProfileService.JournalName + SafeFile.DamagedEnding], kept);
+        Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath + SafeFile.DamagedEnding));
         Assert.Equal(0, _common.PurchasesCounter.Value);
     }
 

@@ -62,7 +62,7 @@ public sealed class NotificationServiceTests : IDisposable
         app.SetFocus(false);
         app.ExpectError($"The notifications can't be saved: {FilePath} is not saved over, since it could not be read");
         Assert.Equal(saved, File.ReadAllBytes(FilePath));
-        Assert.False(Path.Exists(FilePath + DataFile.DamagedEnding));
+        Assert.False(Path.Exists(FilePath + SafeFile.DamagedEnding));
 
         isRefused = false;
         app.SetFocus(true);
@@ -92,7 +92,7 @@ public sealed class NotificationServiceTests : IDisposable
 
         Assert.Equal(FilePath + ".gone", new FileInfo(FilePath).LinkTarget);
         Assert.False(Path.Exists(FilePath + ".gone"));
-        Assert.False(Path.Exists(FilePath + DataFile.DamagedEnding));
+        Assert.False(Path.Exists(FilePath + SafeFile.DamagedEnding));
     }
 
     [Fact]

@@ -358,10 +358,10 @@ public sealed partial class DamagedFilesTests
     {
         if (Application.Failure?.Message is not { } failure || !failure.Contains(file, StringComparison.Ordinal))
             throw new TestFailure($"The start did not end, naming {file}: {Application.Failure?.Message}");
-        if (new FileInfo(path).LinkTarget is null || Path.Exists(path + DataFile.DamagedEnding))
+        if (new FileInfo(path).LinkTarget is null || Path.Exists(path + SafeFile.DamagedEnding))
             throw new TestFailure($"{file} was not left as it was.");
         if (
-            Directory.GetFiles(Path.Combine(folder, Profiles), "*" + DataFile.DamagedEnding).FirstOrDefault() is
+            Directory.GetFiles(Path.Combine(folder, Profiles), "*" + SafeFile.DamagedEnding).FirstOrDefault() is
             { } aside
         )
             throw new TestFailure($"{aside} was set aside.");

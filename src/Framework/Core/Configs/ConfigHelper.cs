@@ -70,7 +70,7 @@ public static class ConfigHelper
             case Stored.Damaged damaged:
                 // As a damaged profile is, so that its edits are kept and what stands in its place refuses no later edit.
                 EngineLog.Warning(
-                    DataFile.SetAside(
+                    SafeFile.SetAside(
                         path,
                         $"Can't use the edited config {path}: {damaged.Problem} The shipped one is used instead."
                     )

@@ -173,7 +173,7 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
             case Stored.Unreachable unreachable:
                 throw new IOException(unreachable.Problem);
             case Stored.Damaged damaged:
-                EngineLog.Warning(DataFile.SetAside(folder, damaged.Problem));
+                EngineLog.Warning(SafeFile.SetAside(folder, damaged.Problem));
                 break;
         }
 
@@ -235,7 +235,7 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
     /// </summary>
     private void KeepJournal(byte[] bytes, IEnumerable<string> unloaded)
     {
-        var (path, aside) = (JournalPath, JournalPath + DataFile.DamagedEnding);
+        var (path, aside) = (JournalPath, JournalPath + SafeFile.DamagedEnding);
         var what = $"The journal {path}, from which {string.Join(", ", unloaded)} could not be loaded,";
         try
         {
@@ -268,7 +268,7 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
         if (stored is Stored.Damaged { Problem: var problem } && journaled is not null)
             // A folder there would keep the journal's text out of the file, and the journal from going, for good.
             _settingAside.Add(() =>
-                log.LogError(DataFile.SetAside(path, $"{problem} {name} is read from the journal {JournalPath}."))
+                log.LogError(SafeFile.SetAside(path, $"{problem} {name} is read from the journal {JournalPath}."))
             );
 
         try
@@ -305,9 +305,9 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
     /// <summary>Sets aside what was found damaged, and notes it to be told.</summary>
     private string KeepAside(string path, string problem)
     {
-        var line = DataFile.SetAside(path, problem, out var isKept);
-        if (isKept)
-            _keptAside.Add(Path.GetFileName(path) + DataFile.DamagedEnding);
+        var line = SafeFile.SetAside(path, problem, out var keptAs);
+        if (keptAs is not null)
+            _keptAside.Add(Path.GetFileName(keptAs));
         return line;
     }
 
