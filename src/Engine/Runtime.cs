@@ -16,6 +16,7 @@ public sealed class Runtime : IDisposable
 
         Run.End();
         _host = host;
+        HeldFolder.Hold(host.Facts.DataFolder);
         Assets.Catalogue = catalogue;
         Randomness.Source = host.Facts.RandomSeed is { } seed ? new Random(seed) : new Random();
         Screen.Shape = WindowShape.Portrait;
@@ -94,6 +95,7 @@ public sealed class Runtime : IDisposable
         Application.AnnounceQuit();
         Scenes.EndRun();
         _host = null;
+        HeldFolder.Release();
         SynchronizationContext.SetSynchronizationContext(_outerContext);
     }
 

@@ -19,6 +19,7 @@ public partial class TestEngine : IDisposable
     private readonly List<LogEntry> _log = [];
     private readonly List<LogEntry> _unexpected = [];
     private readonly Lock _logLock = new();
+    private Func<LogEntry, bool>? _explained;
     private bool _disposed;
 
     /// <param name="catalogue">The assets; with none, an empty catalogue.</param>
@@ -139,6 +140,19 @@ public partial class TestEngine : IDisposable
             return _unexpected.RemoveAll(entry => isExplained(entry));
     }
 
+    /// <summary>
+    /// Accepts the errors that an outside cause explains, those logged so far and those to come until the engine ends, as for
+    /// a failure that lasts through the last saves.
+    /// </summary>
+    public void AcceptErrorsToTheEnd(Func<LogEntry, bool> isExplained)
+    {
+        lock (_logLock)
+        {
+            _explained = isExplained;
+            _unexpected.RemoveAll(entry => isExplained(entry));
+        }
+    }
+
     /// <summary>The errors logged so far that no test has accepted.</summary>
     public IReadOnlyList<LogEntry> UnacceptedErrors
     {
@@ -171,7 +185,7 @@ public partial class TestEngine : IDisposable
         lock (_logLock)
         {
             _log.Add(entry);
-            if (entry.IsError)
+            if (entry.IsError && _explained?.Invoke(entry) != true)
                 _unexpected.Add(entry);
         }
     }

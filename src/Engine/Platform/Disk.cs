@@ -31,7 +31,7 @@ public class Disk
     /// <summary>A new file at the path, where nothing may be yet, opened to write without a buffer of its own.</summary>
     public FileStream Create(string path)
     {
-        Before(new DiskAction(DiskOperation.Create, path));
+        Changing(new DiskAction(DiskOperation.Create, path));
         return new DiskStream(this, path, FileMode.CreateNew, FileAccess.Write);
     }
 
@@ -50,7 +50,7 @@ public class Disk
     /// <exception cref="IOException">Another opening holds it (on Linux and macOS, with EWOULDBLOCK's number as the result).</exception>
     public FileStream Hold(string path)
     {
-        Before(new DiskAction(DiskOperation.Lock, path));
+        Changing(new DiskAction(DiskOperation.Lock, path));
         return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
     }
 
@@ -100,14 +100,14 @@ public class Disk
     /// <summary>Sets when the file, or what its links lead to, was last read.</summary>
     public void SetLastAccessTime(string path, DateTime utc)
     {
-        Before(new DiskAction(DiskOperation.SetTime, path));
+        Changing(new DiskAction(DiskOperation.SetTime, path));
         File.SetLastAccessTimeUtc(path, utc);
     }
 
     /// <summary>Moves the file, or the link itself, to the other name, in place of the file or link that had that name.</summary>
     public void Move(string path, string to)
     {
-        Before(new DiskAction(DiskOperation.Move, path, to));
+        Changing(new DiskAction(DiskOperation.Move, path, to));
         if (Stat(path) == EntryKind.Link)
             MoveLink(path, to);
         else
@@ -117,7 +117,7 @@ public class Disk
     /// <summary>Moves the folder, or the link itself, to the other name, where nothing may be.</summary>
     public void MoveFolder(string path, string to)
     {
-        Before(new DiskAction(DiskOperation.Move, path, to));
+        Changing(new DiskAction(DiskOperation.Move, path, to));
         if (Stat(path) == EntryKind.Link)
             MoveLink(path, to);
         else
@@ -127,7 +127,7 @@ public class Disk
     /// <summary>Deletes the file, or the link itself; nothing at the path is no error.</summary>
     public void Delete(string path)
     {
-        Before(new DiskAction(DiskOperation.Delete, path));
+        Changing(new DiskAction(DiskOperation.Delete, path));
 
         // Windows deletes a link to a folder only as a folder, which takes the link and leaves what it leads to.
         if (OperatingSystem.IsWindows() && Stat(path) == EntryKind.Link && IsFolderLink(path))
@@ -159,7 +159,7 @@ public class Disk
                         Delete(inside);
                 }
 
-                Before(new DiskAction(DiskOperation.Delete, path));
+                Changing(new DiskAction(DiskOperation.Delete, path));
                 Directory.Delete(path);
                 return;
             default:
@@ -178,7 +178,7 @@ public class Disk
     /// <summary>Makes the folder, and those above it, where they are not yet.</summary>
     public void MakeFolder(string path)
     {
-        Before(new DiskAction(DiskOperation.MakeFolder, path));
+        Changing(new DiskAction(DiskOperation.MakeFolder, path));
         Directory.CreateDirectory(path);
     }
 
@@ -301,6 +301,14 @@ public class Disk
             File.Move(path, to, overwrite: true);
         else if (Unix.Rename(path, to) != 0)
             throw Unix.Failure($"Can't move {path} to {to}");
+    }
+
+    /// <summary>Tells an operation that changes what a folder holds, once it is known to change no folder but the one held.</summary>
+    /// <exception cref="FolderGoneException">The data folder held is no longer at its path.</exception>
+    private void Changing(DiskAction action)
+    {
+        HeldFolder.Check(action);
+        Before(action);
     }
 
     /// <summary>

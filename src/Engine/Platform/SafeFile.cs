@@ -18,7 +18,8 @@ public static class SafeFile
 
     /// <summary>
     /// Writes beside the target, flushes to the disk and moves the file into place, in place of the file or the link that had
-    /// its name: a link there is replaced, never written through. Makes the folder if need be.
+    /// its name: a link there is replaced, never written through. Makes the folder if need be, but never the data folder
+    /// that the game holds, or one above it (<see cref="HeldFolder"/>).
     /// </summary>
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
@@ -109,6 +110,7 @@ public static class SafeFile
         exception switch
         {
             TooLargeException => WriteFailure.TooLarge,
+            FolderGoneException => WriteFailure.FolderGone,
 
             // ENOSPC and EDQUOT where the system's error number is the result; ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.
             IOException { HResult: 28 or 122 or unchecked((int)0x80070027) or unchecked((int)0x80070070) } =>
@@ -141,6 +143,10 @@ public static class SafeFile
         try
         {
             Disk.Current.Delete(draft);
+        }
+        catch (FolderGoneException)
+        {
+            // The draft, if it was begun, is in the folder held, wherever that is now; what stands at its name is another's.
         }
         catch (Exception exception) when (IsFileError(exception))
         {

@@ -14,4 +14,7 @@ public enum WriteFailure
 
     /// <summary>What was to be written is larger than a file of its kind may be, so nothing of it was.</summary>
     TooLarge,
+
+    /// <summary>The game's data folder was moved or deleted while it ran, so nothing is written at its path.</summary>
+    FolderGone,
 }

@@ -28,6 +28,7 @@ public sealed class ProfileSaver(ProfileService profile, CommonProfile common, I
             WriteFailure.DiskFull => "save.failed.disk.full",
             WriteFailure.NotWritable => "save.failed.not.writable",
             WriteFailure.TooLarge => "save.failed.too.large",
+            WriteFailure.FolderGone => "save.failed.folder.gone",
             _ => null,
         };
 

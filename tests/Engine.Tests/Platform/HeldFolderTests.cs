@@ -1,0 +1,106 @@
+namespace Dodirov.Engine.Tests;
+
+/// <summary>The data folder that the engine started on is the only one that its changes go into, wherever it now is.</summary>
+public class HeldFolderTests
+{
+    /// <summary>
+    /// What happens to the data folder while the engine runs, and whether what stands at its path is still the folder held.
+    /// Where it is not, every change under the path is refused as the folder gone, nothing is made there (neither the data
+    /// folder nor a folder in it) and nothing is written in what stands there; a file held open since before goes on being
+    /// written in the folder held, and a change outside the data folder is made as ever. Where the folder held stands there
+    /// again, as when it is moved back or a link there leads to it, each change goes into it.
+    /// </summary>
+    [Theory]
+    [InlineData("moved", false)]
+    [InlineData("deleted", false)]
+    [InlineData("moved, and a folder made at its path", false)]
+    [InlineData("moved, and another folder moved to its path", false)]
+    [InlineData("moved, and a link to another folder put at its path", false)]
+    [InlineData("moved, and a file put at its path", false)]
+    [InlineData("moved away and back", true)]
+    [InlineData("moved, and a link to it put at its path", true)]
+    public void A_change_goes_only_into_the_folder_held(string what, bool isHeld)
+    {
+        using var root = new TempFolder();
+        var (data, moved, other) = (root.Combine("data"), root.Combine("moved"), root.Combine("other"));
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "settings.json"), "saved");
+        Directory.CreateDirectory(other);
+        using var engine = new TestEngine(dataFolder: data);
+        using var held = Disk.Current.Create(Path.Combine(data, "log.txt"));
+
+        switch (what)
+        {
+            case "deleted":
+                Directory.Delete(data, recursive: true);
+                break;
+            case "moved away and back":
+                Directory.Move(data, moved);
+                Directory.Move(moved, data);
+                break;
+            default:
+                Directory.Move(data, moved);
+                break;
+        }
+
+        if (what.EndsWith("a folder made at its path"))
+            Directory.CreateDirectory(data);
+        else if (what.EndsWith("another folder moved to its path"))
+            Directory.Move(other, data);
+        else if (what.EndsWith("a link to another folder put at its path"))
+            Directory.CreateSymbolicLink(data, other);
+        else if (what.EndsWith("a link to it put at its path"))
+            Directory.CreateSymbolicLink(data, moved);
+        else if (what.EndsWith("a file put at its path"))
+            File.WriteAllText(data, "");
+        var standing = Snapshot(data);
+
+        held.Write("a line\n"u8);
+        var changes = new Action[]
+        {
+            () => SafeFile.WriteText(Path.Combine(data, "settings.json"), "new"),
+            () => SafeFile.WriteText(Path.Combine(data, "profiles", "Common.json"), "new"),
+            () => Disk.Current.MakeFolder(Path.Combine(data, "Configs", "1.0")),
+            () => Disk.Current.Create(Path.Combine(data, "outside-services.jsonl")).Dispose(),
+            () => Disk.Current.Move(Path.Combine(data, "settings.json"), Path.Combine(data, "kept.json")),
+            () => Disk.Current.Delete(Path.Combine(data, "kept.json")),
+        };
+        var failures = changes.Select(change => Record.Exception(change)).ToList();
+        SafeFile.WriteText(root.Combine("beside.txt"), "written");
+
+        var folderHeld =
+            what == "deleted" ? null
+            : what == "moved away and back" ? data
+            : moved;
+        if (isHeld)
+        {
+            Assert.All(failures, Assert.Null);
+            Assert.Equal(["Configs", "log.txt", "outside-services.jsonl", "profiles"], Snapshot(folderHeld!));
+        }
+        else
+        {
+            Assert.All(
+                failures,
+                failure =>
+                    Assert.Equal(
+                        WriteFailure.FolderGone,
+                        SafeFile.FailureOf(Assert.IsType<FolderGoneException>(failure))
+                    )
+            );
+            Assert.Equal(standing, Snapshot(data));
+            if (folderHeld is not null)
+                Assert.Equal(["log.txt", "settings.json"], Snapshot(folderHeld));
+        }
+
+        if (folderHeld is not null)
+            Assert.Equal("a line\n", File.ReadAllText(Path.Combine(folderHeld, "log.txt")));
+        Assert.Equal("written", File.ReadAllText(root.Combine("beside.txt")));
+    }
+
+    /// <summary>What stands at the path: the names in a folder, a file's own name, or nothing.</summary>
+    private static List<string> Snapshot(string path) =>
+        Directory.Exists(path)
+            ? [.. Directory.EnumerateFileSystemEntries(path).Select(entry => Path.GetFileName(entry)).Order()]
+        : File.Exists(path) ? [Path.GetFileName(path)]
+        : [];
+}
