@@ -1,9 +1,8 @@
-using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 
 namespace Dodirov.Engine;
 
-/// <summary>The data folder that the running game holds: what changes a folder goes into it alone, never into another at its path.</summary>
+/// <summary>The data folder that the running game holds: the only one that its changes go into, whatever stands at its path.</summary>
 /// <remarks>
 /// A data folder moved or deleted while the game runs would be made anew at its path by the next save, beside the lock that
 /// went with the old one, and a second start could then run on the new one, each saving over the other. So before each
@@ -90,10 +89,8 @@ internal static class HeldFolder
         isKnown = true;
         if (Unix.Stat(path, ref MemoryMarshal.GetReference(stat)) == 0)
             return new Identity(
-                OperatingSystem.IsMacOS()
-                    ? BinaryPrimitives.ReadUInt32LittleEndian(stat)
-                    : BinaryPrimitives.ReadUInt64LittleEndian(stat),
-                BinaryPrimitives.ReadUInt64LittleEndian(stat[8..])
+                OperatingSystem.IsMacOS() ? MemoryMarshal.Read<uint>(stat) : MemoryMarshal.Read<ulong>(stat),
+                MemoryMarshal.Read<ulong>(stat[8..])
             );
 
         isKnown = Marshal.GetLastPInvokeError() is NoEntry or NotFolder;
