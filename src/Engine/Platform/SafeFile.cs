@@ -11,6 +11,29 @@ public static class SafeFile
     /// <summary>The ending of every name under which what was found damaged is kept aside.</summary>
     public const string DamagedEnding = ".bad";
 
+    /// <summary>
+    /// A draft is the writer's own, and only a write that was cut off leaves one: whatever stands at its name is removed,
+    /// unread and unfollowed, but a folder, which the writer never makes, is kept aside whole.
+    /// </summary>
+    public static readonly FileRule DraftRule = new()
+    {
+        Name = "*" + DraftEnding,
+        What = "The draft of a write",
+        File = "removed",
+        Nothing = Act.Begin,
+        Refused = Act.Fail,
+        Unreachable = Act.Remove,
+        Link = Act.Remove,
+        Folder = Act.SetAside,
+        Empty = Act.Remove,
+        Loop = Act.Remove,
+        TooLarge = Act.Remove,
+        Content = Act.Remove,
+        Departure =
+            "Only the program's own write puts a draft there, and one that a cut-off write left is no file to keep; a refusal "
+            + "fails the write, which tells it.",
+    };
+
     /// <summary>The most names that a setting aside tries, one after the other, before it says it can't keep the thing aside.</summary>
     private const int MostAsideNames = 10_000;
 
@@ -120,19 +143,15 @@ public static class SafeFile
     /// Whatever a cut-off write or a damage left at the draft's name goes first: a pipe there would hold the write up, a link
     /// would lead it elsewhere, and a folder, which is kept aside whole, would refuse it for good.
     /// </summary>
+    /// <exception cref="IOException">The system won't say what stands there: the write fails.</exception>
     private static void ClearDraft(string draft)
     {
-        switch (Disk.Current.KindOf(draft))
-        {
-            case EntryKind.None:
-                return;
-            case EntryKind.Folder:
-                EngineLog.Warning(SetAside(draft, $"{draft} is a folder, not a file."));
-                return;
-            default:
-                Disk.Current.Delete(draft);
-                return;
-        }
+        var reading = StoreReader.Look(draft, DraftRule);
+        if (reading.Act == Act.Fail)
+            throw reading.Error ?? new IOException(reading.Problem);
+        // What the writer does with a draft of its own is what it does with whatever else stands there.
+        if (reading.Act is Act.Remove or Act.Use)
+            Disk.Current.Delete(draft);
     }
 
     /// <summary>A draft that the write could not finish goes, if it can; the error that ended the write is what is told.</summary>
