@@ -4,7 +4,8 @@ namespace Dodirov.Desktop;
 /// Keeps every other start of the program off the data folder for as long as this one runs: two would write over each other's
 /// saves and move each other's log aside. A start locks the folder itself, which no delete of a file frees, and holds
 /// <see cref="FileName"/> open, shared with no other opening, which on Windows, where no folder is locked, can't be deleted
-/// while it is held. The system lets go of both when the process ends, however it ends, so that no kill leaves the folder locked.
+/// while it is held. The start holds it until the process ends, the box of its end too, and the system lets go of both then,
+/// however it ends, so that no kill leaves the folder locked.
 /// </summary>
 internal sealed class FolderLock : IDisposable
 {
@@ -41,10 +42,8 @@ internal sealed class FolderLock : IDisposable
         catch (IOException exception) when (IsHeldElsewhere(exception))
         {
             _folder?.Dispose();
-            throw new GameEnd(
-                EndKind.Refused,
-                $"{Application.ProductName} is already running on the data folder {folder}."
-            );
+            // A game that is ending holds the folder as one that runs does, and no cheaper sign tells the two apart.
+            throw new GameEnd(EndKind.Refused, Held(folder));
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -56,6 +55,11 @@ internal sealed class FolderLock : IDisposable
             );
         }
     }
+
+    /// <summary>Why a start on a folder that another start holds is refused.</summary>
+    public static string Held(string folder) =>
+        $"{Application.ProductName} is already running on the data folder {folder}, or a game on it is still ending; "
+        + "close that one first.";
 
     /// <summary>What stood at the lock's name and was kept aside, or kept the folder from being locked, to be logged once the log is open.</summary>
     public IReadOnlyList<string> Problems => _problems;

@@ -14,11 +14,17 @@ internal sealed class LogFile : IDisposable
     /// <summary>The name that the log of a start which ended before it played goes to, so that it pushes out no other.</summary>
     public const string RefusedFileName = "log-refused.txt";
 
+    /// <summary>The most lines that the terminal is held back from while a start may yet be refused, before they go out.</summary>
+    private const int MostHeld = 1000;
+
     private readonly Lock _lock = new();
     private readonly Outlet _console = new(text => Console.Error.Write(text));
     private readonly Outlet _file;
     private readonly string _path;
     private FileStream? _stream;
+
+    /// <summary>The terminal's lines held back until the start plays: a start that is refused says there its reason alone.</summary>
+    private List<string>? _held = [];
 
     /// <exception cref="GameEnd">The log can't be written, which names the file and what is wrong with it.</exception>
     public LogFile(string dataFolder)
@@ -60,7 +66,11 @@ internal sealed class LogFile : IDisposable
     public void End(GameEnd end)
     {
         lock (_lock)
+        {
             _file.Put(Stamped(new LogEntry(LogSeverity.Error, end.Message, end.InnerException?.ToString() ?? "")));
+            if (end.Kind == EndKind.Refused)
+                _held = null;
+        }
         if (end.Kind != EndKind.Refused)
             return;
 
@@ -108,12 +118,21 @@ internal sealed class LogFile : IDisposable
         disk.Move(path, to);
     }
 
+    /// <summary>The start plays, and can no longer be refused: the terminal gets the lines held back, and each from now on.</summary>
+    public void Plays()
+    {
+        lock (_lock)
+            Release();
+    }
+
     public void Dispose()
     {
         if (EngineLog.Sink == Write)
             EngineLog.Sink = null;
         lock (_lock)
         {
+            Release();
+
             // Lines lost at the very end are counted too, if the file or the terminal takes that much now.
             _console.Put(null);
             _file.Put(null);
@@ -129,10 +148,30 @@ internal sealed class LogFile : IDisposable
         {
             // Standard error may be a file too, on a full disk: the game plays on without it. A trace is for the file alone,
             // where it can be read whole.
-            _console.Put(Stamped(entry with { StackTrace = "" }));
+            ToTerminal(Stamped(entry with { StackTrace = "" }));
             if (_file.Put(line) is { } refusal)
-                _console.Put($"The log file misses the lines from here on: {refusal.Message}");
+                ToTerminal($"The log file misses the lines from here on: {refusal.Message}");
         }
+    }
+
+    private void ToTerminal(string line)
+    {
+        if (_held is null)
+            _console.Put(line);
+        else if (_held.Count < MostHeld)
+            _held.Add(line);
+        else
+        {
+            Release();
+            _console.Put(line);
+        }
+    }
+
+    private void Release()
+    {
+        foreach (var line in _held ?? [])
+            _console.Put(line);
+        _held = null;
     }
 
     /// <summary>

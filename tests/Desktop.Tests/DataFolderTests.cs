@@ -58,7 +58,7 @@ public sealed class DataFolderTests
             var held = second == NumbersDemo ? folder.Combine("numbers-demo") : folder.Path;
             Assert.Equal(before, after);
             Assert.Equal(1, secondCode);
-            Assert.Equal($"Vedudarer is already running on the data folder {held}.\n", errors);
+            Assert.Equal($"{FolderLock.Held(held)}\n", errors);
             Assert.Equal([("Vedudarer can't start", errors.TrimEnd())], _shown);
         }
         else
@@ -86,8 +86,11 @@ public sealed class DataFolderTests
         var said = $"Vedudarer stopped on an error: The sound device went away. The log {log} tells more.";
         Assert.Equal(1, code);
         Assert.Equal([("Vedudarer stopped", said)], _shown);
-        Assert.EndsWith($"\n{said}\n", errors);
-        Assert.Contains("Exception: InvalidOperationException: The sound device went away.", File.ReadAllText(log));
+        Assert.Equal($"{said}\n", errors);
+        Assert.Contains(
+            $"Error: {said}\nSystem.InvalidOperationException: The sound device went away.",
+            File.ReadAllText(log)
+        );
     }
 
     /// <summary>As on a network disk that locks no folder: the file's lock holds it alone, and the log says so.</summary>
@@ -104,10 +107,7 @@ public sealed class DataFolderTests
 
         using var held = new FolderLock(folder);
 
-        Assert.Equal(
-            $"Vedudarer is already running on the data folder {folder}.",
-            Assert.Throws<GameEnd>(() => new FolderLock(folder)).Message
-        );
+        Assert.Equal(FolderLock.Held(folder), Assert.Throws<GameEnd>(() => new FolderLock(folder)).Message);
         Assert.Equal(
             [
                 $"Can't lock the folder {folder}: Bad file descriptor. Only running.lock keeps other starts off the folder, until it is deleted.",
@@ -260,7 +260,7 @@ public sealed class DataFolderTests
             CommandLine.Run(
                 ["--data-dir", dataFolder],
                 options =>
-                    DesktopApp.Run(options, () => throw new InvalidOperationException("It launched."), (_, _) => false)
+                    DesktopApp.Run(options, _ => throw new InvalidOperationException("It launched."), (_, _) => false)
             )
         );
 
@@ -287,23 +287,13 @@ public sealed class DataFolderTests
     }
 
     /// <param name="play">Plays, and closes with all kept.</param>
-    private int Start(string folder, string args, Action play) =>
-        Start(
-            folder,
-            args,
-            () =>
-            {
-                play();
-                return (null, false);
-            },
-            _shown
-        );
+    private int Start(string folder, string args, Action play) => Start(folder, args, _ => play(), _shown);
 
     /// <summary>Starts the program on the folder with the play given, keeping what it would show on screen.</summary>
     internal static int Start(
         string folder,
         string args,
-        Func<(GameEnd?, bool)> play,
+        Action<Starting> play,
         List<(string Title, string Message)> shown
     ) =>
         CommandLine.Run(

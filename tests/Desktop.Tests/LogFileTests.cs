@@ -306,8 +306,9 @@ public sealed class LogFileTests
         Console.SetError(terminal);
         try
         {
-            using (new LogFile(folder.Path))
+            using (var log = new LogFile(folder.Path))
             {
+                log.Plays();
                 terminal.IsFull = true;
                 EngineLog.Info("Lost on the terminal");
                 EngineLog.Warning("Lost there on\ntwo lines");

@@ -77,6 +77,19 @@ public sealed class Bootstrapper : Component
             return;
         }
 
+        Application.IsStarting = true;
+        try
+        {
+            await StartGame();
+        }
+        finally
+        {
+            Application.IsStarting = false;
+        }
+    }
+
+    private async Task StartGame()
+    {
         SetUpEngine();
         LogAppInfo();
         var context =

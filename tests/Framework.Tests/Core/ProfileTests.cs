@@ -215,8 +215,6 @@ public sealed class ProfileTests : IDisposable
 
         Start();
 
-        _engine.ExpectError("Can't read the profiles");
-        _engine.ExpectError($"leads to {moved}, where nothing is now.");
         Assert.Matches(
             $@"^The saved progress in .* can't be read: {Regex.Escape(path)} \(a link to .*\) leads to {Regex.Escape(moved)}, where nothing is now\.",
             Application.Failure?.Message
@@ -293,12 +291,14 @@ public sealed class ProfileTests : IDisposable
         var service = new ProfileService([_diary, _common, hungry], _common);
         _engine.Await(service.Load());
 
-        _engine.ExpectError("Can't read the profiles");
         Assert.True(Application.IsQuitRequested);
         Assert.Contains($"{ProfileService.ProfilesDirectory} can't be read", Application.Failure?.Message);
         Assert.Contains(string.Format(named, Application.DataFolder), Application.Failure?.Message);
         Assert.DoesNotContain(ProfileService.JournalName, Application.Failure?.Message);
-        _engine.ExpectError(isRefused ? "permission denied" : "Error setting value to 'Size'");
+        Assert.Contains(
+            isRefused ? "permission denied" : "Error setting value to 'Size'",
+            Application.Failure?.ToString()
+        );
         Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
         _common.PassedLevels.Value = 0;
         service.Save();
@@ -341,8 +341,7 @@ public sealed class ProfileTests : IDisposable
         Start();
         _engine.Host.Disk.Operating -= Refuse;
 
-        _engine.ExpectError("Can't read the profiles");
-        _engine.ExpectError("permission denied");
+        Assert.Contains("permission denied", Application.Failure?.ToString());
         Assert.Equal("damaged", File.ReadAllText(path));
         Assert.False(Path.Exists(path + SafeFile.DamagedEnding));
         Assert.Equal([damaged + SafeFile.DamagedEnding], Start().KeptAside.CurrentValue);
@@ -671,8 +670,6 @@ public sealed class ProfileTests : IDisposable
         Start(new Picky(most: 10));
         _engine.Host.Disk.Refuses = _ => false;
 
-        _engine.ExpectError("Can't read the profiles");
-        _engine.ExpectError($"can't be kept as {ProfileService.JournalPath}.bad");
         Assert.Contains($"can't be kept as {ProfileService.JournalPath}.bad", Application.Failure?.Message);
         Assert.Equal(before, Entries());
         Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath));

@@ -136,18 +136,15 @@ public sealed class ProfileService : Service
         }
         catch (Exception exception)
         {
-            // Played on, the start would show a new player's game over the progress that the files still hold.
-            LogError($"Can't read the profiles in {ProfilesDirectory}, so nothing is saved and the game ends");
-            LogException(exception);
+            // Played on, the start would show a new player's game over the progress that the files still hold. The end is
+            // logged once, with its cause, by the host.
             _store.Refuse();
             _saveFailure.Value = _store.Failure;
-            var end = new GameEnd(
+            throw new GameEnd(
                 EndKind.Refused,
                 $"The saved progress in {ProfilesDirectory} can't be read: {exception.Message} Nothing in it was changed.",
                 exception
             );
-            Application.Fail(end);
-            throw end;
         }
 
         _isRead = true;
