@@ -19,16 +19,21 @@ public sealed class BundleStorage(Node rootTransform) : Storage<CreativeBundle>(
             : throw new InvalidDataException("The bundle has nothing that can be shown.");
     }
 
-    protected override StorageResultCode Check(byte[] bytes)
+    protected override StorageResultCode Check(byte[] bytes, out CreativeBundle? content)
     {
         try
         {
-            return CanBeShown(Decode(bytes)) ? StorageResultCode.Success : StorageResultCode.InvalidAssetError;
+            content = Decode(bytes);
         }
         catch (InvalidDataException)
         {
-            return StorageResultCode.InvalidAssetError;
+            content = null;
         }
+
+        if (content is not null && CanBeShown(content))
+            return StorageResultCode.Success;
+        content = null;
+        return StorageResultCode.InvalidAssetError;
     }
 
     /// <summary>A bundle is plain data: whoever built its nodes destroys them.</summary>

@@ -9,10 +9,10 @@ public sealed class TextureStorage() : Storage<Texture>("textures")
     protected override Texture? LoadShipped(string key) =>
         Assets.Find<Sprite>(key) is { } sprite ? sprite.ToTexture((int)sprite.Size.X, (int)sprite.Size.Y) : null;
 
-    protected override StorageResultCode Check(byte[] bytes)
+    protected override StorageResultCode Check(byte[] bytes, out Texture? content)
     {
-        using var texture = Texture.Decode(bytes);
-        return texture is null ? StorageResultCode.DataProcessingError : StorageResultCode.Success;
+        content = Texture.Decode(bytes);
+        return content is null ? StorageResultCode.DataProcessingError : StorageResultCode.Success;
     }
 
     protected override void ReleaseContent(Texture cache) => cache.Dispose();
