@@ -46,8 +46,13 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
 
     public void SaveCurrentConfigOnDevice() => ConfigHelper.SaveSectionsToPersistentData(configs);
 
-    /// <summary>Deletes the copies of this version; a link in their folder is deleted itself, never followed.</summary>
-    /// <exception cref="IOException">The system refuses to look at their folders, or to delete something in them.</exception>
+    /// <summary>
+    /// Deletes the copies of this version. What stands in the place of their folders and is no folder of the game's, a link
+    /// among them, is set aside by the rules, unfollowed; a link in their folder is deleted itself.
+    /// </summary>
+    /// <exception cref="IOException">
+    /// Their folders were left unread, or may not be looked at, or the system refuses to delete something in them.
+    /// </exception>
     /// <exception cref="UnauthorizedAccessException">The system refuses to delete something in them.</exception>
     public void DeleteConfigsFromPersistentData()
     {
