@@ -63,19 +63,15 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
 
     /// <summary>
     /// Looks at the folders of the copies by their rules, and says why no copy may be saved in them; null where one may. What
-    /// was left unread, at the start or at an edit, takes no copy while the game runs.
+    /// was left unread at the start takes no copy while the game runs; one that may not be looked at now is told by the caller.
     /// </summary>
     internal static string? WhyNoCopyIsSaved()
     {
         if ((ConfigHelper.WhyLeft(ConfigsFolder) ?? ConfigHelper.WhyLeft(PathInPersistentData)) is { } left)
             return left;
-        if (
-            LookAtFolders(tell: EngineLog.Warning).FirstOrDefault(reading => reading.Act == Act.Leave)
-            is not { } refused
-        )
-            return null;
-        ConfigHelper.Leave(refused.Path, refused.Problem!);
-        return refused.Problem;
+        return LookAtFolders(tellsLeaving: false, EngineLog.Warning)
+            .FirstOrDefault(reading => reading.Act == Act.Leave)
+            ?.Problem;
     }
 
     /// <summary>Edits take effect at once, and the device copies carry them into later starts.</summary>
@@ -119,7 +115,12 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
     /// </summary>
     private static bool AreCopiesReachable()
     {
-        foreach (var reading in LookAtFolders(tell: line => EngineLog.Warning($"{line} The shipped ones are used.")))
+        foreach (
+            var reading in LookAtFolders(
+                tellsLeaving: true,
+                line => EngineLog.Warning($"{line} The shipped ones are used.")
+            )
+        )
         {
             if (reading.Act == Act.Leave)
                 ConfigHelper.Leave(reading.Path, reading.Problem!);
@@ -130,12 +131,16 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
         return true;
     }
 
-    /// <summary>The looks at the folders, outermost first, up to the first that finds no folder of theirs.</summary>
-    private static IEnumerable<Reading> LookAtFolders(Action<string> tell)
+    /// <summary>
+    /// The looks at the folders, outermost first, up to the first that finds no folder of theirs; what is set aside is told.
+    /// </summary>
+    /// <param name="tellsLeaving">Whether a folder that is left is told too, or only by the caller.</param>
+    private static IEnumerable<Reading> LookAtFolders(bool tellsLeaving, Action<string> tell)
     {
         foreach (var (folder, rule) in new[] { (ConfigsFolder, ConfigsRule), (PathInPersistentData, VersionRule) })
         {
-            var reading = StoreReader.LookFolder(folder, rule, tell: tell);
+            var reading = StoreReader.LookFolder(folder, rule, setsAsideLater: !tellsLeaving, tell);
+            reading.SetAside();
             yield return reading;
             if (reading.Act != Act.Use)
                 yield break;
