@@ -122,8 +122,8 @@ public class StorageTests
 
     /// <summary>
     /// A player's own files, last used a month ago, that a link in the cache leads to, as when a cache is moved to another disk.
-    /// The clean-up keeps off them, the link is set aside or removed and the log says so, and downloads go to a folder of the
-    /// cache's own.
+    /// The clean-up keeps off them, the link, put there before the start or while the game runs, is set aside or removed and
+    /// the log says so, and downloads go to a folder of the cache's own.
     /// </summary>
     [Theory]
     [InlineData("com.dodirov.ruduzira/textures", "{0} (a link to {1}) is a link, which only the program's own moves")]
@@ -131,9 +131,15 @@ public class StorageTests
     [InlineData("com.dodirov.ruduzira/textures/promo.png", "{0} is a link to {1}, which the cache did not download")]
     [InlineData("com.dodirov.ruduzira/bundles/old", "{0} is a link to {1}, which the cache did not download")]
     [InlineData("dodirov.ruduzira", null)]
+    [InlineData(
+        "com.dodirov.ruduzira/textures",
+        "{0} (a link to {1}) is a link, which only the program's own moves",
+        true
+    )]
     public void A_link_in_the_cache_is_never_followed_and_what_it_leads_to_is_left_as_it_was(
         string link,
-        string? logged
+        string? logged,
+        bool whileRunning = false
     )
     {
         using var folder = new TempFolder();
@@ -150,12 +156,13 @@ public class StorageTests
         Directory.CreateDirectory(folder.Combine("com.dodirov.ruduzira", "textures"));
         var path = folder.Combine(link);
         var target = link.EndsWith(".png") ? own.Combine("promo.png") : own.Path;
+        var running = whileRunning ? new SdkRig(dataFolder: folder.Path) : null;
         if (Directory.Exists(path))
             Directory.Delete(path, recursive: true);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.CreateSymbolicLink(path, target);
 
-        using var sdk = new SdkRig(dataFolder: folder.Path);
+        using var sdk = running ?? new SdkRig(dataFolder: folder.Path);
         sdk.Host.Network.Serve(Url, SdkRig.Png());
         using var handle = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
 
