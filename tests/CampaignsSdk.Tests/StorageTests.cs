@@ -401,6 +401,26 @@ public class StorageTests
         Assert.Equal(60, handle.Value?.Width);
     }
 
+    /// <summary>A cached picture whose last read the disk won't mark is shown all the same, and not downloaded again.</summary>
+    [Fact]
+    public void A_cache_file_whose_read_can_t_be_marked_is_shown()
+    {
+        using var sdk = new SdkRig();
+        var path = Path.Combine(Application.DataFolder, "com.dodirov.ruduzira", "textures", "promo.png");
+        File.WriteAllBytes(path, SdkRig.Png());
+        sdk.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.SetTime })
+                throw TestDisk.Denied(action.Path);
+        };
+
+        using var handle = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
+
+        Assert.Equal(60, handle.Value?.Width);
+        Assert.Empty(sdk.Host.Network.Requests);
+        Assert.Contains(sdk.Log, entry => entry.Message.Contains($"Can't mark {path} as read: "));
+    }
+
     [Fact]
     public void Every_shipped_bundle_can_be_shown_and_every_shipped_offer_has_its_badge()
     {
