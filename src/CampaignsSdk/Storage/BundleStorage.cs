@@ -19,21 +19,18 @@ public sealed class BundleStorage(Node rootTransform) : Storage<CreativeBundle>(
             : throw new InvalidDataException("The bundle has nothing that can be shown.");
     }
 
-    protected override StorageResultCode Check(byte[] bytes, out CreativeBundle? content)
+    protected override CreativeBundle? Checked(byte[] bytes, out StorageResultCode failure)
     {
+        failure = StorageResultCode.InvalidAssetError;
         try
         {
-            content = Decode(bytes);
+            var bundle = Decode(bytes);
+            return CanBeShown(bundle) ? bundle : null;
         }
         catch (InvalidDataException)
         {
-            content = null;
+            return null;
         }
-
-        if (content is not null && CanBeShown(content))
-            return StorageResultCode.Success;
-        content = null;
-        return StorageResultCode.InvalidAssetError;
     }
 
     /// <summary>A bundle is plain data: whoever built its nodes destroys them.</summary>

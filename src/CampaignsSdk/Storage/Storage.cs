@@ -63,8 +63,8 @@ public abstract class Storage<T>(string folderName)
     /// <summary>The creative that ships under a catalogue key, or none.</summary>
     protected abstract T? LoadShipped(string key);
 
-    /// <summary>Success, with the creative, when downloaded bytes are worth keeping; else why not.</summary>
-    protected abstract StorageResultCode Check(byte[] bytes, out T? content);
+    /// <summary>The creative that downloaded bytes hold, when they are worth keeping; else null, and why not.</summary>
+    protected abstract T? Checked(byte[] bytes, out StorageResultCode failure);
 
     protected abstract void ReleaseContent(T cache);
 
@@ -162,13 +162,12 @@ public abstract class Storage<T>(string folderName)
             };
         }
 
-        var code = Check(answer.Bytes, out var content);
-        if (code != StorageResultCode.Success || content is null)
-            return code == StorageResultCode.Success ? StorageResultCode.DataProcessingError : code;
+        if (Checked(answer.Bytes, out var failure) is not { } content)
+            return failure;
 
         _disk.SaveToDisk(url, answer.Bytes);
         Hold(url, content);
-        return code;
+        return StorageResultCode.Success;
     }
 
     /// <summary>
