@@ -176,6 +176,43 @@ public class StorageTests
     }
 
     /// <summary>
+    /// An older version's cache, under the name it had: its downloads become the cache's, unless the cache stands, when it is
+    /// deleted with them; what is no folder at the old name is left as it is.
+    /// </summary>
+    [Theory]
+    [InlineData("folder", false)]
+    [InlineData("folder", true)]
+    [InlineData("file", false)]
+    public void An_older_versions_cache_is_taken_over_or_cleared_away(string kind, bool cacheStands)
+    {
+        using var folder = new TempFolder();
+        var legacy = folder.Combine("dodirov.ruduzira");
+        var cached = folder.Combine("com.dodirov.ruduzira", "textures", "promo.png");
+        using (var before = new SdkRig(dataFolder: folder.Path))
+        {
+            if (kind == "file")
+                File.WriteAllText(legacy, "the player's own");
+            else
+            {
+                Directory.CreateDirectory(Path.Combine(legacy, "textures"));
+                File.WriteAllBytes(Path.Combine(legacy, "textures", "promo.png"), SdkRig.Png());
+            }
+        }
+        if (!cacheStands)
+            Directory.Delete(folder.Combine("com.dodirov.ruduzira"), recursive: true);
+
+        using var sdk = new SdkRig(dataFolder: folder.Path);
+        sdk.Host.Network.Serve(Url, SdkRig.Png());
+        using var handle = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
+
+        Assert.Equal(60, handle.Value?.Width);
+        Assert.Equal(kind == "file" || cacheStands ? [Url] : [], sdk.Host.Network.Requests);
+        Assert.Equal(kind == "file", File.Exists(legacy) && File.ReadAllText(legacy) == "the player's own");
+        Assert.False(Directory.Exists(legacy));
+        Assert.True(File.Exists(cached));
+    }
+
+    /// <summary>
     /// A link put at a creative's name after the start's clean-up, as by another program: the read looks at the name once and
     /// takes the link for no download, never following it, and sets it aside, so that the download takes its place.
     /// </summary>
