@@ -98,7 +98,8 @@ internal sealed partial class CacheFolder
     /// <summary>Whether a download stands at the address's name, looked at by the rule.</summary>
     public bool Contains(string url) =>
         FoldersStand()
-        && StoreReader.Look(PathOf(url), CreativeRule, Web.DefaultSizeLimit, RuduziraManager.LogWarning).Act == Act.Use;
+        && StoreReader.Look(PathOf(url), CreativeRule, Web.DefaultSizeLimit, tell: RuduziraManager.LogWarning).Act
+            == Act.Use;
 
     /// <summary>
     /// What stands at the address's name, read by the rule, once, no more than a download may bring, and marked as read; null

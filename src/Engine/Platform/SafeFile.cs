@@ -90,7 +90,7 @@ public static class SafeFile
             if (kind == EntryKind.None)
                 return $"{problem} It went before it could be kept aside.";
 
-            var aside = FreeAsideName(path);
+            var aside = AsideName(path);
             if (aside is null)
                 return $"{problem} It can't be kept aside: {path}{DamagedEnding} and the {MostAsideNames - 1} names after it are taken.";
 
@@ -110,9 +110,12 @@ public static class SafeFile
     /// <inheritdoc cref="SetAside(string, string, out string?)"/>
     public static string SetAside(string path, string problem) => SetAside(path, problem, out _);
 
-    /// <summary>The first name to keep the path aside under at which nothing stands; null when all are taken.</summary>
+    /// <summary>
+    /// The first name to keep the path aside under at which nothing stands, as <see cref="SetAside(string, string, out string?)"/>
+    /// picks it; null when all are taken.
+    /// </summary>
     /// <exception cref="IOException">The system won't say what stands at one of them.</exception>
-    private static string? FreeAsideName(string path)
+    public static string? AsideName(string path)
     {
         for (var number = 1; number < MostAsideNames; number++)
         {
