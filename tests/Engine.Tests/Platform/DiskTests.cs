@@ -130,4 +130,21 @@ public class DiskTests
         var refused = Assert.IsType<Stored.Refused>(read);
         Assert.Equal($"{path} changed as it was read: it was 7 bytes, and {how}", refused.Problem);
     }
+
+    /// <summary>The free space where the data folder lies is asked of the disk, which can refuse it as any look: then it is 0.</summary>
+    [Fact]
+    public void The_free_space_is_a_look_that_the_disk_can_refuse()
+    {
+        using var folder = new TempFolder();
+        using var engine = new TestEngine(dataFolder: folder.Path);
+        Assert.True(Application.FreeDiskSpace > 0);
+
+        engine.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Look } && action.Path == folder.Path)
+                throw TestDisk.Denied(action.Path);
+        };
+
+        Assert.Equal(0, Application.FreeDiskSpace);
+    }
 }
