@@ -165,6 +165,42 @@ public sealed class LevelFileTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Where a save was cut off between moving the old list aside and moving the new one in, the editor reads the new one, and
+    /// a delete of the list deletes that too: a cut of the power anywhere in the delete leaves the new list whole, or none.
+    /// </summary>
+    [Fact]
+    public async Task A_list_whose_swap_was_cut_off_is_read_from_its_draft_and_deleted_with_it()
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
+        await SaveLoadUtils.SaveLevels(NewList, _root.Path, "New");
+        Directory.Move(_root.Combine("Levels"), _root.Combine("Levels.old"));
+        Directory.Move(_root.Combine("New"), _root.Combine("Levels.tmp"));
+        var beside = PutTheDesignersOwnBeside();
+        Assert.Equal(NewList, await Read());
+
+        using var cut = new PowerCut(engine.Host.Disk, _root.Path);
+        SaveLoadUtils.DeleteDirectory(_root.Path, "Levels");
+        cut.Now();
+        cut.Dispose();
+
+        Assert.Null(await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Combine("Levels")));
+        Assert.Equal(
+            beside.Where(entry => !entry.Contains("/Levels.old") && !entry.Contains("/Levels.tmp")),
+            Listing()
+        );
+        foreach (var leaving in cut.Leavings)
+        {
+            leaving.Put(_root.Path);
+            var read = await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Combine("Levels"));
+            Assert.True(
+                read is null || read.ConvertAll(DataHelper.DeserializeFromJson<string>).SequenceEqual(NewList),
+                $"When the delete was cut before operation {leaving.Before}, the disk keeping {leaving.Kept}, the editor read {await Told(Read())}."
+            );
+        }
+    }
+
     /// <summary>A file at the folder's name, or at a name that its save moves a folder to, fails the save and is left as it is.</summary>
     [Theory]
     [InlineData("Levels")]
