@@ -14,10 +14,10 @@ namespace LevelEditor.Scripts;
 public static class SaveLoadUtils
 {
     /// <summary>The ending of the folder in which a save writes the new list.</summary>
-    public const string DraftEnding = SafeFile.DraftEnding;
+    private const string DraftEnding = SafeFile.DraftEnding;
 
     /// <summary>The ending of the name to which a save moves the old list, for as long as it swaps the new one in.</summary>
-    public const string AsideEnding = ".old";
+    private const string AsideEnding = ".old";
 
     /// <summary>The most bytes that a level's file may hold; the largest cabin takes some kB.</summary>
     private const int MostBytes = 16 * 1024 * 1024;
@@ -305,12 +305,15 @@ public static class SaveLoadUtils
             TryDelete(Aside);
         }
 
+        /// <summary>Moves the old list back, where the draft did not take its place, and makes that last before the draft goes.</summary>
         private void PutBack()
         {
             try
             {
-                if (Disk.Current.KindOf(Folder) == EntryKind.None && Disk.Current.KindOf(Aside) != EntryKind.None)
-                    Disk.Current.MoveFolder(Aside, Folder);
+                if (Disk.Current.KindOf(Folder) != EntryKind.None || Disk.Current.KindOf(Aside) == EntryKind.None)
+                    return;
+                Disk.Current.MoveFolder(Aside, Folder);
+                Disk.Current.SyncFolder(Holder);
             }
             catch (Exception exception) when (SafeFile.IsFileError(exception))
             {
