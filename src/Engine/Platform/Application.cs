@@ -45,7 +45,7 @@ public static class Application
         {
             try
             {
-                return new DriveInfo(DataFolder).AvailableFreeSpace;
+                return Disk.Current.FreeSpace(DataFolder);
             }
             catch (Exception exception)
                 when (exception is IOException or UnauthorizedAccessException or ArgumentException)

@@ -96,7 +96,7 @@ public static class DataFile
         Sight sight;
         try
         {
-            sight = Disk.Current.LookThrough(path);
+            sight = Disk.Current.LookThrough(path, followsLinks);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
