@@ -12,12 +12,15 @@ public sealed class DataFilesTests
     /// of outside calls, sets the damaged stored settings aside and saves them anew, resets the edited configurations, and
     /// saves and deletes a folder of levels.
     /// </summary>
-    /// <param name="keptAs">Where the link is kept aside, when it stood in the place of a file that is read; else it is gone.</param>
+    /// <param name="keptAs">
+    /// Where the link stands afterwards: kept aside, where it stood in the place of a file that is read or written over, or
+    /// left where it was kept aside before; else it is gone.
+    /// </param>
     [Theory]
-    [InlineData(LogFile.PreviousFileName, false, null)]
-    [InlineData(OutsideRecord.PreviousFileName, false, null)]
+    [InlineData(LogFile.PreviousFileName, false, "log-previous.txt.bad")]
+    [InlineData(OutsideRecord.PreviousFileName, false, "outside-services-previous.jsonl.bad")]
     [InlineData("settings.json.tmp", false, null)]
-    [InlineData("settings.json.bad", true, null)]
+    [InlineData("settings.json.bad", true, "settings.json.bad")]
     [InlineData("settings.json", true, "settings.json.bad")]
     [InlineData("Configs", true, null)]
     [InlineData("Configs/{0}", true, null)]

@@ -97,9 +97,13 @@ public sealed class Bootstrapper : Component
         );
         await LoadServices();
 
-        // A start that has ended, on a service's end or on any other, starts no game: the program only ends, saying why.
+        // A start that has ended, on a service's end or on any other, starts no game: the program only ends, saying why. One
+        // that goes on plays from here, and the logs of the starts before it move on.
         if (Application.Failure is null)
+        {
+            StartFile.SettlePlayed();
             context.Container.Resolve<BaseApp>().InternalStartGame();
+        }
         reporter.Dispose();
     }
 
