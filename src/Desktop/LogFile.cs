@@ -9,7 +9,7 @@ internal sealed class LogFile : IDisposable
     public const string PlayedFileName = "log-played.txt";
     public const string PreviousFileName = "log-previous.txt";
 
-    /// <summary>The name that the log of a start which ended before it played goes to, so that it pushes out no other.</summary>
+    /// <summary>The name that the log of a start refused before it played goes to, so that it pushes out no other.</summary>
     public const string RefusedFileName = "log-refused.txt";
 
     /// <summary>A start writes a few kB: a log past this is no log of the program's.</summary>
