@@ -19,12 +19,19 @@ public sealed class OutsideRecord
     /// <summary>A call takes a line of some hundred bytes: a record past this is no record of the program's.</summary>
     private const long MostBytes = 64 * 1024 * 1024;
 
+    /// <summary>Why the record's names take an empty file, unopened, for a record of the program's.</summary>
+    private const string EmptyIsOwn =
+        "a start may make no outside call, so an empty file is a record of the program's; one that is a pipe or a device "
+        + "is moved unopened with the others, since no record is ever read";
+
     /// <summary>What the system won't show is neither moved nor begun over: the record takes no call this start.</summary>
     public static readonly FileRule Rule = StartFile.Rule(
         FileName,
         "The record of outside calls",
         $"written anew by each start; the last one's waits as `{PlayedFileName}` until the start plays",
-        Act.Leave
+        Act.Leave,
+        Act.Use,
+        EmptyIsOwn
     );
 
     public static readonly FileRule PlayedRule = StartFile.Rule(
@@ -32,21 +39,27 @@ public sealed class OutsideRecord
         "The record of outside calls of the last start that played",
         $"moved to `{PreviousFileName}` once the start plays, or back to `{FileName}` if it is refused first; one found at "
             + $"the start was left by a start cut off before it played, whose own goes to `{RefusedFileName}`",
-        Act.Leave
+        Act.Leave,
+        Act.Use,
+        EmptyIsOwn
     );
 
     public static readonly FileRule PreviousRule = StartFile.Rule(
         PreviousFileName,
         "The record of outside calls of the start before",
         $"written over by `{PlayedFileName}` once the start plays: the record's own rotation, not a keeping aside",
-        Act.Leave
+        Act.Leave,
+        Act.Use,
+        EmptyIsOwn
     );
 
     public static readonly FileRule RefusedRule = StartFile.Rule(
         RefusedFileName,
         "The record of outside calls of the last start refused before it played",
         $"written over by `{FileName}` of a start refused, or cut off, before it played: the record's own rotation",
-        Act.Leave
+        Act.Leave,
+        Act.Use,
+        EmptyIsOwn
     );
 
     private static readonly JsonSerializerSettings Settings = new()

@@ -274,6 +274,25 @@ public sealed class LogFileTests
             Assert.True(File.Exists(folder.Combine(name + SafeFile.DamagedEnding, "inside.txt")), name);
     }
 
+    /// <summary>A start may make no outside call: its empty record is moved on as a record, not set aside as damaged.</summary>
+    [Fact]
+    public void An_empty_record_of_outside_calls_of_the_start_before_is_kept_as_the_record_it_is()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.Combine(OutsideRecord.FileName), "");
+
+        using (new LogFile(folder.Path))
+        {
+            using var engine = new TestEngine(dataFolder: folder.Path);
+            new OutsideRecord().Write("adjust", "call", null);
+            StartFile.SettlePlayed();
+            Assert.Empty(engine.Log);
+        }
+
+        Assert.Equal("", File.ReadAllText(folder.Combine(OutsideRecord.PreviousFileName)));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path, "*.bad"));
+    }
+
     [Fact]
     public void A_log_that_could_not_be_written_goes_on_when_it_can_and_says_how_many_lines_it_lost()
     {

@@ -60,7 +60,16 @@ public sealed class StartFile
     /// there is no matter, a file is the program's own, and all else, a link included, is set aside.
     /// </summary>
     /// <param name="refused">What the store does where the system won't show what stands there: leave it, or end the start.</param>
-    public static FileRule Rule(string name, string what, string file, Act refused) =>
+    /// <param name="empty">What the store does with an empty file, or a pipe or a device, where it departs.</param>
+    /// <param name="departure">Why it departs, where it does.</param>
+    public static FileRule Rule(
+        string name,
+        string what,
+        string file,
+        Act refused,
+        Act empty = Act.SetAside,
+        string? departure = null
+    ) =>
         new()
         {
             Name = name,
@@ -71,11 +80,11 @@ public sealed class StartFile
             Unreachable = refused,
             Link = Act.SetAside,
             Folder = Act.SetAside,
-            Empty = Act.SetAside,
+            Empty = empty,
             Loop = Act.SetAside,
             TooLarge = Act.SetAside,
             Content = Act.SetAside,
-            Departure = null,
+            Departure = departure,
         };
 
     /// <summary>
