@@ -57,7 +57,7 @@ public sealed class StartFile
 
     /// <summary>
     /// The rule that every store follows, for one of the names of a file that the program writes and never reads: nothing
-    /// there is no matter, a file is the program's own, and all else, a link included, is set aside.
+    /// there begins it anew, a file is the program's own, and all else, a link included, is set aside.
     /// </summary>
     /// <param name="refused">What the store does where the system won't show what stands there: leave it, or end the start.</param>
     /// <param name="empty">What the store does with an empty file, or a pipe or a device, where it departs.</param>
@@ -141,7 +141,8 @@ public sealed class StartFile
         _close = close;
         lock (Guard)
         {
-            // One of each a process: a start in a test that never ended is forgotten, and its files are set right by the next.
+            // One of each a process: one whose start never ended, as an engine's that was let go of, is forgotten, and the next
+            // start sets its files right.
             Waiting.RemoveAll(other => other._rules.Own.Name == _rules.Own.Name);
             Waiting.Add(this);
         }
