@@ -11,6 +11,28 @@ internal sealed class FolderLock : IDisposable
 {
     public const string FileName = "running.lock";
 
+    /// <summary>
+    /// A link of any kind is set aside, since it could lead the lock out of the folder, to a file that nothing else locks.
+    /// </summary>
+    public static readonly FileRule Rule = new()
+    {
+        Name = FileName,
+        What = "The lock",
+        File = "held, and left when the start ends",
+        Nothing = Act.Begin,
+        Refused = Act.End,
+        Unreachable = Act.End,
+        Link = Act.SetAside,
+        Folder = Act.SetAside,
+        Empty = Act.Use,
+        Loop = Act.SetAside,
+        TooLarge = Act.SetAside,
+        Content = Act.SetAside,
+        Departure =
+            "the lock is an empty file: one is held, and a pipe or a device, which only opening it tells from one, is set "
+            + "aside once it opens as no file",
+    };
+
     private readonly List<string> _problems = [];
     private readonly IDisposable? _folder;
     private readonly FileStream _file;
@@ -96,21 +118,13 @@ internal sealed class FolderLock : IDisposable
         }
     }
 
-    /// <summary>
-    /// Sets aside what stands at the lock's name and is no file to hold: a folder, a loop of links, a link that leads to nothing,
-    /// and any link at all, which could lead the lock out of the folder, to a file that nothing else locks. An empty file, as
-    /// the lock always is, can be told from a pipe or a device only once it is open.
-    /// </summary>
+    /// <summary>Sets aside what stands at the lock's name and is no file to hold, by the lock's rule.</summary>
     /// <exception cref="GameEnd">The system won't show what stands there.</exception>
     private void KeepAsideWhatIsNoLock(string folder, string path)
     {
-        var stored = DataFile.Look(path);
-        if (stored is Stored.Refused)
-            throw DataFolder.Refused(folder, stored);
-        if (stored is Stored.Unreachable or Stored.Damaged { What: not Damage.Empty })
-            KeepAside(path, DataFile.ProblemOf(stored));
-        else if (stored is not Stored.Nothing && Disk.Current.KindOf(path) == EntryKind.Link)
-            KeepAside(path, $"{path} is a link, which could lead the lock out of the folder.");
+        var reading = StoreReader.Look(path, Rule, tell: _problems.Add);
+        if (reading.Act == Act.End)
+            throw DataFolder.Refused(folder, reading.Found);
     }
 
     private void KeepAside(string path, string problem) => _problems.Add(SafeFile.SetAside(path, problem));

@@ -13,12 +13,12 @@ public sealed class DataFilesTests
     /// saves and deletes a folder of levels.
     /// </summary>
     /// <param name="keptAs">
-    /// Where the link stands after: kept aside, when it stood in the place of a file that is read or of a folder of the game's
-    /// own, or left where it stood, at a name under which something was kept aside before; else it is gone.
+    /// Where the link stands afterwards: kept aside, where it stood in the place of a file that is read or written over or of a
+    /// folder of the game's own, or left where it was kept aside before; else it is gone.
     /// </param>
     [Theory]
-    [InlineData(LogFile.PreviousFileName, false, null)]
-    [InlineData(OutsideRecord.PreviousFileName, false, null)]
+    [InlineData(LogFile.PreviousFileName, false, "log-previous.txt.bad")]
+    [InlineData(OutsideRecord.PreviousFileName, false, "outside-services-previous.jsonl.bad")]
     [InlineData("settings.json.tmp", false, null)]
     [InlineData("settings.json.bad", true, "settings.json.bad")]
     [InlineData("settings.json", true, "settings.json.bad")]

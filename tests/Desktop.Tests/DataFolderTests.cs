@@ -116,6 +116,23 @@ public sealed class DataFolderTests
         );
     }
 
+    /// <summary>One look at the lock's name decides what is done with it: none after it can see something else there.</summary>
+    [Fact]
+    public void The_lock_s_name_is_looked_at_once()
+    {
+        using var engine = new TestEngine();
+        var path = Path.Combine(Application.DataFolder, FolderLock.FileName);
+        File.WriteAllText(path, "");
+        var looks = 0;
+        engine.Host.Disk.Operating += action =>
+            looks += action is { Operation: DiskOperation.Look } && action.Path == path ? 1 : 0;
+
+        using (var held = new FolderLock(Application.DataFolder))
+            Assert.Empty(held.Problems);
+
+        Assert.Equal(1, looks);
+    }
+
     /// <summary>Another user's lock, in a folder that this user may write: permission is denied, and nothing is immutable.</summary>
     [Fact]
     [UnsupportedOSPlatform("windows")]
@@ -204,12 +221,9 @@ public sealed class DataFolderTests
     [Theory]
     [InlineData(NoFile.Kind.Folder, "{0} is a folder, not a file.")]
     [InlineData(NoFile.Kind.Pipe, "{0} is a pipe or a device, not a file.")]
-    [InlineData(NoFile.Kind.LinkToZeros, "{0} is a link, which could lead the lock out of the folder.")]
-    [InlineData(NoFile.Kind.DanglingLink, "{0} (a link to {0}.gone) leads to {0}.gone, where nothing is now.")]
-    [InlineData(
-        NoFile.Kind.LinkLoop,
-        "{0} (a link to {0}) leads to no file: its links lead round in a loop, or too far."
-    )]
+    [InlineData(NoFile.Kind.LinkToZeros, "{0} (a link to /dev/zero) is a link, which only the program's own moves")]
+    [InlineData(NoFile.Kind.DanglingLink, "{0} (a link to {0}.gone) is a link, which only the program's own moves")]
+    [InlineData(NoFile.Kind.LinkLoop, "{0} (a link to {0}) is a link, which only the program's own moves")]
     public void What_is_no_file_at_the_lock_s_name_is_kept_aside_and_the_folder_held_all_the_same(
         NoFile.Kind kind,
         string problem
@@ -238,10 +252,9 @@ public sealed class DataFolderTests
         Assert.Equal(1, secondCode);
         Assert.Equal(entry, Describe(path + ".bad"));
         Assert.False(File.Exists(path + ".gone"));
-        Assert.Contains(
-            $"{string.Format(problem, path)} It is kept aside as {path}.bad.",
-            File.ReadAllText(folder.Combine(LogFile.FileName))
-        );
+        var log = File.ReadAllText(folder.Combine(LogFile.FileName));
+        Assert.Contains(string.Format(problem, path), log);
+        Assert.Contains($" It is kept aside as {path}.bad.", log);
     }
 
     [Theory]

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
 using System.Text.RegularExpressions;
+using Dodirov.Outside;
+using Newtonsoft.Json.Linq;
 
 namespace Dodirov.Desktop.Tests;
 
@@ -135,6 +137,55 @@ public sealed class EndTests
         );
 
         static void EngineLogged(string line) => EngineLog.Exception(new InvalidOperationException(line));
+    }
+
+    /// <summary>
+    /// Two games that played, then two starts refused before they played: the logs and the records of outside calls are still
+    /// those of the two games, and the last refusal keeps its own. Each start begins its record, as the game's services do.
+    /// </summary>
+    [Fact]
+    public void Refused_starts_after_two_played_games_push_out_neither_game_s_log_nor_record()
+    {
+        using var folder = new TempFolder();
+        foreach (var start in new[] { "played 1", "played 2", "refused 1", "refused 2" })
+        {
+            var isRefused = start.StartsWith("refused", StringComparison.Ordinal);
+            Start(
+                folder.Path,
+                _ =>
+                {
+                    EngineLog.Info(start);
+                    using (var engine = new TestEngine(dataFolder: folder.Path))
+                        new OutsideRecord().Write("adjust", start, null);
+                    if (isRefused)
+                        throw new GameEnd(EndKind.Refused, $"The {start} start can't read the profiles.");
+                    Application.Play();
+                }
+            );
+        }
+
+        Assert.Equal(
+            new SortedDictionary<string, string>
+            {
+                [LogFile.FileName] = "played 2",
+                [LogFile.PreviousFileName] = "played 1",
+                [LogFile.RefusedFileName] = "refused 2",
+                [OutsideRecord.FileName] = "played 2",
+                [OutsideRecord.PreviousFileName] = "played 1",
+                [OutsideRecord.RefusedFileName] = "refused 2",
+            },
+            new SortedDictionary<string, string>(
+                Directory
+                    .EnumerateFiles(folder.Path)
+                    .Where(path => Path.GetFileName(path) != FolderLock.FileName)
+                    .ToDictionary(path => Path.GetFileName(path), First)
+            )
+        );
+
+        static string First(string path) =>
+            File.ReadLines(path).First() is var line && line.StartsWith('{')
+                ? (string)JObject.Parse(line)["call"]!
+                : line[19..];
     }
 
     /// <summary>

@@ -80,10 +80,20 @@ public static class Application
     public static GameEnd? Failure { get; private set; }
 
     /// <summary>
-    /// Whether the first scene is still starting the game, set by what starts it: until then the start may yet be refused,
-    /// and the host keeps the terminal for the reason alone.
+    /// Whether the first scene is still starting the game, set by what starts it, until it plays (<see cref="Play"/>): until
+    /// then the start may yet be refused, and the host keeps the terminal for the reason alone.
     /// </summary>
     public static bool IsStarting { get; set; }
+
+    /// <summary>
+    /// The start plays, and can no longer be refused: the files that each start begins anew move the last ones on
+    /// (<see cref="StartFile"/>), and the host gives the terminal the log's lines. Called by what starts the game, as it does.
+    /// </summary>
+    public static void Play()
+    {
+        IsStarting = false;
+        StartFile.SettlePlayed();
+    }
 
     /// <summary>
     /// Tries once more, as the program ends, to keep what the player would otherwise lose; set by what keeps their data. It

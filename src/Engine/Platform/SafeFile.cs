@@ -79,18 +79,19 @@ public static class SafeFile
     /// </summary>
     /// <param name="problem">What is wrong with it, in a sentence.</param>
     /// <param name="keptAs">The name that it is kept under; null if it could not be kept aside, and stands where it stood.</param>
+    /// <param name="on">The disk that it stands on; the current one by default.</param>
     /// <returns>The line for the log, which says what is wrong and where it is kept, or why it could not be kept aside.</returns>
-    public static string SetAside(string path, string problem, out string? keptAs)
+    public static string SetAside(string path, string problem, out string? keptAs, Disk? on = null)
     {
         keptAs = null;
-        var disk = Disk.Current;
+        var disk = on ?? Disk.Current;
         try
         {
             var kind = disk.KindOf(path);
             if (kind == EntryKind.None)
                 return $"{problem} It went before it could be kept aside.";
 
-            var aside = AsideName(path);
+            var aside = AsideName(path, disk);
             if (aside is null)
                 return $"{problem} It can't be kept aside: {path}{DamagedEnding} and the {MostAsideNames - 1} names after it are taken.";
 
@@ -115,12 +116,13 @@ public static class SafeFile
     /// picks it; null when all are taken.
     /// </summary>
     /// <exception cref="IOException">The system won't say what stands at one of them.</exception>
-    public static string? AsideName(string path)
+    public static string? AsideName(string path, Disk? disk = null)
     {
+        disk ??= Disk.Current;
         for (var number = 1; number < MostAsideNames; number++)
         {
             var aside = number == 1 ? path + DamagedEnding : $"{path}.{number}{DamagedEnding}";
-            if (Disk.Current.KindOf(aside) == EntryKind.None)
+            if (disk.KindOf(aside) == EntryKind.None)
                 return aside;
         }
 

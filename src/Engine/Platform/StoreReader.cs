@@ -51,31 +51,35 @@ public static class StoreReader
     /// <summary>Looks at the file at the path by the rule, for a store that never reads what it finds.</summary>
     /// <param name="bound">The most bytes that a file of the store's should hold.</param>
     /// <param name="setsAsideLater">True to leave a setting aside to <see cref="Reading.SetAside"/>.</param>
+    /// <param name="disk">The disk that the store is given; the current one by default.</param>
     public static Reading Look(
         string path,
         FileRule rule,
         long bound = long.MaxValue,
         bool setsAsideLater = false,
-        Action<string>? tell = null
+        Action<string>? tell = null,
+        Disk? disk = null
     )
     {
-        var found = DataFile.Look(path, bound, followsLinks: rule.Link == Act.Follow);
-        var reading = new Reading(path, rule.What, found, rule.For(found), tell ?? Warn);
+        var found = DataFile.Look(path, bound, followsLinks: rule.Link == Act.Follow, disk);
+        var reading = new Reading(path, rule.What, found, rule.For(found), tell ?? Warn, disk);
         if (!setsAsideLater)
             reading.Tell();
         return reading;
     }
 
     /// <summary>Looks at what stands where the folder is to be, by the rule: <see cref="Act.Use"/> for a folder.</summary>
+    /// <param name="disk">The disk that the store is given; the current one by default.</param>
     public static Reading LookFolder(
         string path,
         FolderRule rule,
         bool setsAsideLater = false,
-        Action<string>? tell = null
+        Action<string>? tell = null,
+        Disk? disk = null
     )
     {
-        var found = DataFile.LookFolder(path, followsLinks: rule.Link == Act.Follow);
-        var reading = new Reading(path, rule.What, found, rule.For(found), tell ?? Warn);
+        var found = DataFile.LookFolder(path, followsLinks: rule.Link == Act.Follow, disk);
+        var reading = new Reading(path, rule.What, found, rule.For(found), tell ?? Warn, disk);
         if (!setsAsideLater)
             reading.Tell();
         return reading;

@@ -110,9 +110,13 @@ public sealed class Bootstrapper : Component
         );
         await LoadServices();
 
-        // A start that has ended, on a service's end or on any other, starts no game: the program only ends, saying why.
+        // A start that has ended, on a service's end or on any other, starts no game: the program only ends, saying why. One
+        // that goes on plays from here.
         if (Application.Failure is null)
+        {
+            Application.Play();
             context.Container.Resolve<BaseApp>().InternalStartGame();
+        }
         reporter.Dispose();
     }
 
