@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Text.RegularExpressions;
 
@@ -50,6 +51,13 @@ internal static partial class CommandLine
             return launch(new LaunchOptions(FirstScenes[mode], dataFolder, parsed.GetValue(size)));
         });
         var parsed = command.Parse(args);
+        if (parsed.Errors.Count == 0 && IsAnswer(command, parsed) && StandardStreams.IsOutputClosed)
+        {
+            // Written to nowhere, the answer would be lost untold.
+            LogFile.Print("Can't write the answer on standard output: it was closed when the program started.");
+            return 1;
+        }
+
         if (parsed.Errors.Count == 0)
         {
             try
@@ -69,6 +77,10 @@ internal static partial class CommandLine
         LogFile.Print($"See '{command.Name} --help' for what it takes.");
         return 1;
     }
+
+    /// <summary>Whether the command line asks for the usage or the version, which are answered on standard output.</summary>
+    private static bool IsAnswer(RootCommand command, ParseResult parsed) =>
+        command.Options.Any(option => option is HelpOption or VersionOption && option.Action == parsed.Action);
 
     private static DirectoryInfo UsualDataFolder()
     {

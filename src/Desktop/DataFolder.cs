@@ -7,30 +7,49 @@ internal static class DataFolder
     private const int NotPermitted = 1;
 
     /// <summary>
-    /// Makes the folder where nothing stands, acting on what stands at its name, or else at the nearest name above it that
-    /// is not nothing: a folder is used; what the system won't show, a link that leads to nothing, and anything else end the
-    /// start, naming what stands in the way.
+    /// The folder that the player gave, or the system's place for the user's data: what stands in its place is theirs, and
+    /// the start ends, naming it, with nothing moved. Where nothing stands, the nearest name above it that is not nothing is
+    /// looked at by the same rule, and the folders are made.
     /// </summary>
-    /// <exception cref="GameEnd">The folder can't be used or made.</exception>
-    public static void Make(string folder)
+    public static readonly FolderRule Rule = new()
     {
+        Name = "Vedudarer/",
+        What = "The data folder",
+        Folder = "used; where nothing stands, so is the nearest folder above it, and the folders are made in it",
+        Nothing = Act.Begin,
+        Refused = Act.End,
+        Unreachable = Act.End,
+        Link = Act.Follow,
+        File = Act.End,
+        Loop = Act.End,
+        Departure =
+            "the player's folder, or the system's place for it, not the game's: what stands in its place is named, and the "
+            + "start ends, moving nothing",
+    };
+
+    /// <summary>Makes the folder where nothing stands, acting on what stands at its name, or else at the nearest name above it.</summary>
+    /// <param name="disk">The disk that the folder is on; the current one by default.</param>
+    /// <exception cref="GameEnd">The folder can't be used or made.</exception>
+    public static void Make(string folder, Disk? disk = null)
+    {
+        disk ??= Disk.Current;
         var deepest = Path.GetFullPath(folder);
         for (
-            var stored = DataFile.Look(deepest);
-            stored is not Stored.Damaged { What: Damage.Folder };
-            stored = DataFile.Look(deepest)
+            var reading = StoreReader.LookFolder(deepest, Rule, disk: disk);
+            reading.Act != Act.Use;
+            reading = StoreReader.LookFolder(deepest, Rule, disk: disk)
         )
         {
-            if (stored is Stored.Refused or Stored.Unreachable)
-                throw Refused(folder, stored);
-            if (stored is not Stored.Nothing)
+            if (reading.Found is Stored.Refused or Stored.Unreachable)
+                throw Refused(folder, reading.Found);
+            if (reading.Act != Act.Begin)
                 throw new GameEnd(EndKind.Refused, $"Can't make the data folder {folder}: {deepest} is not a folder.");
             deepest = Path.GetDirectoryName(deepest)!;
         }
 
         try
         {
-            Disk.Current.MakeFolder(folder);
+            disk.MakeFolder(folder);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -52,14 +71,15 @@ internal static class DataFolder
         );
 
     /// <summary>Why moving or writing the file was refused, as far as the folder tells.</summary>
-    public static string Refusal(string path, Exception exception)
+    /// <param name="disk">The disk that the file is on; the current one by default.</param>
+    public static string Refusal(string path, Exception exception, Disk? disk = null)
     {
         if (SafeFile.FailureOf(exception) == WriteFailure.DiskFull)
             return exception.Message;
 
         // Not every folder that takes no files answers that access is denied: some of the system's say there is no such file.
         var folder = Path.GetDirectoryName(path)!;
-        if (!TakesNewFiles(folder))
+        if (!TakesNewFiles(folder, disk ?? Disk.Current))
             return $"the folder {folder} takes no new files.";
         return exception switch
         {
@@ -71,9 +91,8 @@ internal static class DataFolder
         };
     }
 
-    private static bool TakesNewFiles(string folder)
+    private static bool TakesNewFiles(string folder, Disk disk)
     {
-        var disk = Disk.Current;
         var probe = Path.Combine(folder, $".write-test-{Guid.NewGuid():N}");
         try
         {

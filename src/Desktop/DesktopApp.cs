@@ -12,11 +12,11 @@ internal static class DesktopApp
         var mapsLargeBlocks = LargeBlocks.MapEachOnItsOwn();
         return Run(
             options,
-            () =>
+            starting =>
             {
                 if (OperatingSystem.IsLinux() && !mapsLargeBlocks)
                     EngineLog.Info("The C library takes no settings for large blocks: memory freed may stay resident.");
-                return Play(options, catalogue);
+                Play(options, catalogue, starting);
             },
             FailureBox.Show
         );
@@ -25,30 +25,30 @@ internal static class DesktopApp
     /// <summary>
     /// Plays with the data folder held for this start alone, and the log kept there. An end that is not a plain close with
     /// all kept is written in the log, then said on standard error and, for a player who started the game from no terminal,
-    /// on screen, titled by its kind; the folder is let go of first, so that a box left open holds nothing.
+    /// on screen, titled by its kind. The folder stays held until the program ends, its box too: a start while it is up is
+    /// refused, and opens no game from saves that the one ending could not bring up to date.
     /// </summary>
     /// <param name="play">
-    /// Plays, and answers how the game ended (none for a close with all kept), and whether the system asked for the end, as at a
-    /// shutdown, which no box may hold up.
+    /// Plays, and throws the <see cref="GameEnd"/> that the game came to, if it is no close with all kept. It tells the start
+    /// once the game plays, and whether the system asked for the end, as at a shutdown, which no box may hold up.
     /// </param>
     /// <param name="show">
     /// Shows the title and the sentence on screen until the player closes them; false where there is no display.
     /// </param>
     /// <returns>The exit code.</returns>
-    internal static int Run(
-        LaunchOptions options,
-        Func<(GameEnd? End, bool IsSignalled)> play,
-        Func<string, string, bool> show
-    )
+    internal static int Run(LaunchOptions options, Action<Starting> play, Func<string, string, bool> show)
     {
-        var (end, isSignalled) = Start(options, play);
-        if (end is null)
-            return 0;
+        var (end, isSignalled, folder) = Start(options, play);
+        using (folder)
+        {
+            if (end is null)
+                return 0;
 
-        LogFile.Print(end.Message);
-        if (!isSignalled)
-            show(Title(end.Kind), end.Message);
-        return 1;
+            LogFile.Print(end.Message);
+            if (!isSignalled)
+                show(Title(end.Kind), end.Message);
+            return 1;
+        }
     }
 
     /// <summary>The box's title, which tells what kind of end it is before the sentence says why.</summary>
@@ -60,48 +60,39 @@ internal static class DesktopApp
             _ => $"{Application.ProductName}: progress not saved",
         };
 
-    private static (GameEnd? End, bool IsSignalled) Start(
+    /// <summary>
+    /// The one place where a start ends: an end thrown anywhere, the folder's, the log's, the window's or the game's, and any
+    /// error that nothing expected, which is made a stopped end here, is logged once with its cause.
+    /// </summary>
+    /// <returns>The end, none for a close with all kept; and the folder's lock, to be let go of as the program ends.</returns>
+    private static (GameEnd? End, bool IsSignalled, FolderLock? Folder) Start(
         LaunchOptions options,
-        Func<(GameEnd? End, bool IsSignalled)> play
+        Action<Starting> play
     )
     {
+        FolderLock? folder = null;
+        LogFile? log = null;
+        Starting? starting = null;
         try
         {
-            using var folder = new FolderLock(options.DataFolder);
-            using var log = new LogFile(options.DataFolder);
+            folder = new FolderLock(options.DataFolder);
+            log = new LogFile(options.DataFolder);
             foreach (var problem in folder.Problems)
                 EngineLog.Warning(problem);
-            var ending = Played(play, Path.Combine(options.DataFolder, LogFile.FileName));
-            if (ending.End is { } end)
-                log.End(end);
-            return ending;
-        }
-        catch (GameEnd end)
-        {
-            return (end, false);
+            play(starting = new Starting(log));
+            return (null, false, folder);
         }
         catch (Exception exception)
         {
-            return (Stopped(exception, log: null), false);
+            var end =
+                exception as GameEnd
+                ?? Stopped(exception, log is null ? null : Path.Combine(options.DataFolder, LogFile.FileName));
+            log?.End(end);
+            return (end, starting?.IsSignalled ?? false, folder);
         }
-    }
-
-    /// <param name="log">The log that keeps the trace of an error that nothing expected.</param>
-    private static (GameEnd? End, bool IsSignalled) Played(Func<(GameEnd?, bool)> play, string log)
-    {
-        try
+        finally
         {
-            return play();
-        }
-        catch (GameEnd end)
-        {
-            return (end, false);
-        }
-        catch (Exception exception)
-        {
-            // Such as the window's or the sound device's own failure to open: the log keeps the trace.
-            EngineLog.Exception(exception);
-            return (Stopped(exception, log), false);
+            log?.Dispose();
         }
     }
 
@@ -114,7 +105,7 @@ internal static class DesktopApp
             exception
         );
 
-    private static (GameEnd? End, bool IsSignalled) Play(LaunchOptions options, AssetCatalogue catalogue)
+    private static void Play(LaunchOptions options, AssetCatalogue catalogue, Starting starting)
     {
         var scene =
             catalogue.FindScene(options.Scene)
@@ -130,23 +121,21 @@ internal static class DesktopApp
         {
             EngineLog.Info($"{Application.ProductName} {Application.Version}: {host.Description}.");
             runtime.Start(options.Scene);
-            Loop(runtime, host.Window, icon);
+            Loop(runtime, host.Window, icon, starting);
 
             // The player asked for the end and sees it at once; the last try at a save may wait on the disk. It is made
             // while the game's objects still stand.
             host.Window.Hide();
-            return (Application.Failure ?? Application.LastSave?.Invoke(), host.IsSignalled);
+            Application.LastSave?.Invoke();
         }
-        catch (Exception exception) when (exception is not GameEnd)
+        finally
         {
-            // Logged while the game that it stopped still stands.
-            EngineLog.Exception(exception);
-            return (Stopped(exception, Path.Combine(options.DataFolder, LogFile.FileName)), host.IsSignalled);
+            starting.IsSignalled = host.IsSignalled;
         }
     }
 
     /// <param name="icon">Given to the window once it is drawn, which is not worth holding the first frame back.</param>
-    private static void Loop(Runtime runtime, GameWindow window, Task<Texture?>? icon)
+    private static void Loop(Runtime runtime, GameWindow window, Task<Texture?>? icon, Starting starting)
     {
         var pacer = new FramePacer();
         using var times = FrameTimes.FromEnvironment();
@@ -157,6 +146,8 @@ internal static class DesktopApp
             window.PumpEvents();
             window.ShowPresented();
             runtime.Tick();
+            if (!Application.IsStarting)
+                starting.Plays();
             window.KeepScreenAwake(Application.KeepScreenAwake);
             window.Show(draw);
             if (icon is { IsCompleted: true })

@@ -4,11 +4,34 @@ namespace Dodirov.Desktop;
 /// Keeps every other start of the program off the data folder for as long as this one runs: two would write over each other's
 /// saves and move each other's log aside. A start locks the folder itself, which no delete of a file frees, and holds
 /// <see cref="FileName"/> open, shared with no other opening, which on Windows, where no folder is locked, can't be deleted
-/// while it is held. The system lets go of both when the process ends, however it ends, so that no kill leaves the folder locked.
+/// while it is held. The start holds it until the process ends, the box of its end too, and the system lets go of both then,
+/// however it ends, so that no kill leaves the folder locked.
 /// </summary>
 internal sealed class FolderLock : IDisposable
 {
     public const string FileName = "running.lock";
+
+    /// <summary>
+    /// A link of any kind is set aside, since it could lead the lock out of the folder, to a file that nothing else locks.
+    /// </summary>
+    public static readonly FileRule Rule = new()
+    {
+        Name = FileName,
+        What = "The lock",
+        File = "held, and left when the start ends",
+        Nothing = Act.Begin,
+        Refused = Act.End,
+        Unreachable = Act.End,
+        Link = Act.SetAside,
+        Folder = Act.SetAside,
+        Empty = Act.Use,
+        Loop = Act.SetAside,
+        TooLarge = Act.SetAside,
+        Content = Act.SetAside,
+        Departure =
+            "the lock is an empty file: one is held, and a pipe or a device, which only opening it tells from one, is set "
+            + "aside once it opens as no file",
+    };
 
     private readonly List<string> _problems = [];
     private readonly IDisposable? _folder;
@@ -41,10 +64,8 @@ internal sealed class FolderLock : IDisposable
         catch (IOException exception) when (IsHeldElsewhere(exception))
         {
             _folder?.Dispose();
-            throw new GameEnd(
-                EndKind.Refused,
-                $"{Application.ProductName} is already running on the data folder {folder}."
-            );
+            // A game that is ending holds the folder as one that runs does, and no cheaper sign tells the two apart.
+            throw new GameEnd(EndKind.Refused, Held(folder));
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -56,6 +77,11 @@ internal sealed class FolderLock : IDisposable
             );
         }
     }
+
+    /// <summary>Why a start on a folder that another start holds is refused.</summary>
+    public static string Held(string folder) =>
+        $"{Application.ProductName} is already running on the data folder {folder}, or a game on it is still ending; "
+        + "close that one first.";
 
     /// <summary>What stood at the lock's name and was kept aside, or kept the folder from being locked, to be logged once the log is open.</summary>
     public IReadOnlyList<string> Problems => _problems;
@@ -92,21 +118,13 @@ internal sealed class FolderLock : IDisposable
         }
     }
 
-    /// <summary>
-    /// Sets aside what stands at the lock's name and is no file to hold: a folder, a loop of links, a link that leads to nothing,
-    /// and any link at all, which could lead the lock out of the folder, to a file that nothing else locks. An empty file, as
-    /// the lock always is, can be told from a pipe or a device only once it is open.
-    /// </summary>
+    /// <summary>Sets aside what stands at the lock's name and is no file to hold, by the lock's rule.</summary>
     /// <exception cref="GameEnd">The system won't show what stands there.</exception>
     private void KeepAsideWhatIsNoLock(string folder, string path)
     {
-        var stored = DataFile.Look(path);
-        if (stored is Stored.Refused)
-            throw DataFolder.Refused(folder, stored);
-        if (stored is Stored.Unreachable or Stored.Damaged { What: not Damage.Empty })
-            KeepAside(path, DataFile.ProblemOf(stored));
-        else if (stored is not Stored.Nothing && Disk.Current.KindOf(path) == EntryKind.Link)
-            KeepAside(path, $"{path} is a link, which could lead the lock out of the folder.");
+        var reading = StoreReader.Look(path, Rule, tell: _problems.Add);
+        if (reading.Act == Act.End)
+            throw DataFolder.Refused(folder, reading.Found);
     }
 
     private void KeepAside(string path, string problem) => _problems.Add(SafeFile.SetAside(path, problem));

@@ -2,23 +2,72 @@ using System.Text;
 
 namespace Dodirov.Desktop;
 
-/// <summary>Keeps the log on standard error and in the data folder, beside that of the start before.</summary>
+/// <summary>Keeps the log on standard error and in the data folder, beside those of the starts before.</summary>
 internal sealed class LogFile : IDisposable
 {
     public const string FileName = "log.txt";
+    public const string PlayedFileName = "log-played.txt";
     public const string PreviousFileName = "log-previous.txt";
 
-    /// <summary>The size past which the log of the start before is named; a start writes a few kB.</summary>
+    /// <summary>The name that the log of a start refused before it played goes to, so that it pushes out no other.</summary>
+    public const string RefusedFileName = "log-refused.txt";
+
+    /// <summary>A start writes a few kB: a log past this is no log of the program's.</summary>
     private const long MostBytes = 64 * 1024 * 1024;
 
-    /// <summary>The name that the log of a start which ended before it played goes to, so that it pushes out no other.</summary>
-    public const string RefusedFileName = "log-refused.txt";
+    /// <summary>
+    /// A start can't begin its log where the system won't show what stands at the names that it moves from: it ends, saying
+    /// why. Where it won't show what stands at the name of the start before, the log of the last that played stays waiting.
+    /// </summary>
+    public static readonly FileRule Rule = StartFile.Rule(
+        FileName,
+        "The log",
+        $"written anew by each start; the last one's waits as `{PlayedFileName}` until the start plays",
+        Act.End
+    );
+
+    public static readonly FileRule PlayedRule = StartFile.Rule(
+        PlayedFileName,
+        "The log of the last start that played",
+        $"moved to `{PreviousFileName}` once the start plays, or back to `{FileName}` if it is refused first; one found at "
+            + $"the start was left by a start cut off before it played, whose own goes to `{RefusedFileName}`",
+        Act.End
+    );
+
+    public static readonly FileRule PreviousRule = StartFile.Rule(
+        PreviousFileName,
+        "The log of the start before",
+        $"written over by `{PlayedFileName}` once the start plays: the log's own rotation, not a keeping aside",
+        Act.Leave
+    );
+
+    public static readonly FileRule RefusedRule = StartFile.Rule(
+        RefusedFileName,
+        "The log of the last start refused before it played",
+        $"written over by `{FileName}` of a start refused, or cut off, before it played: the log's own rotation",
+        Act.End
+    );
+
+    /// <summary>The most lines that the terminal is held back from while a start may yet be refused, before they go out.</summary>
+    private const int MostHeld = 1000;
 
     private readonly Lock _lock = new();
     private readonly Outlet _console = new(text => Console.Error.Write(text));
     private readonly Outlet _file;
-    private readonly string _path;
+    private readonly StartFile _start;
     private FileStream? _stream;
+
+    /// <summary>The terminal's lines held back until the start plays: a start that is refused says there its reason alone.</summary>
+    private List<string>? _held = [];
+
+    /// <summary>What the start found at the log's names before the log could take a line.</summary>
+    private List<string>? _early = [];
+
+    /// <summary>Where the last whole line that the file took ends.</summary>
+    private long _whole;
+
+    /// <summary>Whether a write that the disk took in part left bytes past <see cref="_whole"/> that could not be cut back yet.</summary>
+    private bool _isTorn;
 
     /// <exception cref="GameEnd">The log can't be written, which names the file and what is wrong with it.</exception>
     public LogFile(string dataFolder)
@@ -27,99 +76,134 @@ internal sealed class LogFile : IDisposable
     /// <param name="disk">The machine's disk, or one that a test stands in.</param>
     internal LogFile(string dataFolder, Disk disk)
     {
-        _path = Path.Combine(dataFolder, FileName);
-        string? problem;
+        _start = new StartFile(dataFolder, new(Rule, PlayedRule, PreviousRule, RefusedRule), MostBytes, disk, Tell);
         try
         {
-            DataFolder.Make(dataFolder);
-            problem = KeepPrevious(_path, Path.Combine(dataFolder, PreviousFileName));
+            DataFolder.Make(dataFolder, disk);
+            var (stream, stops) = _start.Begin(Close);
+            if (stops is not null)
+                throw new GameEnd(EndKind.Refused, $"Can't write the log: {stops.Problem}", stops.Error);
 
             // Unbuffered, so that the last lines before a crash are on the disk.
-            _stream = disk.Create(_path);
+            _stream = stream;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             throw new GameEnd(
                 EndKind.Refused,
-                $"Can't write the log: {DataFolder.Refusal(_path, exception)}",
+                $"Can't write the log: {DataFolder.Refusal(_start.Path, exception, disk)}",
                 exception
             );
         }
 
-        _file = new Outlet(text => _stream?.Write(Encoding.UTF8.GetBytes(text)));
+        _file = new Outlet(WriteWhole);
         EngineLog.Sink = Write;
-        if (problem is not null)
-            EngineLog.Warning(problem);
+        var early = _early;
+        _early = null;
+        foreach (var line in early)
+            EngineLog.Warning(line);
     }
 
     /// <summary>
     /// Writes in the file why the program ends, with the trace of what caused it, for standard error and the screen say it in a
-    /// line. A start that ended before it played moves its log to <see cref="RefusedFileName"/>, so that the next start finds
-    /// none to move in the place of the log of the last that played.
+    /// line. A start refused before it played keeps its log as <see cref="RefusedFileName"/>, and puts back the log of the last
+    /// that played, so that it pushes out none.
     /// </summary>
     public void End(GameEnd end)
     {
         lock (_lock)
+        {
             _file.Put(Stamped(new LogEntry(LogSeverity.Error, end.Message, end.InnerException?.ToString() ?? "")));
+            if (end.Kind == EndKind.Refused)
+                _held = null;
+        }
         if (end.Kind != EndKind.Refused)
             return;
 
+        if (_start.IsWaiting)
+            StartFile.SettleRefused();
         Dispose();
-        try
-        {
-            MoveOver(_path, Path.Combine(Path.GetDirectoryName(_path)!, RefusedFileName));
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            // Left as the log: the next start moves it aside as that of the start before.
-        }
     }
 
-    /// <summary>
-    /// Moves the log of the start before to the other name, unread, as what stands at the log's name says: what the system
-    /// won't show ends the start, and a folder is set aside, since no rename can put a file in its place.
-    /// </summary>
-    /// <returns>What was wrong at the name, for the new log.</returns>
-    /// <exception cref="GameEnd">The system won't say what stands at the log's name.</exception>
-    private static string? KeepPrevious(string path, string previous)
+    /// <summary>The start plays, and can no longer be refused: the terminal gets the lines held back, and each from now on.</summary>
+    public void Plays()
     {
-        switch (DataFile.Look(path, MostBytes))
-        {
-            case Stored.Nothing:
-                return null;
-            case Stored.Refused refused:
-                throw new GameEnd(EndKind.Refused, $"Can't write the log: {refused.Problem}", refused.Error);
-            case Stored.Damaged { What: Damage.Folder, Problem: var problem }:
-                return SafeFile.SetAside(path, problem);
-            case var other:
-                MoveOver(path, previous);
-                return other is Stored.Present
-                    ? null
-                    : $"The log of the start before is kept as {PreviousFileName}, but {DataFile.ProblemOf(other)}";
-        }
+        lock (_lock)
+            Release();
     }
 
-    /// <summary>Moves the file, or the link itself, to the other name, in place of what had that name, a folder too.</summary>
-    private static void MoveOver(string path, string to)
-    {
-        var disk = Disk.Current;
-        if (disk.KindOf(to) == EntryKind.Folder)
-            disk.DeleteFolder(to);
-        disk.Move(path, to);
-    }
-
+    /// <summary>Closes the log. A start that ends in any way but refused before it played counts as one that played.</summary>
     public void Dispose()
     {
+        if (_start.IsWaiting)
+            StartFile.SettlePlayed();
         if (EngineLog.Sink == Write)
             EngineLog.Sink = null;
         lock (_lock)
         {
+            Release();
+
             // Lines lost at the very end are counted too, if the file or the terminal takes that much now.
             _console.Put(null);
             _file.Put(null);
             _stream?.Dispose();
             _stream = null;
         }
+    }
+
+    private void Tell(string line)
+    {
+        if (_early is { } early)
+            early.Add(line);
+        else
+            EngineLog.Warning(line);
+    }
+
+    private void Close()
+    {
+        lock (_lock)
+        {
+            _stream?.Dispose();
+            _stream = null;
+        }
+    }
+
+    /// <summary>
+    /// Writes the text to the file. A write that a nearly full disk took in part is cut back to the end of the last whole
+    /// line, so that no torn line and no bytes of one stand after it, where a shorter line written next would leave them.
+    /// </summary>
+    private void WriteWhole(string text)
+    {
+        if (_stream is not { } stream)
+            return;
+        try
+        {
+            if (_isTorn)
+                CutBack(stream);
+            var bytes = Encoding.UTF8.GetBytes(text);
+            stream.Write(bytes);
+            _whole += bytes.Length;
+        }
+        catch (Exception exception) when (IsRefusal(exception))
+        {
+            try
+            {
+                CutBack(stream);
+            }
+            catch (Exception cut) when (IsRefusal(cut))
+            {
+                _isTorn = true;
+            }
+
+            throw;
+        }
+    }
+
+    private void CutBack(FileStream stream)
+    {
+        stream.SetLength(_whole);
+        stream.Position = _whole;
+        _isTorn = false;
     }
 
     private void Write(LogEntry entry)
@@ -129,10 +213,30 @@ internal sealed class LogFile : IDisposable
         {
             // Standard error may be a file too, on a full disk: the game plays on without it. A trace is for the file alone,
             // where it can be read whole.
-            _console.Put(Stamped(entry with { StackTrace = "" }));
+            ToTerminal(Stamped(entry with { StackTrace = "" }));
             if (_file.Put(line) is { } refusal)
-                _console.Put($"The log file misses the lines from here on: {refusal.Message}");
+                ToTerminal($"The log file misses the lines from here on: {refusal.Message}");
         }
+    }
+
+    private void ToTerminal(string line)
+    {
+        if (_held is null)
+            _console.Put(line);
+        else if (_held.Count < MostHeld)
+            _held.Add(line);
+        else
+        {
+            Release();
+            _console.Put(line);
+        }
+    }
+
+    private void Release()
+    {
+        foreach (var line in _held ?? [])
+            _console.Put(line);
+        _held = null;
     }
 
     /// <summary>

@@ -11,12 +11,16 @@ internal static partial class StandardStreams
     private const int GetDescriptorFlags = 1;
     private const int CloseOnExec = 1;
 
+    /// <summary>Whether the program was started with no standard output, where an answer asked for can't go.</summary>
+    public static bool IsOutputClosed { get; private set; }
+
     /// <summary>Sends what goes to a stream that the program was not started with nowhere.</summary>
     public static void KeepToInherited()
     {
         if (OperatingSystem.IsWindows())
             return;
-        if (!IsInherited(1))
+        IsOutputClosed = !IsInherited(1);
+        if (IsOutputClosed)
             Console.SetOut(TextWriter.Null);
         if (!IsInherited(2))
             Console.SetError(TextWriter.Null);

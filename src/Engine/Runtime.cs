@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Dodirov.Engine;
@@ -35,8 +36,14 @@ public sealed class Runtime : IDisposable
     internal static IHost? CurrentHost => _host;
 
     /// <summary>Loads the first scene. Loading it again later restarts the app.</summary>
-    public void Start(string scene) => Scenes.StartRun(scene);
+    /// <exception cref="GameEnd">The start ended there.</exception>
+    public void Start(string scene)
+    {
+        Scenes.StartRun(scene);
+        ThrowEnd();
+    }
 
+    /// <exception cref="GameEnd">The game ended in this frame: no other may run after it.</exception>
     public void Tick()
     {
         MainThread.Claim();
@@ -76,6 +83,7 @@ public sealed class Runtime : IDisposable
         EngineLog.Guard(Scenes.RunPendingLoad);
         Canvas.FitAll();
         Layout.Flush();
+        ThrowEnd();
     }
 
     /// <summary>Draws the frame on a canvas of the screen's size.</summary>
@@ -97,6 +105,16 @@ public sealed class Runtime : IDisposable
         _host = null;
         HeldFolder.Release();
         SynchronizationContext.SetSynchronizationContext(_outerContext);
+    }
+
+    /// <summary>
+    /// Throws the end that a flow caught, which had no caller to throw it to, out of the frame it came in; one that a callback
+    /// threw is on its way out already.
+    /// </summary>
+    private static void ThrowEnd()
+    {
+        if (Application.Failure is { } end)
+            ExceptionDispatchInfo.Throw(end);
     }
 
     private static void Handle(HostEvent hostEvent)

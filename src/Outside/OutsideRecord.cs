@@ -5,17 +5,62 @@ using Newtonsoft.Json.Converters;
 namespace Dodirov.Outside;
 
 /// <summary>
-/// The file in which the stand-ins note every call, one JSON object a line. Each start begins it anew, keeps the record of
-/// the start before beside it, and holds the file open until the next start: what is put at its name later, such as a link
-/// or a pipe, is never written through or waited on.
+/// The file in which the stand-ins note every call, one JSON object a line. Each start begins it anew, keeps the records of
+/// the starts before beside it, as the log's are kept, and holds the file open until the next start: what is put at its name
+/// later, such as a link or a pipe, is never written through or waited on.
 /// </summary>
 public sealed class OutsideRecord
 {
     public const string FileName = "outside-services.jsonl";
+    public const string PlayedFileName = "outside-services-played.jsonl";
     public const string PreviousFileName = "outside-services-previous.jsonl";
+    public const string RefusedFileName = "outside-services-refused.jsonl";
 
-    /// <summary>The size past which the record of the start before is named; a call takes a line of some hundred bytes.</summary>
+    /// <summary>A call takes a line of some hundred bytes: a record past this is no record of the program's.</summary>
     private const long MostBytes = 64 * 1024 * 1024;
+
+    /// <summary>Why the record's names take an empty file, unopened, for a record of the program's.</summary>
+    private const string EmptyIsOwn =
+        "a start may make no outside call, so an empty file is a record of the program's; one that is a pipe or a device "
+        + "is moved unopened with the others, since no record is ever read";
+
+    /// <summary>What the system won't show is neither moved nor begun over: the record takes no call this start.</summary>
+    public static readonly FileRule Rule = StartFile.Rule(
+        FileName,
+        "The record of outside calls",
+        $"written anew by each start; the last one's waits as `{PlayedFileName}` until the start plays",
+        Act.Leave,
+        Act.Use,
+        EmptyIsOwn
+    );
+
+    public static readonly FileRule PlayedRule = StartFile.Rule(
+        PlayedFileName,
+        "The record of outside calls of the last start that played",
+        $"moved to `{PreviousFileName}` once the start plays, or back to `{FileName}` if it is refused first; one found at "
+            + $"the start was left by a start cut off before it played, whose own goes to `{RefusedFileName}`",
+        Act.Leave,
+        Act.Use,
+        EmptyIsOwn
+    );
+
+    public static readonly FileRule PreviousRule = StartFile.Rule(
+        PreviousFileName,
+        "The record of outside calls of the start before",
+        $"written over by `{PlayedFileName}` once the start plays: the record's own rotation, not a keeping aside",
+        Act.Leave,
+        Act.Use,
+        EmptyIsOwn
+    );
+
+    public static readonly FileRule RefusedRule = StartFile.Rule(
+        RefusedFileName,
+        "The record of outside calls of the last start refused before it played",
+        $"written over by `{FileName}` of a start refused, or cut off, before it played: the record's own rotation",
+        Act.Leave,
+        Act.Use,
+        EmptyIsOwn
+    );
 
     private static readonly JsonSerializerSettings Settings = new()
     {
@@ -26,10 +71,8 @@ public sealed class OutsideRecord
     /// <summary>The facts of the host whose start began the record. A restart in the process keeps its host, and the record.</summary>
     private static PlatformFacts? _begunFor;
 
-    /// <summary>The record of the host's start, opened where it was begun; none if it could not be.</summary>
+    /// <summary>The record of the host's start, opened where it was begun; none if it could not be, or once it was closed.</summary>
     private static FileStream? _file;
-
-    private readonly string _path = Path.Combine(Application.DataFolder, FileName);
 
     /// <summary>The calls that the file refused since it last took one: a full disk may take them again later.</summary>
     private int _lost;
@@ -43,37 +86,17 @@ public sealed class OutsideRecord
         _begunFor = Application.Facts;
         _file?.Dispose();
         _file = null;
+        var start = new StartFile(
+            Application.DataFolder,
+            new(Rule, PlayedRule, PreviousRule, RefusedRule),
+            MostBytes,
+            Disk.Current,
+            line => EngineLog.Warning(line)
+        );
         try
         {
-            switch (DataFile.Look(_path, MostBytes))
-            {
-                case Stored.Refused refused:
-                    // What may not be looked at is neither moved nor begun over: the record takes no call this start.
-                    EngineLog.Warning(
-                        $"The record of outside calls can't be begun anew, and takes no call: {refused.Problem}"
-                    );
-                    return;
-                case Stored.Damaged { What: Damage.Folder } folder:
-                    // A folder is no record of a start before, and would turn the record off for good: it is kept aside as
-                    // damaged data is, and the record begins anew.
-                    EngineLog.Warning(SafeFile.SetAside(_path, folder.Problem));
-                    break;
-                case Stored.Nothing:
-                    break;
-                case var before:
-                    // Unread, whatever it is: a link goes itself, and what it leads to is left alone.
-                    var previous = Path.Combine(Application.DataFolder, PreviousFileName);
-                    Disk.Current.DeleteFolder(previous);
-                    Disk.Current.Move(_path, previous);
-                    if (before is not Stored.Present)
-                        EngineLog.Warning(
-                            $"The record of the start before is kept as {PreviousFileName}, but {DataFile.ProblemOf(before)}"
-                        );
-                    break;
-            }
-
             // As a new file, where nothing may stand: a link put at the name meanwhile is refused, never written through.
-            _file = Disk.Current.Create(_path);
+            _file = start.Begin(Close).File;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -107,6 +130,12 @@ public sealed class OutsideRecord
         if (_lost > 0)
             EngineLog.Warning($"{_lost} calls of outside services could not be recorded.");
         _lost = 0;
+    }
+
+    private static void Close()
+    {
+        _file?.Dispose();
+        _file = null;
     }
 
     private static string Line(string service, string call, object? arguments) =>

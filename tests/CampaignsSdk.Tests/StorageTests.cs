@@ -108,6 +108,7 @@ public class StorageTests
     [InlineData(@"https://cdn.example/..\..\settings.json")]
     [InlineData("https://cdn.example/C:promo.png?size=2")]
     [InlineData("https://cdn.example/NUL.png")]
+    [InlineData("https://cdn.example/promo.png.BAD")]
     public void A_hostile_address_is_cached_under_a_hash_inside_the_cache_folder(string url)
     {
         using var sdk = new SdkRig();
@@ -121,21 +122,24 @@ public class StorageTests
 
     /// <summary>
     /// A player's own files, last used a month ago, that a link in the cache leads to, as when a cache is moved to another disk.
-    /// The clean-up keeps off them, the link is set aside or removed and the log says so, and downloads go to a folder of the
-    /// cache's own.
+    /// The clean-up keeps off them, the link, put there before the start or while the game runs, is set aside or removed and
+    /// the log says so, and downloads go to a folder of the cache's own.
     /// </summary>
     [Theory]
-    [InlineData(
-        "com.dodirov.ruduzira/textures",
-        "The creatives' folder {0} is a link to {1}, which would lead the cache"
-    )]
-    [InlineData("com.dodirov.ruduzira", "The creatives' folder {0} is a link to {1}, which would lead the cache")]
+    [InlineData("com.dodirov.ruduzira/textures", "{0} (a link to {1}) is a link, which only the program's own moves")]
+    [InlineData("com.dodirov.ruduzira", "{0} (a link to {1}) is a link, which only the program's own moves")]
     [InlineData("com.dodirov.ruduzira/textures/promo.png", "{0} is a link to {1}, which the cache did not download")]
     [InlineData("com.dodirov.ruduzira/bundles/old", "{0} is a link to {1}, which the cache did not download")]
     [InlineData("dodirov.ruduzira", null)]
+    [InlineData(
+        "com.dodirov.ruduzira/textures",
+        "{0} (a link to {1}) is a link, which only the program's own moves",
+        true
+    )]
     public void A_link_in_the_cache_is_never_followed_and_what_it_leads_to_is_left_as_it_was(
         string link,
-        string? logged
+        string? logged,
+        bool whileRunning = false
     )
     {
         using var folder = new TempFolder();
@@ -152,12 +156,13 @@ public class StorageTests
         Directory.CreateDirectory(folder.Combine("com.dodirov.ruduzira", "textures"));
         var path = folder.Combine(link);
         var target = link.EndsWith(".png") ? own.Combine("promo.png") : own.Path;
+        var running = whileRunning ? new SdkRig(dataFolder: folder.Path) : null;
         if (Directory.Exists(path))
             Directory.Delete(path, recursive: true);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.CreateSymbolicLink(path, target);
 
-        using var sdk = new SdkRig(dataFolder: folder.Path);
+        using var sdk = running ?? new SdkRig(dataFolder: folder.Path);
         sdk.Host.Network.Serve(Url, SdkRig.Png());
         using var handle = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
 
@@ -171,6 +176,43 @@ public class StorageTests
     }
 
     /// <summary>
+    /// An older version's cache, under the name it had: its downloads become the cache's, unless the cache stands, when it is
+    /// deleted with them; what is no folder at the old name is left as it is.
+    /// </summary>
+    [Theory]
+    [InlineData("folder", false)]
+    [InlineData("folder", true)]
+    [InlineData("file", false)]
+    public void An_older_versions_cache_is_taken_over_or_cleared_away(string kind, bool cacheStands)
+    {
+        using var folder = new TempFolder();
+        var legacy = folder.Combine("dodirov.ruduzira");
+        var cached = folder.Combine("com.dodirov.ruduzira", "textures", "promo.png");
+        using (var before = new SdkRig(dataFolder: folder.Path))
+        {
+            if (kind == "file")
+                File.WriteAllText(legacy, "the player's own");
+            else
+            {
+                Directory.CreateDirectory(Path.Combine(legacy, "textures"));
+                File.WriteAllBytes(Path.Combine(legacy, "textures", "promo.png"), SdkRig.Png());
+            }
+        }
+        if (!cacheStands)
+            Directory.Delete(folder.Combine("com.dodirov.ruduzira"), recursive: true);
+
+        using var sdk = new SdkRig(dataFolder: folder.Path);
+        sdk.Host.Network.Serve(Url, SdkRig.Png());
+        using var handle = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
+
+        Assert.Equal(60, handle.Value?.Width);
+        Assert.Equal(kind == "file" || cacheStands ? [Url] : [], sdk.Host.Network.Requests);
+        Assert.Equal(kind == "file", File.Exists(legacy) && File.ReadAllText(legacy) == "the player's own");
+        Assert.False(Directory.Exists(legacy));
+        Assert.True(File.Exists(cached));
+    }
+
+    /// <summary>
     /// A link put at a creative's name after the start's clean-up, as by another program: the read looks at the name once and
     /// takes the link for no download, never following it, and sets it aside, so that the download takes its place.
     /// </summary>
@@ -179,9 +221,9 @@ public class StorageTests
     {
         using var folder = new TempFolder();
         using var own = new TempFolder();
+        using var sdk = new SdkRig(dataFolder: folder.Path);
         File.WriteAllBytes(own.Combine("promo.png"), SdkRig.Png());
         var before = Listing(own.Path);
-        using var sdk = new SdkRig(dataFolder: folder.Path);
         sdk.Host.Network.Serve(Url, SdkRig.Png());
         var path = folder.Combine("com.dodirov.ruduzira", "textures", "promo.png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -194,7 +236,7 @@ public class StorageTests
         Assert.Equal((EntryKind.File, EntryKind.Link), (Disk.Current.KindOf(path), Disk.Current.KindOf(path + ".bad")));
         sdk.ExpectError("File promo.png located in cache but can't load it from disk");
         sdk.ExpectError(
-            $"Error: {path} (a link to {own.Combine("promo.png")}) is no file. It is kept aside as {path}.bad"
+            $"{path} (a link to {own.Combine("promo.png")}) is a link, which only the program's own moves could have put there. It is kept aside as {path}.bad."
         );
     }
 
@@ -247,8 +289,103 @@ public class StorageTests
 
         Assert.Equal(60, handle.Value?.Width);
         sdk.ExpectError("File promo.png located in cache but can't load it from disk");
-        sdk.ExpectError($"Error: {path} is a folder, not a file. It is kept aside as {path}.bad");
+        sdk.ExpectError($"{path} is a folder, not a file. It is kept aside as {path}.bad.");
         Assert.True(File.Exists(Path.Combine(path + ".bad", "inside.txt")));
+    }
+
+    /// <summary>
+    /// What is no folder, at the name of one of the cache's folders, would refuse every download's save: it is set aside, at
+    /// the start or at the save after it was put there, and the picture is shown and saved.
+    /// </summary>
+    [Theory]
+    [InlineData("com.dodirov.ruduzira/textures", false)]
+    [InlineData("com.dodirov.ruduzira", false)]
+    [InlineData("com.dodirov.ruduzira/textures", true)]
+    public void A_file_at_a_cache_folders_name_is_set_aside_and_the_picture_shown_and_saved(
+        string name,
+        bool whileRunning
+    )
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine(name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (!whileRunning)
+            File.WriteAllText(path, "in the folder's place");
+        using var sdk = new SdkRig(dataFolder: folder.Path);
+        sdk.Host.Network.Serve(Url, SdkRig.Png());
+        if (whileRunning)
+        {
+            Directory.Delete(path, recursive: true);
+            File.WriteAllText(path, "in the folder's place");
+        }
+
+        using var handle = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
+
+        Assert.Equal(60, handle.Value?.Width);
+        Assert.Equal("in the folder's place", File.ReadAllText(path + SafeFile.DamagedEnding));
+        Assert.Contains(
+            sdk.Log,
+            entry => entry.Message.Contains($"{path} is no folder. It is kept aside as {path}.bad.")
+        );
+        Assert.Equal(SdkRig.Png(), File.ReadAllBytes(folder.Combine("com.dodirov.ruduzira", "textures", "promo.png")));
+    }
+
+    /// <summary>
+    /// A picture downloaded whole that the disk won't keep, full or refusing the cache's folder, is shown from memory all the
+    /// same, and each load while it is shown shares it; the failed save is reported, with why.
+    /// </summary>
+    [Theory]
+    [InlineData("full", "No space left on device")]
+    [InlineData("refused", "permission denied")]
+    public void A_picture_that_the_disk_wont_keep_is_shown_from_memory(string disk, string why)
+    {
+        using var sdk = new SdkRig();
+        sdk.Host.Network.Serve(Url, SdkRig.Png());
+        var textures = Path.Combine(Application.DataFolder, "com.dodirov.ruduzira", "textures");
+        if (disk == "full")
+            sdk.Host.Disk.FreeBytes = 0;
+        else
+            sdk.Host.Disk.Operating += action =>
+            {
+                if (action is { Operation: DiskOperation.Look } && action.Path.StartsWith(textures))
+                    throw TestDisk.Denied(action.Path);
+            };
+
+        using var first = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
+        using var second = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
+
+        Assert.Equal(60, first.Value?.Width);
+        Assert.Same(first.Value, second.Value);
+        Assert.Single(sdk.Host.Network.Requests);
+        sdk.ExpectError("Failed To Save Data to: ");
+        sdk.ExpectError($"Error: ");
+        Assert.Contains(sdk.Log, entry => entry.Message.Contains(why));
+        sdk.ExpectError($"URL: {Url}");
+        Assert.False(File.Exists(Path.Combine(textures, "promo.png")));
+    }
+
+    /// <summary>
+    /// What the cache set aside is kept, however long unused, at every start's clean-up, link or file; the downloads unused for
+    /// the lifetime, and the links that the cache did not put there, go.
+    /// </summary>
+    [Fact]
+    public void The_start_s_clean_up_never_removes_what_was_set_aside()
+    {
+        using var engine = new TestEngine();
+        var folder = Path.Combine(Application.DataFolder, Storage<Texture>.RootFolder, "textures");
+        Directory.CreateDirectory(folder);
+        string[] kept = ["promo.png.bad", "promo.png.2.bad"];
+        string[] removed = ["old.png", "linked.png"];
+        File.WriteAllBytes(Path.Combine(folder, kept[0]), [1]);
+        File.CreateSymbolicLink(Path.Combine(folder, kept[1]), Path.Combine(folder, "gone.png"));
+        File.WriteAllBytes(Path.Combine(folder, removed[0]), [1]);
+        File.CreateSymbolicLink(Path.Combine(folder, removed[1]), Path.Combine(folder, "gone.png"));
+        foreach (var name in new[] { kept[0], removed[0] })
+            File.SetLastAccessTimeUtc(Path.Combine(folder, name), engine.Host.UtcNow - TimeSpan.FromDays(30));
+
+        _ = new TextureStorage();
+
+        Assert.Equal(kept.Order(), Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
     }
 
     /// <summary>
@@ -295,13 +432,30 @@ public class StorageTests
         };
 
         Assert.False(RuduziraManager.Storage.ImageIsCached(Url));
-        Assert.Contains(
-            sdk.Log,
-            entry => entry.Message.Contains($"Can't look at {path} in the cache: Access to the path")
-        );
+        Assert.Contains(sdk.Log, entry => entry.Message.Contains($"The downloaded creative in {path} can't be read: "));
         isRefused = false;
         using var handle = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
         Assert.Equal(60, handle.Value?.Width);
+    }
+
+    /// <summary>A cached picture whose last read the disk won't mark is shown all the same, and not downloaded again.</summary>
+    [Fact]
+    public void A_cache_file_whose_read_can_t_be_marked_is_shown()
+    {
+        using var sdk = new SdkRig();
+        var path = Path.Combine(Application.DataFolder, "com.dodirov.ruduzira", "textures", "promo.png");
+        File.WriteAllBytes(path, SdkRig.Png());
+        sdk.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.SetTime })
+                throw TestDisk.Denied(action.Path);
+        };
+
+        using var handle = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
+
+        Assert.Equal(60, handle.Value?.Width);
+        Assert.Empty(sdk.Host.Network.Requests);
+        Assert.Contains(sdk.Log, entry => entry.Message.Contains($"Can't mark {path} as read: "));
     }
 
     [Fact]

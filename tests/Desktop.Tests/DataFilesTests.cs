@@ -12,15 +12,18 @@ public sealed class DataFilesTests
     /// of outside calls, sets the damaged stored settings aside and saves them anew, resets the edited configurations, and
     /// saves and deletes a folder of levels.
     /// </summary>
-    /// <param name="keptAs">Where the link is kept aside, when it stood in the place of a file that is read; else it is gone.</param>
+    /// <param name="keptAs">
+    /// Where the link stands afterwards: kept aside, where it stood in the place of a file that is read or written over or of a
+    /// folder of the game's own, or left where it was kept aside before; else it is gone.
+    /// </param>
     [Theory]
-    [InlineData(LogFile.PreviousFileName, false, null)]
-    [InlineData(OutsideRecord.PreviousFileName, false, null)]
+    [InlineData(LogFile.PreviousFileName, false, "log-previous.txt.bad")]
+    [InlineData(OutsideRecord.PreviousFileName, false, "outside-services-previous.jsonl.bad")]
     [InlineData("settings.json.tmp", false, null)]
-    [InlineData("settings.json.bad", true, null)]
+    [InlineData("settings.json.bad", true, "settings.json.bad")]
     [InlineData("settings.json", true, "settings.json.bad")]
-    [InlineData("Configs", true, null)]
-    [InlineData("Configs/{0}", true, null)]
+    [InlineData("Configs", true, "Configs.bad")]
+    [InlineData("Configs/{0}", true, "Configs/{0}.bad")]
     [InlineData("Configs/{0}/Common.json", false, null)]
     [InlineData("Levels", true, null)]
     public void A_link_where_the_game_moves_or_deletes_goes_itself_and_what_it_leads_to_is_left_as_it_was(
@@ -61,7 +64,7 @@ public sealed class DataFilesTests
 
         Assert.Equal(before, Listing(own.Path));
         Assert.Equal(
-            keptAs is null ? [] : [folder.Combine(keptAs)],
+            keptAs is null ? [] : [folder.Combine(string.Format(keptAs, Application.Version))],
             Directory
                 .EnumerateFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories)
                 .Where(entry => Disk.Current.KindOf(entry) == EntryKind.Link)

@@ -58,7 +58,7 @@ public sealed class DataFolderTests
             var held = second == NumbersDemo ? folder.Combine("numbers-demo") : folder.Path;
             Assert.Equal(before, after);
             Assert.Equal(1, secondCode);
-            Assert.Equal($"Vedudarer is already running on the data folder {held}.\n", errors);
+            Assert.Equal($"{FolderLock.Held(held)}\n", errors);
             Assert.Equal([("Vedudarer can't start", errors.TrimEnd())], _shown);
         }
         else
@@ -86,8 +86,11 @@ public sealed class DataFolderTests
         var said = $"Vedudarer stopped on an error: The sound device went away. The log {log} tells more.";
         Assert.Equal(1, code);
         Assert.Equal([("Vedudarer stopped", said)], _shown);
-        Assert.EndsWith($"\n{said}\n", errors);
-        Assert.Contains("Exception: InvalidOperationException: The sound device went away.", File.ReadAllText(log));
+        Assert.Equal($"{said}\n", errors);
+        Assert.Contains(
+            $"Error: {said}\nSystem.InvalidOperationException: The sound device went away.",
+            File.ReadAllText(log)
+        );
     }
 
     /// <summary>As on a network disk that locks no folder: the file's lock holds it alone, and the log says so.</summary>
@@ -104,16 +107,30 @@ public sealed class DataFolderTests
 
         using var held = new FolderLock(folder);
 
-        Assert.Equal(
-            $"Vedudarer is already running on the data folder {folder}.",
-            Assert.Throws<GameEnd>(() => new FolderLock(folder)).Message
-        );
+        Assert.Equal(FolderLock.Held(folder), Assert.Throws<GameEnd>(() => new FolderLock(folder)).Message);
         Assert.Equal(
             [
                 $"Can't lock the folder {folder}: Bad file descriptor. Only running.lock keeps other starts off the folder, until it is deleted.",
             ],
             held.Problems
         );
+    }
+
+    /// <summary>One look at the lock's name decides what is done with it: none after it can see something else there.</summary>
+    [Fact]
+    public void The_lock_s_name_is_looked_at_once()
+    {
+        using var engine = new TestEngine();
+        var path = Path.Combine(Application.DataFolder, FolderLock.FileName);
+        File.WriteAllText(path, "");
+        var looks = 0;
+        engine.Host.Disk.Operating += action =>
+            looks += action is { Operation: DiskOperation.Look } && action.Path == path ? 1 : 0;
+
+        using (var held = new FolderLock(Application.DataFolder))
+            Assert.Empty(held.Problems);
+
+        Assert.Equal(1, looks);
     }
 
     /// <summary>Another user's lock, in a folder that this user may write: permission is denied, and nothing is immutable.</summary>
@@ -204,12 +221,9 @@ public sealed class DataFolderTests
     [Theory]
     [InlineData(NoFile.Kind.Folder, "{0} is a folder, not a file.")]
     [InlineData(NoFile.Kind.Pipe, "{0} is a pipe or a device, not a file.")]
-    [InlineData(NoFile.Kind.LinkToZeros, "{0} is a link, which could lead the lock out of the folder.")]
-    [InlineData(NoFile.Kind.DanglingLink, "{0} (a link to {0}.gone) leads to {0}.gone, where nothing is now.")]
-    [InlineData(
-        NoFile.Kind.LinkLoop,
-        "{0} (a link to {0}) leads to no file: its links lead round in a loop, or too far."
-    )]
+    [InlineData(NoFile.Kind.LinkToZeros, "{0} (a link to /dev/zero) is a link, which only the program's own moves")]
+    [InlineData(NoFile.Kind.DanglingLink, "{0} (a link to {0}.gone) is a link, which only the program's own moves")]
+    [InlineData(NoFile.Kind.LinkLoop, "{0} (a link to {0}) is a link, which only the program's own moves")]
     public void What_is_no_file_at_the_lock_s_name_is_kept_aside_and_the_folder_held_all_the_same(
         NoFile.Kind kind,
         string problem
@@ -238,10 +252,9 @@ public sealed class DataFolderTests
         Assert.Equal(1, secondCode);
         Assert.Equal(entry, Describe(path + ".bad"));
         Assert.False(File.Exists(path + ".gone"));
-        Assert.Contains(
-            $"{string.Format(problem, path)} It is kept aside as {path}.bad.",
-            File.ReadAllText(folder.Combine(LogFile.FileName))
-        );
+        var log = File.ReadAllText(folder.Combine(LogFile.FileName));
+        Assert.Contains(string.Format(problem, path), log);
+        Assert.Contains($" It is kept aside as {path}.bad.", log);
     }
 
     [Theory]
@@ -260,7 +273,7 @@ public sealed class DataFolderTests
             CommandLine.Run(
                 ["--data-dir", dataFolder],
                 options =>
-                    DesktopApp.Run(options, () => throw new InvalidOperationException("It launched."), (_, _) => false)
+                    DesktopApp.Run(options, _ => throw new InvalidOperationException("It launched."), (_, _) => false)
             )
         );
 
@@ -287,23 +300,13 @@ public sealed class DataFolderTests
     }
 
     /// <param name="play">Plays, and closes with all kept.</param>
-    private int Start(string folder, string args, Action play) =>
-        Start(
-            folder,
-            args,
-            () =>
-            {
-                play();
-                return (null, false);
-            },
-            _shown
-        );
+    private int Start(string folder, string args, Action play) => Start(folder, args, _ => play(), _shown);
 
     /// <summary>Starts the program on the folder with the play given, keeping what it would show on screen.</summary>
     internal static int Start(
         string folder,
         string args,
-        Func<(GameEnd?, bool)> play,
+        Action<Starting> play,
         List<(string Title, string Message)> shown
     ) =>
         CommandLine.Run(

@@ -8,11 +8,11 @@ namespace Dodirov.Desktop.Tests;
 public sealed class LogFileTests
 {
     [Theory]
-    [InlineData(NoFile.Kind.LinkToZeros, "log.txt (a link to /dev/zero) holds nothing")]
+    [InlineData(NoFile.Kind.LinkToZeros, "log.txt (a link to /dev/zero) is a link")]
     [InlineData(NoFile.Kind.Gibibyte, "log.txt is 1073741824 bytes, more than the 67108864")]
     [InlineData(NoFile.Kind.Pipe, "log.txt holds nothing: it is empty, or a pipe")]
-    [InlineData(NoFile.Kind.DanglingLink, "log.txt (a link to {0}.gone) leads to {0}.gone, where nothing is now.")]
-    [InlineData(NoFile.Kind.LinkLoop, "log.txt (a link to {0}) leads to no file")]
+    [InlineData(NoFile.Kind.DanglingLink, "log.txt (a link to {0}.gone) is a link")]
+    [InlineData(NoFile.Kind.LinkLoop, "log.txt (a link to {0}) is a link")]
     public void A_previous_log_that_is_no_file_is_renamed_aside_unread_and_named_in_the_new_log(
         NoFile.Kind kind,
         string problem
@@ -25,7 +25,8 @@ public sealed class LogFileTests
 
         NoFile.Within(TimeSpan.FromSeconds(10), path, () => new LogFile(folder.Path).Dispose());
 
-        Assert.Equal(entry, Describe(folder.Combine(LogFile.PreviousFileName)));
+        Assert.Equal(entry, Describe(path + SafeFile.DamagedEnding));
+        Assert.False(File.Exists(folder.Combine(LogFile.PreviousFileName)));
         Assert.Contains(string.Format(problem, path), File.ReadAllText(path));
         Assert.InRange(NoFile.BytesIn(folder.Path) - bytes, 1, 4096);
     }
@@ -189,6 +190,31 @@ public sealed class LogFileTests
         Assert.StartsWith("The record of outside calls can't be begun anew", Assert.Single(engine.Log).Message);
     }
 
+    /// <summary>What stands at the record's name may be the record of a start before: unseen, it is neither moved nor begun over.</summary>
+    [Fact]
+    public void A_record_of_outside_calls_that_the_system_will_not_show_is_left_and_no_call_is_recorded()
+    {
+        using var engine = new TestEngine();
+        var path = Path.Combine(Application.DataFolder, OutsideRecord.FileName);
+        File.WriteAllText(path, "{}\n");
+        engine.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Look } && action.Path == path)
+                throw TestDisk.Denied(path);
+        };
+
+        new OutsideRecord().Write("adjust", "call", null);
+
+        Assert.Equal("{}\n", File.ReadAllText(path));
+        Assert.Equal(
+            [OutsideRecord.FileName],
+            Directory.EnumerateFileSystemEntries(Application.DataFolder, "outside-*").Select(Path.GetFileName)
+        );
+        var told = Assert.Single(engine.Log).Message;
+        Assert.StartsWith($"The record of outside calls in {path} can't be read: ", told);
+        Assert.EndsWith("It is left as it is, and nothing is saved over it while the game runs.", told);
+    }
+
     [Fact]
     public void A_write_to_the_record_of_outside_calls_that_the_disk_refuses_is_counted_as_a_lost_call()
     {
@@ -206,9 +232,10 @@ public sealed class LogFileTests
         record.Write("adjust", "kept", null);
         record.Write("adjust", "lost", null);
         record.Write("adjust", "after", null);
+        record.Write("adjust", "later", null);
 
         Assert.Equal(
-            [("adjust", "kept", null), ("record", "lost", "1"), ("adjust", "after", null)],
+            [("adjust", "kept", null), ("record", "lost", "1"), ("adjust", "after", null), ("adjust", "later", null)],
             File.ReadLines(path)
                 .Select(JObject.Parse)
                 .Select(line => ((string?)line["service"], (string?)line["call"], (string?)line["arguments"]?["calls"]))
@@ -241,6 +268,29 @@ public sealed class LogFileTests
         Assert.Equal("Info: the start before\n", File.ReadAllText(folder.Combine(LogFile.PreviousFileName)));
         Assert.Equal("{}\n", File.ReadAllText(folder.Combine(OutsideRecord.PreviousFileName)));
         Assert.Contains("\"call\"", File.ReadAllText(folder.Combine(OutsideRecord.FileName)));
+
+        // Kept aside whole: the program deletes no folder that it did not make.
+        foreach (var name in new[] { LogFile.PreviousFileName, OutsideRecord.PreviousFileName })
+            Assert.True(File.Exists(folder.Combine(name + SafeFile.DamagedEnding, "inside.txt")), name);
+    }
+
+    /// <summary>A start may make no outside call: its empty record is moved on as a record, not set aside as damaged.</summary>
+    [Fact]
+    public void An_empty_record_of_outside_calls_of_the_start_before_is_kept_as_the_record_it_is()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.Combine(OutsideRecord.FileName), "");
+
+        using (new LogFile(folder.Path))
+        {
+            using var engine = new TestEngine(dataFolder: folder.Path);
+            new OutsideRecord().Write("adjust", "call", null);
+            StartFile.SettlePlayed();
+            Assert.Empty(engine.Log);
+        }
+
+        Assert.Equal("", File.ReadAllText(folder.Combine(OutsideRecord.PreviousFileName)));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path, "*.bad"));
     }
 
     [Fact]
@@ -280,6 +330,118 @@ public sealed class LogFileTests
         );
     }
 
+    /// <summary>
+    /// What a start leaves at the log's names, by what it found there and how it ended. The files found are named by their
+    /// lines: <c>log=B played=A</c> is <c>log.txt</c> holding "B" and <c>log-played.txt</c> "A", as a start that was cut off
+    /// before it played leaves them; the start's own log is "new".
+    /// </summary>
+    /// <param name="ending">plays, as the game's start says; closes or stops before it plays; or is refused before it plays.</param>
+    [Theory]
+    [InlineData("", "plays", "log=new")]
+    [InlineData("log=B previous=A", "plays", "log=new previous=B")]
+    [InlineData("log=B previous=A", "closes", "log=new previous=B")]
+    [InlineData("log=B previous=A", "stops", "log=new previous=B")]
+    [InlineData("", "is refused", "refused=new")]
+    [InlineData("log=B previous=A refused=R", "is refused", "log=B previous=A refused=new")]
+    [InlineData("log=C played=B previous=A", "plays", "log=new previous=B refused=C")]
+    [InlineData("log=C played=B previous=A refused=R", "is refused", "log=B previous=A refused=new")]
+    [InlineData("played=B previous=A", "plays", "log=new previous=B")]
+    public void A_start_moves_the_logs_of_the_starts_before_on_only_once_it_plays(
+        string found,
+        string ending,
+        string left
+    )
+    {
+        using var folder = new TempFolder();
+        string[] names = ["log", "played", "previous", "refused"];
+        string[] files = [LogFile.FileName, LogFile.PlayedFileName, LogFile.PreviousFileName, LogFile.RefusedFileName];
+        foreach (var file in found.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=')))
+            File.WriteAllText(folder.Combine(files[Array.IndexOf(names, file[0])]), $"{file[1]}\n");
+
+        using (var log = new LogFile(folder.Path))
+        {
+            EngineLog.Info("new");
+            switch (ending)
+            {
+                case "plays":
+                    StartFile.SettlePlayed();
+                    break;
+                case "stops":
+                    log.End(new GameEnd(EndKind.Stopped, "It stopped."));
+                    break;
+                case "is refused":
+                    log.End(new GameEnd(EndKind.Refused, "It is refused."));
+                    break;
+            }
+        }
+
+        Assert.Equal(
+            left,
+            string.Join(
+                ' ',
+                names
+                    .Zip(files)
+                    .Where(name => File.Exists(folder.Combine(name.Second)))
+                    .Select(name => $"{name.First}={FirstLine(folder.Combine(name.Second))}")
+            )
+        );
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path, "*.bad"));
+        if (ending == "is refused")
+            Assert.Contains("Error: It is refused.", File.ReadAllText(folder.Combine(LogFile.RefusedFileName)));
+
+        static string FirstLine(string path) =>
+            File.ReadLines(path).First() is var line && line.EndsWith(" Info: new") ? "new" : line;
+    }
+
+    /// <summary>
+    /// As a nearly full disk does: a write takes what fits of it and fails. What it left is cut back, so that a shorter line
+    /// written next leaves none of its bytes behind, and the log ends on a whole line, with the lost lines counted.
+    /// </summary>
+    [Fact]
+    public void A_line_that_the_disk_took_in_part_leaves_nothing_of_itself_in_the_log()
+    {
+        using var folder = new TempFolder();
+        var disk = new TestDisk { TearsWrites = true };
+        using (new LogFile(folder.Path, disk))
+        {
+            EngineLog.Info("Before");
+            disk.FreeBytes = 300;
+            EngineLog.Info($"A long line, as of a trace: {new string('x', 1000)}");
+            disk.FreeBytes = null;
+            EngineLog.Info("After");
+            disk.FreeBytes = 10;
+            EngineLog.Info($"Lost at the end: {new string('x', 100)}");
+        }
+
+        var log = File.ReadAllText(folder.Combine(LogFile.FileName));
+        Assert.Equal(
+            ["Info: Before", "Warning: 1 line of the log could not be written and is lost here.", "Info: After"],
+            log.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries).Select(line => line[13..])
+        );
+        Assert.EndsWith(Environment.NewLine, log);
+        Assert.DoesNotContain((char)TestDisk.TornByte, log);
+    }
+
+    /// <summary>The log looks, moves and writes on the disk that it is given, which here refuses every move.</summary>
+    [Fact]
+    public void The_log_moves_the_logs_before_it_on_the_disk_that_it_is_given()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.Combine(LogFile.FileName), "Info: the start before\n");
+        var disk = new TestDisk();
+        disk.Operating += action =>
+        {
+            if (action.Operation == DiskOperation.Move)
+                throw TestDisk.Denied(action.Path);
+        };
+
+        Assert.StartsWith(
+            "Can't write the log: ",
+            Assert.Throws<GameEnd>(() => new LogFile(folder.Path, disk)).Message
+        );
+        Assert.Equal("Info: the start before\n", File.ReadAllText(folder.Combine(LogFile.FileName)));
+    }
+
     [Fact]
     public void A_folder_in_the_place_of_the_record_of_outside_calls_is_kept_aside_and_the_record_goes_on()
     {
@@ -306,8 +468,9 @@ public sealed class LogFileTests
         Console.SetError(terminal);
         try
         {
-            using (new LogFile(folder.Path))
+            using (var log = new LogFile(folder.Path))
             {
+                log.Plays();
                 terminal.IsFull = true;
                 EngineLog.Info("Lost on the terminal");
                 EngineLog.Warning("Lost there on\ntwo lines");
@@ -374,7 +537,7 @@ public sealed class LogFileTests
 
         Assert.Equal(1, game.ExitCode);
         Assert.Contains(
-            $"{folder.Combine(FolderLock.FileName)}.gone, where nothing is now. It is kept aside as",
+            $"{folder.Combine(FolderLock.FileName)}.gone) is a link, which only the program's own moves could have put there. It is kept aside as",
             File.ReadAllText(folder.Combine(LogFile.RefusedFileName))
         );
     }

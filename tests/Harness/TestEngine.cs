@@ -55,22 +55,35 @@ public partial class TestEngine : IDisposable
         }
     }
 
-    public void Start(string scene) => _runtime.Start(scene);
+    /// <summary>Loads the first scene; a start that ends there is told by what waits for it next.</summary>
+    public void Start(string scene)
+    {
+        try
+        {
+            _runtime.Start(scene);
+        }
+        catch (GameEnd end) when (end == Application.Failure) { }
+    }
 
     /// <summary>Puts a tree at the top of the active scene.</summary>
     public TNode Add<TNode>(TNode node)
         where TNode : Node => Scenes.Active.Add(node);
 
     /// <summary>
-    /// Runs frames, as the window's loop does: none once the game has asked to quit. What waits for the game to do more, or
-    /// gives it input, then fails, naming the end: the player never reaches what the test asks for.
+    /// Runs frames, as the window's loop does: none once the game has asked to quit, or has ended (the end that the loop
+    /// throws stays as <see cref="Application.Failure"/>). What waits for the game to do more, or gives it input, then fails,
+    /// naming the end: the player never reaches what the test asks for.
     /// </summary>
     public void Step(int frames = 1)
     {
         for (var frame = 0; frame < frames && !Application.IsQuitRequested; frame++)
         {
             Host.Pass(FrameTime);
-            _runtime.Tick();
+            try
+            {
+                _runtime.Tick();
+            }
+            catch (GameEnd end) when (end == Application.Failure) { }
         }
     }
 

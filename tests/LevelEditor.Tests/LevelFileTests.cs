@@ -46,6 +46,185 @@ public sealed class LevelFileTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A cut of the power before any operation of a save, or after them all, leaves the old list or the new one as the editor
+    /// reads it, each file whole, whatever the disk kept of what was not synced or flushed: also where the cut came between
+    /// moving the old list aside and moving the new one in. The next save clears what the cut left and stands, and nothing else
+    /// beside the folder is touched.
+    /// </summary>
+    [Fact]
+    public async Task A_cut_of_the_power_anywhere_in_a_save_leaves_the_old_list_or_the_new_one()
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
+        var beside = PutTheDesignersOwnBeside();
+        using var cut = new PowerCut(engine.Host.Disk, _root.Path);
+        await SaveLoadUtils.SaveLevels(NewList, _root.Path, "Levels");
+        cut.Now();
+        cut.Dispose();
+
+        Assert.Contains(cut.Leavings, leaving => !leaving.Folders.Contains("Levels"));
+        var lost = new List<string>();
+        foreach (var leaving in cut.Leavings)
+        {
+            leaving.Put(_root.Path);
+            if (!await IsOldOrNew(Read()))
+                lost.Add($"before operation {leaving.Before}, the disk keeping {leaving.Kept}: {await Told(Read())}");
+        }
+
+        Assert.True(
+            lost.Count == 0,
+            $"{lost.Count} of {cut.Leavings.Count} cuts left no list:\n{string.Join("\n", lost)}"
+        );
+        var shapes = new HashSet<string>();
+        foreach (var leaving in cut.Leavings)
+        {
+            leaving.Put(_root.Path);
+            var read = await Told(Read());
+            var again = new PowerCut(engine.Host.Disk, _root.Path);
+            await SaveLoadUtils.SaveLevels(AgainList, _root.Path, "Levels");
+            again.Now();
+            again.Dispose();
+            Assert.Equal(AgainList, await Read());
+            Assert.Equal(beside, Listing());
+
+            // A cut of the save that clears what a cut left, once for each set of names that a cut leaves beside the folder.
+            if (!shapes.Add(string.Join(", ", NamesIn(leaving))))
+                continue;
+            foreach (var after in again.Leavings)
+            {
+                after.Put(_root.Path);
+                Assert.True(
+                    await Told(Read()) is var then && (then == read || then == string.Join(", ", AgainList)),
+                    $"When the save after a cut that left {string.Join(", ", NamesIn(leaving))} was cut before operation {after.Before}, the disk keeping {after.Kept}, the editor read {await Told(Read())}, not {read}."
+                );
+            }
+        }
+
+        Assert.Contains(shapes, shape => shape.Contains("Levels.old, Levels.tmp"));
+    }
+
+    /// <summary>
+    /// A kill before any operation of a save leaves the old list or the new one; a failure of any one of them fails the save
+    /// and leaves the old list, unless the new one already stands and lasts, and the next save stands.
+    /// </summary>
+    [Fact]
+    public async Task A_kill_or_a_failure_at_any_operation_of_a_save_leaves_the_old_list_or_the_new_one()
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
+        var beside = PutTheDesignersOwnBeside();
+        var operations = new List<DiskAction>();
+        var kills = new List<TempFolder>();
+        void Kill(DiskAction action)
+        {
+            operations.Add(action);
+            kills.Add(new TempFolder().Fill(_root.Path));
+        }
+
+        engine.Host.Disk.Operating += Kill;
+        await SaveLoadUtils.SaveLevels(NewList, _root.Path, "Levels");
+        engine.Host.Disk.Operating -= Kill;
+        var swapped = operations.FindLastIndex(action => action.Operation == DiskOperation.SyncFolder);
+
+        foreach (var (n, killed) in kills.Index())
+        {
+            using (killed)
+            {
+                var reading = SaveLoadUtils.GetLevels<string>(killed.Combine("Levels"));
+                Assert.True(await IsOldOrNew(reading), $"A kill before {operations[n]} left: {await Told(reading)}");
+            }
+        }
+
+        for (var failing = 0; failing < operations.Count; failing++)
+        {
+            await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
+            var count = 0;
+            void Fail(DiskAction action)
+            {
+                if (count++ == failing)
+                    throw action.Operation is DiskOperation.Write ? TestDisk.Full() : TestDisk.Denied(action.Path);
+            }
+
+            engine.Host.Disk.Operating += Fail;
+            var failure = await Record.ExceptionAsync(() => SaveLoadUtils.SaveLevels(NewList, _root.Path, "Levels"));
+            engine.Host.Disk.Operating -= Fail;
+
+            var what = $"When operation {failing}, {operations[failing]}, failed";
+            Assert.True(
+                failing <= swapped ? failure is not null : failure is null,
+                $"{what}, the save told {failure}."
+            );
+            Assert.True(
+                failing < swapped ? await Told(Read()) == string.Join(", ", OldList) : await IsOldOrNew(Read()),
+                $"{what}, the editor read {await Told(Read())}."
+            );
+            await SaveLoadUtils.SaveLevels(AgainList, _root.Path, "Levels");
+            Assert.Equal(AgainList, await Read());
+            Assert.Equal(beside, Listing());
+        }
+    }
+
+    /// <summary>
+    /// Where a save was cut off between moving the old list aside and moving the new one in, the editor reads the new one, and
+    /// a delete of the list deletes that too: a cut of the power anywhere in the delete leaves the new list whole, or none.
+    /// </summary>
+    [Fact]
+    public async Task A_list_whose_swap_was_cut_off_is_read_from_its_draft_and_deleted_with_it()
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
+        await SaveLoadUtils.SaveLevels(NewList, _root.Path, "New");
+        Directory.Move(_root.Combine("Levels"), _root.Combine("Levels.old"));
+        Directory.Move(_root.Combine("New"), _root.Combine("Levels.tmp"));
+        var beside = PutTheDesignersOwnBeside();
+        Assert.Equal(NewList, await Read());
+
+        using var cut = new PowerCut(engine.Host.Disk, _root.Path);
+        SaveLoadUtils.DeleteDirectory(_root.Path, "Levels");
+        cut.Now();
+        cut.Dispose();
+
+        Assert.Null(await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Combine("Levels")));
+        Assert.Equal(
+            beside.Where(entry => !entry.Contains("/Levels.old") && !entry.Contains("/Levels.tmp")),
+            Listing()
+        );
+        foreach (var leaving in cut.Leavings)
+        {
+            leaving.Put(_root.Path);
+            var read = await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Combine("Levels"));
+            Assert.True(
+                read is null || read.ConvertAll(DataHelper.DeserializeFromJson<string>).SequenceEqual(NewList),
+                $"When the delete was cut before operation {leaving.Before}, the disk keeping {leaving.Kept}, the editor read {await Told(Read())}."
+            );
+        }
+    }
+
+    /// <summary>A file at the folder's name, or at a name that its save moves a folder to, fails the save and is left as it is.</summary>
+    [Theory]
+    [InlineData("Levels")]
+    [InlineData("Levels.tmp")]
+    [InlineData("Levels.old")]
+    public async Task A_file_where_a_save_would_put_a_folder_fails_the_save_and_is_left(string name)
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        if (name != "Levels")
+            await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
+        File.WriteAllText(_root.Combine(name), "the designer's");
+
+        await Assert.ThrowsAsync<IOException>(() => SaveLoadUtils.SaveLevels(NewList, _root.Path, "Levels"));
+
+        Assert.Equal("the designer's", File.ReadAllText(_root.Combine(name)));
+        Assert.Equal(
+            name == "Levels" ? null : OldList,
+            await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Combine("Levels")) is { } texts
+                ? texts.ConvertAll(DataHelper.DeserializeFromJson<string>)
+                : null
+        );
+        Assert.Equal(name == "Levels" ? 1 : 2, Directory.GetFileSystemEntries(_root.Path).Length);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(".")]
@@ -63,9 +242,12 @@ public sealed class LevelFileTests : IDisposable
         Assert.Equal([root], Directory.GetFileSystemEntries(_root.Path, "*", SearchOption.AllDirectories));
     }
 
+    /// <summary>A name that starts with "_" is no level's, and a level's number is in its name, never in its folder's.</summary>
     [Fact]
     public async Task Files_are_read_by_their_numbers_and_a_missing_folder_fails()
     {
+        var folder = _root.Combine("_drafts_9.x");
+        Directory.CreateDirectory(folder);
         foreach (
             var name in new[]
             {
@@ -75,14 +257,15 @@ public sealed class LevelFileTests : IDisposable
                 "notes.txt",
                 "Level_1.JSON",
                 "Level_-3.json",
+                "_Level_4.json",
             }
         )
-            File.WriteAllText(_root.Combine(name), name);
-        NoFile.Put(_root.Combine("Level_5.json"), NoFile.Kind.Folder);
+            File.WriteAllText(Path.Combine(folder, name), name);
+        NoFile.Put(Path.Combine(folder, "Level_5.json"), NoFile.Kind.Folder);
 
         Assert.Equal(
             ["Level_-3.json", "Level_1.JSON", "Level_2.json", "Level_10.json", "extra.json"],
-            await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Path)
+            await SaveLoadUtils.GetLevelsTextFromDirectory(folder)
         );
         Assert.Null(await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Combine("none")));
         await Assert.ThrowsAsync<DirectoryNotFoundException>(() =>
@@ -137,6 +320,54 @@ public sealed class LevelFileTests : IDisposable
             DataHelper.DeserializeFromJson<LevelData>("""{"$type":"Dodirov.Puzzles.InitialGridData"}""")
         );
     }
+
+    private static readonly List<string> OldList = ["the first of the old list", "the second", "the third"];
+    private static readonly List<string> NewList = ["the first of the new list", "the second of the new"];
+    private static readonly List<string> AgainList = ["saved once more"];
+
+    private static async Task<bool> IsOldOrNew(Task<List<string>> reading) =>
+        await Told(reading) is var read && (read == string.Join(", ", OldList) || read == string.Join(", ", NewList));
+
+    private static async Task<string> Told(Task<List<string>> reading)
+    {
+        try
+        {
+            return string.Join(", ", await reading);
+        }
+        catch (Exception exception)
+        {
+            return exception.Message;
+        }
+    }
+
+    private static IEnumerable<string> NamesIn(PowerCut.Leaving leaving) =>
+        leaving
+            .Folders.Concat(leaving.Files.Keys)
+            .Select(path => path.Split('/')[0])
+            .Distinct()
+            .Order(StringComparer.Ordinal);
+
+    private Task<List<string>> Read() => SaveLoadUtils.GetLevels<string>(_root.Combine("Levels"));
+
+    /// <summary>The designer's own beside the folder of levels, and what was kept aside there, which no save may touch.</summary>
+    private string[] PutTheDesignersOwnBeside()
+    {
+        File.WriteAllText(_root.Combine("notes.txt"), "the designer's");
+        Directory.CreateDirectory(_root.Combine("Levels.bad"));
+        File.WriteAllText(_root.Combine("Levels.bad", "Level_1.json"), "kept aside");
+        Directory.CreateDirectory(_root.Combine("Repeat Levels"));
+        return Listing();
+    }
+
+    /// <summary>Every entry beside the folder of levels, and in those beside it, with what each file holds.</summary>
+    private string[] Listing() =>
+        [
+            .. Directory
+                .EnumerateFileSystemEntries(_root.Path, "*", SearchOption.AllDirectories)
+                .Where(entry => Path.GetRelativePath(_root.Path, entry).Split('/')[0] != "Levels")
+                .Order(StringComparer.Ordinal)
+                .Select(entry => File.Exists(entry) ? $"{entry}: {File.ReadAllText(entry)}" : entry),
+        ];
 
     private static LevelData PaintLevel()
     {

@@ -58,9 +58,9 @@ public sealed class HeldFolderTests
             Assert.Contains(Reason, game.VisibleTexts);
             Assert.Equal(WriteFailure.FolderGone, game.Resolve<ProfileService>().SaveFailure.CurrentValue);
 
-            var end = Application.LastSave!();
-            Assert.Equal(EndKind.Unsaved, end?.Kind);
-            Assert.EndsWith($"{Reason}.", end?.Message);
+            var end = Assert.Throws<GameEnd>(Application.LastSave!);
+            Assert.Equal(EndKind.Unsaved, end.Kind);
+            Assert.EndsWith($"{Reason}.", end.Message);
             game.AcceptErrorsToTheEnd(entry =>
                 new[] { "was moved or deleted while the game ran", "Can't save" }.Any(entry.Message.Contains)
             );

@@ -87,8 +87,8 @@ public sealed class SaveFailureTests
     }
 
     /// <summary>
-    /// As the player closes the game the host asks for a last save: it tells what is lost, where and why, when that save
-    /// fails too, and nothing when it goes through. The saver's end takes the question away.
+    /// As the player closes the game the host asks for a last save: it throws the end that tells what is lost, where and why,
+    /// when that save fails too, and nothing when it goes through. The saver's end takes the question away.
     /// </summary>
     [Theory]
     [InlineData(false, "The disk is full.")]
@@ -101,20 +101,20 @@ public sealed class SaveFailureTests
         using var folder = new TempFolder();
         using (var game = Playthrough.AtLevel(3, dataFolder: folder.Path))
         {
-            Assert.Null(Application.LastSave!());
+            Application.LastSave!();
 
             Refuse(game, isFolderLocked);
             game.Win();
-            var end = Application.LastSave!();
-            Assert.Equal(EndKind.Unsaved, end?.Kind);
+            var end = Assert.Throws<GameEnd>(Application.LastSave!);
+            Assert.Equal(EndKind.Unsaved, end.Kind);
             Assert.Equal(
                 "The progress made since the last save is lost: it can't be written in "
                     + $"{Path.Combine(folder.Path, "profiles")}. {reason}",
-                end?.Message
+                end.Message
             );
 
             Free(game);
-            Assert.Null(Application.LastSave!());
+            Application.LastSave!();
             game.AcceptErrors(entry =>
                 new[] { "No space left on device", "is denied", "Can't save" }.Any(entry.Message.Contains)
             );

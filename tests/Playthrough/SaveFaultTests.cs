@@ -18,6 +18,9 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
     private const int Level = 5;
     private const string Notice = "Progress can't be saved";
 
+    /// <summary>The file in which a save of every section stands before each goes to its own.</summary>
+    private const string JournalName = "journal.bin";
+
     /// <summary>The members that every start changes, whatever the save left.</summary>
     private static readonly string[] EveryStartChanges = ["Session", "PauseTime"];
 
@@ -177,7 +180,7 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
             Continue(game);
             Assert.Empty(game.FindAll<SaveNotice>());
             Assert.Equal(WriteFailure.None, game.Resolve<ProfileService>().SaveFailure.CurrentValue);
-            Assert.True(File.Exists(Path.Combine(folder.Path, "profiles", ProfileService.JournalName)));
+            Assert.True(File.Exists(Path.Combine(folder.Path, "profiles", JournalName)));
             kill.Fill(folder.Path);
             AcceptStuck(game);
             stuck.Dispose();
@@ -221,7 +224,7 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
     )
     {
         using var folder = new TempFolder().Fill(clean.After.Path);
-        var journal = Path.Combine(folder.Path, "profiles", ProfileService.JournalName);
+        var journal = Path.Combine(folder.Path, "profiles", JournalName);
         switch (kind)
         {
             case "empty":
@@ -279,7 +282,7 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
                     game.Log,
                     entry =>
                         entry is { Severity: LogSeverity.Warning, Message: var message }
-                        && message.StartsWith(journal, StringComparison.Ordinal)
+                        && message.Contains($"in {journal} can't be used: {journal}", StringComparison.Ordinal)
                         && message.Contains("kept aside", StringComparison.Ordinal)
                         && !message.Contains('\n', StringComparison.Ordinal)
                 );
@@ -325,7 +328,7 @@ public sealed class SaveFaultTests(SaveFaultTests.CleanRun clean) : IClassFixtur
     private static bool IsJournalMove(DiskAction action) =>
         action is { Operation: DiskOperation.Move, To: { } to } && IsJournal(to);
 
-    private static bool IsJournal(string path) => Path.GetFileName(path) == ProfileService.JournalName;
+    private static bool IsJournal(string path) => Path.GetFileName(path) == JournalName;
 
     /// <summary>A kill as the first save after the failure moved its journal in finds what stood before that save.</summary>
     private void CheckKilledLater(

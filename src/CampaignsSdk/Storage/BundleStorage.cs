@@ -19,15 +19,17 @@ public sealed class BundleStorage(Node rootTransform) : Storage<CreativeBundle>(
             : throw new InvalidDataException("The bundle has nothing that can be shown.");
     }
 
-    protected override StorageResultCode Check(byte[] bytes)
+    protected override CreativeBundle? Checked(byte[] bytes, out StorageResultCode failure)
     {
+        failure = StorageResultCode.InvalidAssetError;
         try
         {
-            return CanBeShown(Decode(bytes)) ? StorageResultCode.Success : StorageResultCode.InvalidAssetError;
+            var bundle = Decode(bytes);
+            return CanBeShown(bundle) ? bundle : null;
         }
         catch (InvalidDataException)
         {
-            return StorageResultCode.InvalidAssetError;
+            return null;
         }
     }
 

@@ -13,108 +13,162 @@ internal sealed partial class CacheFolder
 {
     private static readonly TimeSpan UnusedLifetime = TimeSpan.FromDays(7);
 
-    /// <summary>The folders from the data folder's own down to the cache's, each of which must be a folder and no link.</summary>
-    private readonly string[] _folders;
-
-    /// <param name="names">The folders inside the data folder that lead to the cache's, the cache's last.</param>
-    public CacheFolder(string dataFolder, params string[] names)
+    /// <summary>
+    /// The folders are the cache's own: a link in the place of one would lead the cache out of the data folder, so it is set
+    /// aside unfollowed, as is what is no folder, which would refuse every download's save. One that may not be looked into is
+    /// left: the downloads are shown from memory, and none is saved in it.
+    /// </summary>
+    public static readonly FolderRule RootRule = new()
     {
-        _folders = [.. names.Select((_, depth) => Path.Combine([dataFolder, .. names[..(depth + 1)]]))];
-        RootPath = _folders[^1];
+        Name = "com.dodirov.ruduzira/",
+        What = "The creatives' cache",
+        Folder = "holds a folder for each kind of download",
+        Nothing = Act.Begin,
+        Refused = Act.Leave,
+        Unreachable = Act.Leave,
+        Link = Act.SetAside,
+        File = Act.SetAside,
+        Loop = Act.SetAside,
+        Departure = null,
+    };
+
+    /// <inheritdoc cref="RootRule"/>
+    public static readonly FolderRule KindRule = RootRule with
+    {
+        Name = "com.dodirov.ruduzira/<kind>/",
+        Folder =
+            "holds the downloads of one kind, `textures/` or `bundles/`; the start removes the links in it and the downloads unused for 7 days",
+    };
+
+    /// <summary>
+    /// A download is never followed through a link, which the cache did not put there. What is no download of the cache's is
+    /// set aside, so that the next download has room; one that the system won't show is downloaded again.
+    /// </summary>
+    public static readonly FileRule CreativeRule = new()
+    {
+        Name = "com.dodirov.ruduzira/<kind>/<download>",
+        What = "The downloaded creative",
+        File = "shown, and marked as read",
+        Nothing = Act.Begin,
+        Refused = Act.Replace,
+        Unreachable = Act.Replace,
+        Link = Act.SetAside,
+        Folder = Act.SetAside,
+        Empty = Act.SetAside,
+        Loop = Act.SetAside,
+        TooLarge = Act.SetAside,
+        Content = Act.SetAside,
+        Departure =
+            "the cache owns its downloads, each of which can be fetched again: one that the system won't let be read is fetched again, and the download takes its place; the start deletes those unused for 7 days and removes a link in their folder, but never what was set aside",
+    };
+
+    /// <summary>The cache's folders, from the data folder's own down to the one of its kind, each with its rule.</summary>
+    private readonly (string Path, FolderRule Rule)[] _folders;
+
+    public CacheFolder(string dataFolder, string root, string kind)
+    {
+        RootPath = Path.Combine(dataFolder, root, kind);
+        _folders = [(Path.Combine(dataFolder, root), RootRule), (RootPath, KindRule)];
         try
         {
-            foreach (var folder in _folders)
-                MakeOwn(folder);
-            ClearCache();
+            if (MakeFolders() is null)
+                ClearCache();
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            // Without a folder every write fails, and each of those is reported.
+            // Without a folder every save fails, and each of those is reported.
         }
     }
 
     public string RootPath { get; }
 
     /// <summary>The address's last segment names the file when it is a plain file name on every system; else its hash does.</summary>
+    /// <remarks>A name that ends as a kept-aside one does is hashed too, so that no download ever takes the place of one.</remarks>
     public string PathOf(string url)
     {
         var segment = url[(url.LastIndexOf('/') + 1)..];
-        var name = PlainFileName().IsMatch(segment)
-            ? segment
-            : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(segment)));
+        var name =
+            PlainFileName().IsMatch(segment)
+            && !segment.EndsWith(SafeFile.DamagedEnding, StringComparison.OrdinalIgnoreCase)
+                ? segment
+                : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(segment)));
         return Path.Combine(RootPath, name);
     }
 
-    /// <summary>
-    /// Whether anything is there, so that what is there but is no file is named when it is read. What the system won't let
-    /// this user look at is named, and downloaded again.
-    /// </summary>
-    public bool Contains(string url)
-    {
-        var path = PathOf(url);
-        try
-        {
-            return Disk.Current.KindOf(path) != EntryKind.None;
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            RuduziraManager.LogWarning($"Can't look at {path} in the cache: {exception.Message}");
-            return false;
-        }
-    }
+    /// <summary>Whether a download stands at the address's name, looked at by the rule.</summary>
+    public bool Contains(string url) =>
+        FoldersStand()
+        && StoreReader.Look(PathOf(url), CreativeRule, Web.DefaultSizeLimit, tell: RuduziraManager.LogWarning).Act
+            == Act.Use;
 
     /// <summary>
-    /// What stands at the address's name, looked at and read once, no more than a download may bring. A link in the file's
-    /// place is no download, and is damage, never followed; one in the place of one of the cache's folders is refused unread.
+    /// What stands at the address's name, read by the rule, once, no more than a download may bring, and marked as read; null
+    /// where no download of the cache's stands, or its folders don't.
     /// </summary>
-    public Stored Read(string url)
+    /// <param name="decode">Makes the creative of the bytes; what it throws is damage of the download.</param>
+    /// <param name="tell">Where the lines go that tell what became of what could not be read.</param>
+    public T? Read<T>(string url, Func<byte[], T> decode, Action<string> tell)
+        where T : class
     {
+        if (!FoldersStand())
+            return null;
+
+        var reading = StoreReader.Read(PathOf(url), CreativeRule, Web.DefaultSizeLimit, decode, tell: tell);
+        if (reading.Act != Act.Use)
+            return null;
         try
         {
-            CheckFolders();
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            return new Stored.Refused(exception.Message, exception);
-        }
-
-        return DataFile.Read(PathOf(url), Web.DefaultSizeLimit, followsLinks: false);
-    }
-
-    /// <summary>Keeps what stands at the address's name aside, unread, so that the next download has room.</summary>
-    /// <returns>The line for the log.</returns>
-    public string SetAside(string url, string problem) => SafeFile.SetAside(PathOf(url), problem);
-
-    public void MarkUsed(string url) => Disk.Current.SetLastAccessTime(OwnFileOf(url), Clock.UtcNow);
-
-    public void SaveToDisk(string url, byte[] bytes)
-    {
-        try
-        {
-            CheckFolders();
-            SafeFile.WriteBytes(PathOf(url), bytes);
             MarkUsed(url);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            RuduziraManager.LogError($"Failed To Save Data to: {PathOf(url).Replace('/', '\\')}");
-            RuduziraManager.LogError($"Error: {exception.Message}");
-            RuduziraManager.LogError($"URL: {url}");
+            // It is shown all the same: a start may only take it for unused, and fetch it again.
+            RuduziraManager.LogWarning($"Can't mark {reading.Path} as read: {exception.Message}");
         }
+
+        return reading.Value;
     }
+
+    /// <summary>Saves the download, making the folders where none are; a save that fails is logged, with why.</summary>
+    public void SaveToDisk(string url, byte[] bytes)
+    {
+        string? why;
+        try
+        {
+            why = MakeFolders();
+            if (why is null)
+            {
+                SafeFile.WriteBytes(PathOf(url), bytes);
+                MarkUsed(url);
+            }
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            why = exception.Message;
+        }
+
+        if (why is null)
+            return;
+        RuduziraManager.LogError($"Failed To Save Data to: {PathOf(url).Replace('/', '\\')}");
+        RuduziraManager.LogError($"Error: {why}");
+        RuduziraManager.LogError($"URL: {url}");
+    }
+
+    private void MarkUsed(string url) => Disk.Current.SetLastAccessTime(PathOf(url), Clock.UtcNow);
 
     /// <summary>
     /// Deletes the files that have gone unused for the lifetime. A link is no download: it goes whatever its age, and what it
-    /// leads to is left as it was. Folders are left too.
+    /// leads to is left as it was. Folders are left too, and so is whatever was set aside, which nothing deletes.
     /// </summary>
     private void ClearCache()
     {
-        CheckFolders();
         var disk = Disk.Current;
         foreach (var name in disk.List(RootPath))
         {
             var path = Path.Combine(RootPath, name);
-            switch (Disk.Current.KindOf(path))
+            if (name.EndsWith(SafeFile.DamagedEnding, StringComparison.OrdinalIgnoreCase))
+                continue;
+            switch (disk.KindOf(path))
             {
                 case EntryKind.Link:
                     var target = disk.LinkTarget(path);
@@ -143,38 +197,31 @@ internal sealed partial class CacheFolder
         }
     }
 
-    /// <summary>Makes the folder where none is. A link in its place, which would lead the cache out of the data folder, is set aside first.</summary>
-    private static void MakeOwn(string folder)
-    {
-        if (Disk.Current.KindOf(folder) == EntryKind.Link && Disk.Current.LinkTarget(folder) is { } target)
-            RuduziraManager.LogWarning(
-                SafeFile.SetAside(
-                    folder,
-                    $"The creatives' folder {folder} is a link to {target}, which would lead the cache out of the data folder."
-                )
-            );
-        if (Disk.Current.KindOf(folder) != EntryKind.Folder)
-            Disk.Current.MakeFolder(folder);
-    }
+    /// <summary>Whether each of the cache's folders stands, a folder of its own, looked at by its rule.</summary>
+    private bool FoldersStand() =>
+        _folders.All(folder =>
+            StoreReader.LookFolder(folder.Path, folder.Rule, tell: RuduziraManager.LogWarning).Act == Act.Use
+        );
 
-    /// <exception cref="IOException">A link stands in the place of one of the cache's folders, which could not be set aside.</exception>
-    private void CheckFolders()
+    /// <summary>
+    /// Makes each of the cache's folders where none stands, once what stands in its place and is no folder of its own is set
+    /// aside by its rule.
+    /// </summary>
+    /// <returns>Why the downloads can't be saved there; null where they can.</returns>
+    /// <exception cref="IOException">The system refuses to make one.</exception>
+    /// <exception cref="UnauthorizedAccessException">The system refuses to make one.</exception>
+    private string? MakeFolders()
     {
-        if (_folders.FirstOrDefault(folder => Disk.Current.KindOf(folder) == EntryKind.Link) is { } link)
-            throw new IOException($"{link} is a link, which would lead the cache out of the data folder.");
-    }
+        foreach (var (folder, rule) in _folders)
+        {
+            var reading = StoreReader.LookFolder(folder, rule, tell: RuduziraManager.LogWarning);
+            if (reading.Act is Act.Leave)
+                return reading.Problem;
+            if (reading.Act is not Act.Use)
+                Disk.Current.MakeFolder(folder);
+        }
 
-    /// <summary>The file of the address, which the cache may read and mark, as it may no link.</summary>
-    /// <exception cref="IOException">A link stands in the file's place, or in that of one of the cache's folders.</exception>
-    private string OwnFileOf(string url)
-    {
-        CheckFolders();
-        var path = PathOf(url);
-        return Disk.Current.KindOf(path) == EntryKind.Link
-            ? throw new IOException(
-                $"{path} is a link to {Disk.Current.LinkTarget(path)}, which the cache did not download."
-            )
-            : path;
+        return null;
     }
 
     [GeneratedRegex(@"\A(?!(?i:con|prn|aux|nul|com\d|lpt\d)(\.|\z))[A-Za-z0-9_][A-Za-z0-9_.%+=@-]{0,199}(?<!\.)\z")]

@@ -43,18 +43,39 @@ public static partial class RuduziraManager
         private static bool IsCached<T>(Storage<T> storage, string? url)
             where T : class => url is not null && (storage.IsStoredInCache(url) || storage.IsCachedOnDisk(url));
 
+        /// <summary>
+        /// An older version's cache, under the name it had: its downloads are the cache's own. Only that version kept anything
+        /// at the name, so what is no folder there is passed over, and left as it is.
+        /// </summary>
+        public static readonly FolderRule LegacyRule = new()
+        {
+            Name = LegacyFolder + "/",
+            What = "An older version's creatives' cache",
+            Folder = "moved to be `com.dodirov.ruduzira/`, or deleted with its downloads where that folder stands",
+            Nothing = Act.Begin,
+            Refused = Act.Leave,
+            Unreachable = Act.Leave,
+            Link = Act.Follow,
+            File = Act.PassOver,
+            Loop = Act.PassOver,
+            Departure =
+                "no store of this version's is kept at the name: what is no folder there is passed over, and left as it is",
+        };
+
         /// <summary>A link in the old folder's place is moved or deleted itself, never what it leads to.</summary>
         private static void RenameImageStorageFolder()
         {
             var legacy = Path.Combine(Application.DataFolder, LegacyFolder);
+            if (StoreReader.LookFolder(legacy, LegacyRule, tell: LogWarning).Act != Act.Use)
+                return;
+
             var current = Path.Combine(Application.DataFolder, TextureStorage.RootFolder);
+            var cache = StoreReader.LookFolder(current, CacheFolder.RootRule, tell: LogWarning).Act;
             try
             {
-                if (Disk.Current.LookThrough(legacy).Leads != EntryKind.Folder)
-                    return;
-                if (Disk.Current.LookThrough(current).Leads == EntryKind.Folder)
+                if (cache == Act.Use)
                     Disk.Current.DeleteFolder(legacy);
-                else
+                else if (cache != Act.Leave)
                     Disk.Current.MoveFolder(legacy, current);
             }
             catch (Exception exception) when (SafeFile.IsFileError(exception))

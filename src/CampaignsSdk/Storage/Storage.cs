@@ -57,14 +57,14 @@ public abstract class Storage<T>(string folderName)
         return new(code == StorageResultCode.Success ? StorageResultCode.StorageError : code);
     }
 
-    /// <exception cref="InvalidDataException">The bytes are no such creative.</exception>
+    /// <summary>The creative that the bytes hold; what it throws at bytes that are no such creative is damage of them.</summary>
     protected abstract T Decode(byte[] bytes);
 
     /// <summary>The creative that ships under a catalogue key, or none.</summary>
     protected abstract T? LoadShipped(string key);
 
-    /// <summary>Success when downloaded bytes are worth keeping, else why not.</summary>
-    protected abstract StorageResultCode Check(byte[] bytes);
+    /// <summary>The creative that downloaded bytes hold, when they are worth keeping; else null, and why not.</summary>
+    protected abstract T? Checked(byte[] bytes, out StorageResultCode failure);
 
     protected abstract void ReleaseContent(T cache);
 
@@ -81,59 +81,10 @@ public abstract class Storage<T>(string folderName)
         return new ContentHandle<T>(entry.Content, () => Release(url));
     }
 
-    private T? LoadFromDisk(string url)
-    {
-        if (ShippedCreative.KeyOf(url) is { } key)
-            return Shipped(url, key);
-
-        var stored = _disk.Read(url);
-        T? content = null;
-        if (stored is Stored.Found found)
-            stored = Decoded(found.Bytes, out content) ?? stored;
-
-        string problem;
-        switch (stored)
-        {
-            case Stored.Nothing:
-                return null;
-            case Stored.Found:
-                try
-                {
-                    _disk.MarkUsed(url);
-                    return content;
-                }
-                catch (Exception exception) when (SafeFile.IsFileError(exception))
-                {
-                    problem = exception.Message;
-                }
-                break;
-            case Stored.Damaged damaged:
-                // Set aside unread, so that the next download has room, as it would not where a folder stands.
-                problem = _disk.SetAside(url, damaged.Problem);
-                break;
-            default:
-                // A refusal, or a link, is left: the next download takes its place.
-                problem = DataFile.ProblemOf(stored);
-                break;
-        }
-
-        return Unloaded(url, problem);
-    }
-
-    /// <summary>The damage of bytes that are no such creative; null when they are one.</summary>
-    private Stored.Damaged? Decoded(byte[] bytes, out T? content)
-    {
-        try
-        {
-            content = Decode(bytes);
-            return null;
-        }
-        catch (InvalidDataException exception)
-        {
-            content = null;
-            return new Stored.Damaged(Damage.Content, exception.Message);
-        }
-    }
+    private T? LoadFromDisk(string url) =>
+        ShippedCreative.KeyOf(url) is { } key
+            ? Shipped(url, key)
+            : _disk.Read(url, Decode, line => Unloaded(url, line));
 
     private T? Shipped(string url, string key)
     {
@@ -186,6 +137,10 @@ public abstract class Storage<T>(string folderName)
             {
                 _loaders.Remove(url);
                 loader.TrySetResult(code);
+
+                // Every load that waited has taken its handle inside that call: what none took, saved or not, goes now.
+                if (code == StorageResultCode.Success)
+                    Release(url);
             }
         }
     }
@@ -207,10 +162,29 @@ public abstract class Storage<T>(string folderName)
             };
         }
 
-        var code = Check(answer.Bytes);
-        if (code == StorageResultCode.Success)
-            _disk.SaveToDisk(url, answer.Bytes);
-        return code;
+        if (Checked(answer.Bytes, out var failure) is not { } content)
+            return failure;
+
+        _disk.SaveToDisk(url, answer.Bytes);
+        Hold(url, content);
+        return StorageResultCode.Success;
+    }
+
+    /// <summary>
+    /// Holds a download in memory for the loads that wait for it, so that it is shown though the disk may not keep it. One
+    /// that a load took meanwhile from the disk is kept, and the download let go.
+    /// </summary>
+    private void Hold(string url, T content)
+    {
+        if (_caches.TryGetValue(url, out var entry))
+        {
+            ReleaseContent(content);
+            _caches[url] = entry with { Links = entry.Links + 1 };
+        }
+        else
+        {
+            _caches[url] = (content, 1);
+        }
     }
 
     [Conditional("RUDUZIRA_VERBOSE_LOGGING")]

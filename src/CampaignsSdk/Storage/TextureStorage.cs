@@ -9,10 +9,10 @@ public sealed class TextureStorage() : Storage<Texture>("textures")
     protected override Texture? LoadShipped(string key) =>
         Assets.Find<Sprite>(key) is { } sprite ? sprite.ToTexture((int)sprite.Size.X, (int)sprite.Size.Y) : null;
 
-    protected override StorageResultCode Check(byte[] bytes)
+    protected override Texture? Checked(byte[] bytes, out StorageResultCode failure)
     {
-        using var texture = Texture.Decode(bytes);
-        return texture is null ? StorageResultCode.DataProcessingError : StorageResultCode.Success;
+        failure = StorageResultCode.DataProcessingError;
+        return Texture.Decode(bytes);
     }
 
     protected override void ReleaseContent(Texture cache) => cache.Dispose();

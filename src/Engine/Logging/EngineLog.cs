@@ -25,8 +25,18 @@ public static class EngineLog
 
     public static void Assertion(string message) => Write(LogSeverity.Assertion, message);
 
+    /// <summary>
+    /// Logs what a catch-all caught. A <see cref="GameEnd"/> is no error to log: it ends the run (<see cref="Application.Failure"/>),
+    /// and the host logs it once, with its cause.
+    /// </summary>
     public static void Exception(Exception exception)
     {
+        if (exception is GameEnd end)
+        {
+            Application.End(end);
+            return;
+        }
+
         var trace = exception.InnerException is { } inner
             ? $"{exception.StackTrace}\n---> {inner}"
             : exception.StackTrace;
@@ -36,7 +46,10 @@ public static class EngineLog
     public static void RecordStackTraces(LogSeverity severity, bool record) =>
         Current.Value.RecordsStackTrace[(int)severity] = record;
 
-    /// <summary>Runs a callback of somebody else's, so that its failure is logged and the caller goes on.</summary>
+    /// <summary>
+    /// Runs a callback of somebody else's, so that its failure is logged and the caller goes on; an end goes on out, so that
+    /// what runs stops where it is.
+    /// </summary>
     public static void Guard(Action? callback) => Guard(callback, static callback => callback?.Invoke());
 
     /// <inheritdoc cref="Guard(Action)"/>
@@ -49,6 +62,8 @@ public static class EngineLog
         catch (Exception exception)
         {
             Exception(exception);
+            if (exception is GameEnd)
+                throw;
         }
     }
 

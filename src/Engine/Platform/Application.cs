@@ -45,7 +45,7 @@ public static class Application
         {
             try
             {
-                return new DriveInfo(DataFolder).AvailableFreeSpace;
+                return Disk.Current.FreeSpace(DataFolder);
             }
             catch (Exception exception)
                 when (exception is IOException or UnauthorizedAccessException or ArgumentException)
@@ -73,14 +73,33 @@ public static class Application
 
     public static bool IsQuitRequested { get; private set; }
 
-    /// <summary>Why the program ends as failed, once <see cref="Fail"/> has been called; null while it may play on.</summary>
+    /// <summary>
+    /// The end that the run came to, once a <see cref="GameEnd"/> was thrown in it; null while it may play on. Wherever it was
+    /// thrown, the engine stops there, and the loop runs no frame after it: the host takes it from <see cref="Runtime.Tick"/>.
+    /// </summary>
     public static GameEnd? Failure { get; private set; }
 
     /// <summary>
-    /// Tries once more, as the program ends, to keep what the player would otherwise lose; set by what keeps their data. It
-    /// answers null when all is kept, or else the end to tell.
+    /// Whether the first scene is still starting the game, set by what starts it, until it plays (<see cref="Play"/>): until
+    /// then the start may yet be refused, and the host keeps the terminal for the reason alone.
     /// </summary>
-    public static Func<GameEnd?>? LastSave { get; set; }
+    public static bool IsStarting { get; set; }
+
+    /// <summary>
+    /// The start plays, and can no longer be refused: the files that each start begins anew move the last ones on
+    /// (<see cref="StartFile"/>), and the host gives the terminal the log's lines. Called by what starts the game, as it does.
+    /// </summary>
+    public static void Play()
+    {
+        IsStarting = false;
+        StartFile.SettlePlayed();
+    }
+
+    /// <summary>
+    /// Tries once more, as the program ends, to keep what the player would otherwise lose; set by what keeps their data. It
+    /// throws the <see cref="GameEnd"/> to tell when it could not.
+    /// </summary>
+    public static Action? LastSave { get; set; }
 
     /// <summary>Emits changes only.</summary>
     public static Observable<bool> FocusChanged => Current.Value.Focus;
@@ -94,19 +113,23 @@ public static class Application
     /// <summary>Ends the program after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
-    /// <summary>Ends the program after this frame, as failed: the host tells why, titled by its kind, and exits with an error.</summary>
-    public static void Fail(GameEnd end)
+    /// <summary>
+    /// Takes an end that a catch-all caught, on its way out of a callback or a flow that could not throw it further: the first
+    /// is the run's, and no frame runs after the one it came in.
+    /// </summary>
+    internal static void End(GameEnd end)
     {
         Failure ??= end;
         Quit();
     }
 
     internal static void Reset() =>
-        (HasFocus, IsPaused, IsQuitRequested, Failure, LastSave, TargetFrameRate, KeepScreenAwake) = (
+        (HasFocus, IsPaused, IsQuitRequested, Failure, IsStarting, LastSave, TargetFrameRate, KeepScreenAwake) = (
             true,
             false,
             false,
             null,
+            false,
             null,
             60,
             false

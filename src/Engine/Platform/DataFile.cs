@@ -30,7 +30,7 @@ public static class DataFile
     /// </param>
     public static Stored Read(string path, long bound, bool followsLinks = true)
     {
-        var (look, final, _) = Inspect(path, bound, followsLinks);
+        var (look, final, _) = Inspect(path, bound, followsLinks, Disk.Current);
         if (look is not Stored.Present present)
             return look;
         try
@@ -68,16 +68,18 @@ public static class DataFile
     /// <summary>What stands at the path, looked at once and never read, for a store that begins its file anew.</summary>
     /// <param name="bound">The most bytes that a file of its kind should hold, with room to spare.</param>
     /// <param name="followsLinks">False where a link at the name is damage, not followed.</param>
-    public static Stored Look(string path, long bound = long.MaxValue, bool followsLinks = true) =>
-        Inspect(path, bound, followsLinks).Stored;
+    /// <param name="disk">The disk to look on; the current one by default.</param>
+    public static Stored Look(string path, long bound = long.MaxValue, bool followsLinks = true, Disk? disk = null) =>
+        Inspect(path, bound, followsLinks, disk ?? Disk.Current).Stored;
 
     /// <summary>
     /// What stands at the path where a folder of the program's is to be, looked at once: <see cref="Stored.Present"/> for a
     /// folder, or links that lead to one; damaged for anything else that stands there.
     /// </summary>
     /// <param name="followsLinks">False where a link in the folder's place is damage, not followed.</param>
-    public static Stored LookFolder(string path, bool followsLinks = true) =>
-        Inspect(path, long.MaxValue, followsLinks) switch
+    /// <param name="disk">The disk to look on; the current one by default.</param>
+    public static Stored LookFolder(string path, bool followsLinks = true, Disk? disk = null) =>
+        Inspect(path, long.MaxValue, followsLinks, disk ?? Disk.Current) switch
         {
             (Stored.Damaged { What: Damage.Link or Damage.Loop } damaged, _, _) => damaged,
             (Stored.Damaged { What: Damage.Folder }, _, _) => new Stored.Present(0),
@@ -90,17 +92,18 @@ public static class DataFile
     private static (Stored Stored, string Final, string Named) Inspect(
         string path,
         long bound,
-        bool followsLinks = true
+        bool followsLinks,
+        Disk disk
     )
     {
         Sight sight;
         try
         {
-            sight = Disk.Current.LookThrough(path);
+            sight = disk.LookThrough(path, followsLinks);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            return (new Stored.Refused(LookRefusal(path, exception), exception), path, path);
+            return (new Stored.Refused(LookRefusal(path, exception, disk), exception), path, path);
         }
 
         var named = sight.Target is { } target ? $"{path} (a link to {target})" : path;
@@ -139,7 +142,7 @@ public static class DataFile
     /// Why the system would not say what stands at the path. Only a folder on the way can refuse a look, so the one named is the
     /// nearest that the system won't show, where it can be found.
     /// </summary>
-    private static string LookRefusal(string path, Exception exception)
+    private static string LookRefusal(string path, Exception exception, Disk disk)
     {
         if (exception is not UnauthorizedAccessException)
             return $"The system won't say what stands at {path}: {exception.Message}";
@@ -150,18 +153,18 @@ public static class DataFile
         )
         {
             // Where the folder itself can be seen, all above it can be looked into, and it is the one that refuses.
-            if (CanLookAt(folder))
+            if (CanLookAt(folder, disk))
                 return $"This user may not look into the folder {folder}: permission denied.";
         }
 
         return $"This user may not look at {path}: permission denied.";
     }
 
-    private static bool CanLookAt(string path)
+    private static bool CanLookAt(string path, Disk disk)
     {
         try
         {
-            Disk.Current.KindOf(path);
+            disk.KindOf(path);
             return true;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))

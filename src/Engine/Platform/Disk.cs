@@ -1,6 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Runtime.InteropServices;
-
 namespace Dodirov.Engine;
 
 /// <summary>
@@ -9,19 +6,12 @@ namespace Dodirov.Engine;
 /// a test can stand in a disk that fills up, refuses, or fails any one operation, or copy the folder before it.
 /// </summary>
 /// <remarks>
-/// This class is the machine's own disk; a disk that a test stands in derives from it and watches <see cref="Before"/>. Nothing
-/// here follows a link to change what it leads to: a move, a delete or a folder's delete takes the link itself.
+/// Each operation is told to <see cref="Before"/>, and then made by the machine (<see cref="MachineDisk"/>); a disk that a test
+/// stands in derives from this one and watches <see cref="Before"/>. Nothing here follows a link to change what it leads to: a
+/// move, a delete or a folder's delete takes the link itself.
 /// </remarks>
-[SuppressMessage(
-    "ApiDesign",
-    "RS0030:Do not use banned APIs",
-    Justification = "The seam itself: every other file and folder call of the program's goes through it."
-)]
 public class Disk
 {
-    /// <summary>The most links that a look follows, one after the other, as the system follows no more in a path.</summary>
-    private const int MostLinks = 40;
-
     /// <summary>The machine's disk, for what runs before the engine, such as the log and the folder's lock.</summary>
     public static Disk Machine { get; } = new();
 
@@ -32,14 +22,14 @@ public class Disk
     public FileStream Create(string path)
     {
         Changing(new DiskAction(DiskOperation.Create, path));
-        return new DiskStream(this, path, FileMode.CreateNew, FileAccess.Write);
+        return MachineDisk.Create(path, Before);
     }
 
     /// <summary>The file at the path, or what its links lead to, opened to read.</summary>
     public FileStream OpenToRead(string path)
     {
         Before(new DiskAction(DiskOperation.Read, path));
-        return new DiskStream(this, path, FileMode.Open, FileAccess.Read);
+        return MachineDisk.OpenToRead(path, Before);
     }
 
     /// <summary>
@@ -51,7 +41,7 @@ public class Disk
     public FileStream Hold(string path)
     {
         Changing(new DiskAction(DiskOperation.Lock, path));
-        return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+        return MachineDisk.Hold(path);
     }
 
     /// <summary>
@@ -66,78 +56,50 @@ public class Disk
     public IDisposable? LockFolder(string folder)
     {
         Before(new DiskAction(DiskOperation.Lock, folder));
-        if (OperatingSystem.IsWindows())
-            return null;
-
-        // Not inherited, or a program that the game starts, such as a browser, would hold the folder after the game ends.
-        var handle = new Unix.Handle(Unix.Open(folder, Unix.ReadOnly | Unix.CloseOnExec));
-        if (handle.IsInvalid)
-            throw Unix.Failure($"Can't open the folder {folder} to lock it");
-        if (Unix.Lock(handle.DangerousGetHandle().ToInt32(), Unix.Exclusive | Unix.NotWaiting) != 0)
-        {
-            var failure = Unix.Failure($"Can't lock the folder {folder}");
-            handle.Dispose();
-            throw failure;
-        }
-
-        return handle;
+        return MachineDisk.LockFolder(folder);
     }
 
     /// <summary>When the file, or what its links lead to, was last read; a time long past when nothing is there.</summary>
     public DateTime LastAccessTime(string path)
     {
         Before(new DiskAction(DiskOperation.Look, path));
-        return File.GetLastAccessTimeUtc(path);
+        return MachineDisk.LastAccessTime(path);
     }
 
     /// <summary>The path that the link itself holds, without following it; null for what is no link.</summary>
     public string? LinkTarget(string path)
     {
         Before(new DiskAction(DiskOperation.Look, path));
-        return new FileInfo(path).LinkTarget;
+        return MachineDisk.LinkTarget(path);
     }
 
     /// <summary>Sets when the file, or what its links lead to, was last read.</summary>
     public void SetLastAccessTime(string path, DateTime utc)
     {
         Changing(new DiskAction(DiskOperation.SetTime, path));
-        File.SetLastAccessTimeUtc(path, utc);
+        MachineDisk.SetLastAccessTime(path, utc);
     }
 
     /// <summary>Moves the file, or the link itself, to the other name, in place of the file or link that had that name.</summary>
     public void Move(string path, string to)
     {
         Changing(new DiskAction(DiskOperation.Move, path, to));
-        if (Stat(path) == EntryKind.Link)
-            MoveLink(path, to);
-        else
-            File.Move(path, to, overwrite: true);
+        MachineDisk.Move(path, to);
     }
 
     /// <summary>Moves the folder, or the link itself, to the other name, where nothing may be.</summary>
     public void MoveFolder(string path, string to)
     {
         Changing(new DiskAction(DiskOperation.Move, path, to));
-        if (Stat(path) == EntryKind.Link)
-            MoveLink(path, to);
-        else
-            Directory.Move(path, to);
+        MachineDisk.MoveFolder(path, to);
     }
 
     /// <summary>Deletes the file, or the link itself; nothing at the path is no error.</summary>
     public void Delete(string path)
     {
         Changing(new DiskAction(DiskOperation.Delete, path));
-
-        // Windows deletes a link to a folder only as a folder, which takes the link and leaves what it leads to.
-        if (OperatingSystem.IsWindows() && Stat(path) == EntryKind.Link && IsFolderLink(path))
-            Directory.Delete(path);
-        else
-            File.Delete(path);
+        MachineDisk.Delete(path);
     }
-
-    /// <summary>Whether the link itself is marked as one to a folder, as Windows marks its folder links and junctions.</summary>
-    private static bool IsFolderLink(string path) => new FileInfo(path).Attributes.HasFlag(FileAttributes.Directory);
 
     /// <summary>
     /// Deletes the folder with all that it holds, or the link itself if it is one. A link inside is deleted, never followed, so
@@ -145,7 +107,7 @@ public class Disk
     /// </summary>
     public void DeleteFolder(string path)
     {
-        switch (Stat(path))
+        switch (MachineDisk.KindOf(path))
         {
             case EntryKind.None:
                 return;
@@ -153,16 +115,16 @@ public class Disk
                 foreach (var name in List(path))
                 {
                     var inside = Path.Combine(path, name);
-                    if (Stat(inside) == EntryKind.Folder)
+                    if (MachineDisk.KindOf(inside) == EntryKind.Folder)
                         DeleteFolder(inside);
                     else
                         Delete(inside);
                 }
 
                 Changing(new DiskAction(DiskOperation.Delete, path));
-                Directory.Delete(path);
+                MachineDisk.DeleteEmptyFolder(path);
                 return;
-            default:
+            case EntryKind.File or EntryKind.Link:
                 Delete(path);
                 return;
         }
@@ -172,39 +134,33 @@ public class Disk
     public IReadOnlyList<string> List(string folder)
     {
         Before(new DiskAction(DiskOperation.List, folder));
-        return [.. new DirectoryInfo(folder).EnumerateFileSystemInfos().Select(entry => entry.Name)];
+        return MachineDisk.List(folder);
     }
 
     /// <summary>Makes the folder, and those above it, where they are not yet.</summary>
     public void MakeFolder(string path)
     {
         Changing(new DiskAction(DiskOperation.MakeFolder, path));
-        Directory.CreateDirectory(path);
+        MachineDisk.MakeFolder(path);
     }
 
     /// <summary>
     /// Makes the names in the folder, as the moves and deletes so far left them, last past a cut of the power: without it, the
     /// system may put them on the disk later, and in any order.
     /// </summary>
-    /// <remarks>Windows can't open a folder to flush it, and keeps a move with the file's own flushes.</remarks>
     public void SyncFolder(string folder)
     {
         Before(new DiskAction(DiskOperation.SyncFolder, folder));
-        if (OperatingSystem.IsWindows())
-            return;
+        MachineDisk.SyncFolder(folder);
+    }
 
-        var handle = Unix.Open(folder, Unix.ReadOnly);
-        if (handle < 0)
-            throw Unix.Failure($"Can't open {folder} to sync it");
-        try
-        {
-            if (Unix.Sync(handle) != 0)
-                throw Unix.Failure($"Can't sync {folder}");
-        }
-        finally
-        {
-            _ = Unix.Close(handle);
-        }
+    /// <summary>The bytes that this user may still write on the disk that holds the folder, told as a look at the folder.</summary>
+    /// <exception cref="IOException">The system won't say.</exception>
+    /// <exception cref="UnauthorizedAccessException">The system won't let this user look there.</exception>
+    public long FreeSpace(string folder)
+    {
+        Before(new DiskAction(DiskOperation.Look, folder));
+        return MachineDisk.FreeSpace(folder);
     }
 
     /// <summary>What stands at the path itself, without following a link.</summary>
@@ -218,89 +174,24 @@ public class Disk
     public EntryKind KindOf(string path)
     {
         Before(new DiskAction(DiskOperation.Look, path));
-        return Stat(path);
+        return MachineDisk.KindOf(path);
     }
 
-    /// <summary>What stands at the path, and what its links lead to in the end, with the length of the file there.</summary>
+    /// <summary>
+    /// What stands at the path, and what its links lead to in the end, with the length of the file there; or, told not to follow
+    /// links, what stands at the path itself, with the text of a link there and the length of a file.
+    /// </summary>
     /// <remarks>
     /// Told as one look. As <see cref="KindOf"/> does, it takes only "no such entry" and "not a folder" for nothing there, at the
     /// path and at each place that a link leads to, and throws any other refusal to look.
     /// </remarks>
+    /// <param name="followsLinks">False to look at the path alone: a link there is then its own <see cref="Sight.Leads"/>.</param>
     /// <exception cref="IOException">The system won't say what stands at the path or at a place that a link leads to.</exception>
     /// <exception cref="UnauthorizedAccessException">The system won't let this user look there.</exception>
-    public Sight LookThrough(string path)
+    public Sight LookThrough(string path, bool followsLinks = true)
     {
         Before(new DiskAction(DiskOperation.Look, path));
-        var kind = Stat(path);
-        var (leads, final) = (kind, Path.GetFullPath(path));
-        string? target = null;
-        for (var links = 0; leads == EntryKind.Link; links++)
-        {
-            var next =
-                new FileInfo(final).LinkTarget ?? throw new IOException($"{final} changed while it was looked at.");
-            target ??= next;
-            if (links == MostLinks)
-                return new Sight(kind, target, EntryKind.Link, final, 0);
-            final = Path.GetFullPath(next, PhysicalFolder(Path.GetDirectoryName(final)!));
-            leads = Stat(final);
-        }
-
-        return new Sight(kind, target, leads, final, leads == EntryKind.File ? new FileInfo(final).Length : 0);
-    }
-
-    /// <summary>What stands at the path itself, for an operation that has been told already.</summary>
-    private static EntryKind Stat(string path)
-    {
-        FileAttributes attributes;
-        try
-        {
-            attributes = File.GetAttributes(path);
-        }
-        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return EntryKind.None;
-        }
-
-        return attributes.HasFlag(FileAttributes.ReparsePoint) && new FileInfo(path).LinkTarget is not null
-                ? EntryKind.Link
-            : attributes.HasFlag(FileAttributes.Directory) ? EntryKind.Folder
-            : EntryKind.File;
-    }
-
-    /// <summary>
-    /// The folder as the system reaches it, through every link on the way. A link's own text is taken from there: a "..", as in
-    /// a link to "../file" in a folder reached through another link, climbs from where the folder really is, as the system
-    /// climbs, not from the name by which it was reached.
-    /// </summary>
-    /// <remarks>Windows reads a ".." in a path from its name alone, as the runtime does.</remarks>
-    private static string PhysicalFolder(string folder)
-    {
-        if (OperatingSystem.IsWindows())
-            return folder;
-
-        var resolved = Unix.RealPath(folder, IntPtr.Zero);
-        if (resolved == IntPtr.Zero)
-            throw Unix.Failure($"Can't follow the links on the way to {folder}");
-        try
-        {
-            return Marshal.PtrToStringUTF8(resolved)!;
-        }
-        finally
-        {
-            Unix.Free(resolved);
-        }
-    }
-
-    /// <summary>
-    /// The runtime's moves look through a link at what it leads to, and refuse one that leads to a folder; the system's own
-    /// renames the link itself, in place of what had the other name.
-    /// </summary>
-    private static void MoveLink(string path, string to)
-    {
-        if (OperatingSystem.IsWindows())
-            File.Move(path, to, overwrite: true);
-        else if (Unix.Rename(path, to) != 0)
-            throw Unix.Failure($"Can't move {path} to {to}");
+        return MachineDisk.LookThrough(path, followsLinks);
     }
 
     /// <summary>Tells an operation that changes what a folder holds, once it is known to change no folder but the one held.</summary>
@@ -316,113 +207,4 @@ public class Disk
     /// throw the error with which a disk would refuse it, or copy the folder as a kill at that moment would leave it.
     /// </summary>
     protected virtual void Before(DiskAction action) { }
-
-    /// <summary>A file whose writes and flushes to the disk go through <see cref="Before"/>.</summary>
-    private sealed class DiskStream(Disk disk, string path, FileMode mode, FileAccess access)
-        : FileStream(path, mode, access, FileShare.ReadWrite, bufferSize: 0)
-    {
-        /// <summary>How deep in its own write the stream is, so that a write that the runtime hands on is told once.</summary>
-        private int _depth;
-
-        public override void Write(ReadOnlySpan<byte> buffer)
-        {
-            Telling(DiskOperation.Write, buffer.Length);
-            _depth++;
-            try
-            {
-                base.Write(buffer);
-            }
-            finally
-            {
-                _depth--;
-            }
-        }
-
-        public override void Write(byte[] buffer, int offset, int count)
-        {
-            Telling(DiskOperation.Write, count);
-            _depth++;
-            try
-            {
-                base.Write(buffer, offset, count);
-            }
-            finally
-            {
-                _depth--;
-            }
-        }
-
-        public override void WriteByte(byte value) => Write([value], 0, 1);
-
-        public override void Flush(bool flushToDisk)
-        {
-            if (flushToDisk)
-                Telling(DiskOperation.Flush, 0);
-            _depth++;
-            try
-            {
-                base.Flush(flushToDisk);
-            }
-            finally
-            {
-                _depth--;
-            }
-        }
-
-        private void Telling(DiskOperation operation, long bytes)
-        {
-            if (_depth == 0)
-                disk.Before(new DiskAction(operation, Name, Bytes: bytes));
-        }
-    }
-
-    private static class Unix
-    {
-        public const int ReadOnly = 0;
-        public const int Exclusive = 2;
-        public const int NotWaiting = 4;
-        public static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
-
-        [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-        public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
-        public static extern int Sync(int handle);
-
-        [DllImport("libc", EntryPoint = "close", SetLastError = true)]
-        public static extern int Close(int handle);
-
-        [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
-        public static extern int Rename(
-            [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
-            [MarshalAs(UnmanagedType.LPUTF8Str)] string to
-        );
-
-        [DllImport("libc", EntryPoint = "realpath", SetLastError = true)]
-        public static extern IntPtr RealPath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, IntPtr resolved);
-
-        [DllImport("libc", EntryPoint = "free")]
-        public static extern void Free(IntPtr memory);
-
-        [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
-        public static extern int Lock(int handle, int operation);
-
-        /// <summary>The system's error of the last call, with its number as the result, as the runtime's own errors have it.</summary>
-        public static IOException Failure(string what)
-        {
-            var number = Marshal.GetLastPInvokeError();
-            return new IOException($"{what}: {Marshal.GetPInvokeErrorMessage(number)}", number);
-        }
-
-        /// <summary>An open file or folder of the system's, closed when disposed.</summary>
-        public sealed class Handle : SafeHandle
-        {
-            public Handle(int number)
-                : base(-1, ownsHandle: true) => SetHandle(number);
-
-            public override bool IsInvalid => handle == -1;
-
-            protected override bool ReleaseHandle() => Unix.Close((int)handle) == 0;
-        }
-    }
 }

@@ -5,11 +5,12 @@ public class Reading
 {
     private readonly string _what;
     private readonly Action<string> _tell;
+    private readonly Disk? _disk;
     private bool _isSetAside;
 
-    internal Reading(string path, string what, Stored found, Act act, Action<string> tell)
+    internal Reading(string path, string what, Stored found, Act act, Action<string> tell, Disk? disk = null)
     {
-        (Path, _what, Found, Act, _tell) = (path, what, found, act, tell);
+        (Path, _what, Found, Act, _tell, _disk) = (path, what, found, act, tell, disk);
     }
 
     public string Path { get; }
@@ -40,7 +41,7 @@ public class Reading
             return null;
 
         _isSetAside = true;
-        var line = SafeFile.SetAside(Path, $"{_what} in {Path} can't be used: {Problem}", out var keptAs);
+        var line = SafeFile.SetAside(Path, $"{_what} in {Path} can't be used: {Problem}", out var keptAs, _disk);
         KeptAs = keptAs;
         _tell(line);
         return line;

@@ -11,6 +11,29 @@ public static class SafeFile
     /// <summary>The ending of every name under which what was found damaged is kept aside.</summary>
     public const string DamagedEnding = ".bad";
 
+    /// <summary>
+    /// A draft is the writer's own, and only a write that was cut off leaves one: whatever stands at its name is removed,
+    /// unread and unfollowed, but a folder, which the writer never makes, is kept aside whole.
+    /// </summary>
+    public static readonly FileRule DraftRule = new()
+    {
+        Name = "*" + DraftEnding,
+        What = "The draft of a write",
+        File = "removed",
+        Nothing = Act.Begin,
+        Refused = Act.Fail,
+        Unreachable = Act.Remove,
+        Link = Act.Remove,
+        Folder = Act.SetAside,
+        Empty = Act.Remove,
+        Loop = Act.Remove,
+        TooLarge = Act.Remove,
+        Content = Act.Remove,
+        Departure =
+            "Only the program's own write puts a draft there, and one that a cut-off write left is no file to keep; a refusal "
+            + "fails the write, which tells it.",
+    };
+
     /// <summary>The most names that a setting aside tries, one after the other, before it says it can't keep the thing aside.</summary>
     private const int MostAsideNames = 10_000;
 
@@ -57,18 +80,19 @@ public static class SafeFile
     /// </summary>
     /// <param name="problem">What is wrong with it, in a sentence.</param>
     /// <param name="keptAs">The name that it is kept under; null if it could not be kept aside, and stands where it stood.</param>
+    /// <param name="on">The disk that it stands on; the current one by default.</param>
     /// <returns>The line for the log, which says what is wrong and where it is kept, or why it could not be kept aside.</returns>
-    public static string SetAside(string path, string problem, out string? keptAs)
+    public static string SetAside(string path, string problem, out string? keptAs, Disk? on = null)
     {
         keptAs = null;
-        var disk = Disk.Current;
+        var disk = on ?? Disk.Current;
         try
         {
             var kind = disk.KindOf(path);
             if (kind == EntryKind.None)
                 return $"{problem} It went before it could be kept aside.";
 
-            var aside = FreeAsideName(path);
+            var aside = AsideName(path, disk);
             if (aside is null)
                 return $"{problem} It can't be kept aside: {path}{DamagedEnding} and the {MostAsideNames - 1} names after it are taken.";
 
@@ -88,14 +112,18 @@ public static class SafeFile
     /// <inheritdoc cref="SetAside(string, string, out string?)"/>
     public static string SetAside(string path, string problem) => SetAside(path, problem, out _);
 
-    /// <summary>The first name to keep the path aside under at which nothing stands; null when all are taken.</summary>
+    /// <summary>
+    /// The first name to keep the path aside under at which nothing stands, as <see cref="SetAside(string, string, out string?)"/>
+    /// picks it; null when all are taken.
+    /// </summary>
     /// <exception cref="IOException">The system won't say what stands at one of them.</exception>
-    private static string? FreeAsideName(string path)
+    public static string? AsideName(string path, Disk? disk = null)
     {
+        disk ??= Disk.Current;
         for (var number = 1; number < MostAsideNames; number++)
         {
             var aside = number == 1 ? path + DamagedEnding : $"{path}.{number}{DamagedEnding}";
-            if (Disk.Current.KindOf(aside) == EntryKind.None)
+            if (disk.KindOf(aside) == EntryKind.None)
                 return aside;
         }
 
@@ -122,19 +150,15 @@ public static class SafeFile
     /// Whatever a cut-off write or a damage left at the draft's name goes first: a pipe there would hold the write up, a link
     /// would lead it elsewhere, and a folder, which is kept aside whole, would refuse it for good.
     /// </summary>
+    /// <exception cref="IOException">The system won't say what stands there: the write fails.</exception>
     private static void ClearDraft(string draft)
     {
-        switch (Disk.Current.KindOf(draft))
-        {
-            case EntryKind.None:
-                return;
-            case EntryKind.Folder:
-                EngineLog.Warning(SetAside(draft, $"{draft} is a folder, not a file."));
-                return;
-            default:
-                Disk.Current.Delete(draft);
-                return;
-        }
+        var reading = StoreReader.Look(draft, DraftRule);
+        if (reading.Act == Act.Fail)
+            throw reading.Error ?? new IOException(reading.Problem);
+        // What the writer does with a draft of its own is what it does with whatever else stands there.
+        if (reading.Act is Act.Remove or Act.Use)
+            Disk.Current.Delete(draft);
     }
 
     /// <summary>A draft that the write could not finish goes, if it can; the error that ended the write is what is told.</summary>

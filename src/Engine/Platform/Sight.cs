@@ -5,7 +5,8 @@ namespace Dodirov.Engine;
 /// <param name="Target">For a link, where it leads, as it is written in it.</param>
 /// <param name="Leads">
 /// What the links lead to in the end: <see cref="EntryKind.None"/> for nothing, <see cref="EntryKind.Link"/> for links that lead
-/// round in a loop, or on past as many as the system follows. For what is no link, its own kind.
+/// round in a loop, or on past as many as the system follows. For what is no link, and for a link where the look follows
+/// none, its own kind.
 /// </param>
 /// <param name="Final">The full path of what the links lead to, or of the path itself.</param>
 /// <param name="Length">The bytes of the file that it is or leads to; 0 for anything else, and for a pipe or a device.</param>

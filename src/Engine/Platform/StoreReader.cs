@@ -50,32 +50,48 @@ public static class StoreReader
 
     /// <summary>Looks at the file at the path by the rule, for a store that never reads what it finds.</summary>
     /// <param name="bound">The most bytes that a file of the store's should hold.</param>
-    public static Reading Look(string path, FileRule rule, long bound = long.MaxValue, Action<string>? tell = null)
-    {
-        var found = DataFile.Look(path, bound, followsLinks: rule.Link == Act.Follow);
-        var reading = new Reading(path, rule.What, found, rule.For(found), tell ?? Warn);
-        reading.Tell();
-        return reading;
-    }
-
-    /// <summary>Looks at what stands where the folder is to be, by the rule: <see cref="Act.Use"/> for a folder.</summary>
-    public static Reading LookFolder(
+    /// <param name="setsAsideLater">True to leave a setting aside to <see cref="Reading.SetAside"/>.</param>
+    /// <param name="disk">The disk that the store is given; the current one by default.</param>
+    public static Reading Look(
         string path,
-        FolderRule rule,
+        FileRule rule,
+        long bound = long.MaxValue,
         bool setsAsideLater = false,
-        Action<string>? tell = null
+        Action<string>? tell = null,
+        Disk? disk = null
     )
     {
-        var found = DataFile.LookFolder(path, followsLinks: rule.Link == Act.Follow);
-        var reading = new Reading(path, rule.What, found, rule.For(found), tell ?? Warn);
+        var found = DataFile.Look(path, bound, followsLinks: rule.Link == Act.Follow, disk);
+        var reading = new Reading(path, rule.What, found, rule.For(found), tell ?? Warn, disk);
         if (!setsAsideLater)
             reading.Tell();
         return reading;
     }
 
-    /// <summary>Whether what a parser threw tells of the bytes it was given, and not of the machine or the game.</summary>
-    private static bool IsDamage(Exception exception) =>
-        exception is not (OutOfMemoryException or OperationCanceledException or GameEnd);
+    /// <summary>Looks at what stands where the folder is to be, by the rule: <see cref="Act.Use"/> for a folder.</summary>
+    /// <param name="disk">The disk that the store is given; the current one by default.</param>
+    public static Reading LookFolder(
+        string path,
+        FolderRule rule,
+        bool setsAsideLater = false,
+        Action<string>? tell = null,
+        Disk? disk = null
+    )
+    {
+        var found = DataFile.LookFolder(path, followsLinks: rule.Link == Act.Follow, disk);
+        var reading = new Reading(path, rule.What, found, rule.For(found), tell ?? Warn, disk);
+        if (!setsAsideLater)
+            reading.Tell();
+        return reading;
+    }
+
+    /// <summary>
+    /// Whether what a parser threw tells of the bytes it was given, and not of the machine or the game, for a store that loads
+    /// what it read by the same rule. A serialiser wraps what a member's setter throws, and a lack of memory so wrapped is one.
+    /// </summary>
+    public static bool IsDamage(Exception exception) =>
+        exception is not (OutOfMemoryException or OperationCanceledException or GameEnd)
+        && (exception.InnerException is not { } inner || IsDamage(inner));
 
     private static void Warn(string line) => EngineLog.Warning(line);
 }

@@ -77,6 +77,19 @@ public sealed class Bootstrapper : Component
             return;
         }
 
+        Application.IsStarting = true;
+        try
+        {
+            await StartGame();
+        }
+        finally
+        {
+            Application.IsStarting = false;
+        }
+    }
+
+    private async Task StartGame()
+    {
         SetUpEngine();
         LogAppInfo();
         var context =
@@ -97,9 +110,13 @@ public sealed class Bootstrapper : Component
         );
         await LoadServices();
 
-        // A start that has ended, on a service's end or on any other, starts no game: the program only ends, saying why.
+        // A start that has ended, on a service's end or on any other, starts no game: the program only ends, saying why. One
+        // that goes on plays from here.
         if (Application.Failure is null)
+        {
+            Application.Play();
             context.Container.Resolve<BaseApp>().InternalStartGame();
+        }
         reporter.Dispose();
     }
 

@@ -12,6 +12,28 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
     /// <summary>A notification takes some hundred bytes, and only a few dozen are ever pending.</summary>
     private const int MostBytes = 1024 * 1024;
 
+    /// <summary>
+    /// A refusal, or a link to what is not there now, may pass: the game goes on without them, and what the file holds is not
+    /// saved over until a later return reads it. Whatever else is no file of notifications is set aside, so that what stands in
+    /// its place refuses no later save.
+    /// </summary>
+    public static readonly FileRule Rule = new()
+    {
+        Name = NotificationService.DefaultFilename,
+        What = "The saved notifications",
+        File = "read at each return to the game",
+        Nothing = Act.Begin,
+        Refused = Act.Leave,
+        Unreachable = Act.Leave,
+        Link = Act.Follow,
+        Folder = Act.SetAside,
+        Empty = Act.SetAside,
+        Loop = Act.SetAside,
+        TooLarge = Act.SetAside,
+        Content = Act.SetAside,
+        Departure = null,
+    };
+
     /// <summary>Why the file could not be read last time, if the system refused it.</summary>
     private string? _refusal;
 
@@ -33,30 +55,9 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
 
     public IReadOnlyList<IGameNotification>? Deserialize(IGameNotificationsPlatform platform)
     {
-        var stored = DataFile.Read(filename, MostBytes);
-        List<IGameNotification>? read = null;
-        if (stored is Stored.Found found)
-            stored = Read(found.Bytes, platform, out read) ?? stored;
-
-        _refusal = null;
-        switch (stored)
-        {
-            case Stored.Found:
-                return read;
-            case Stored.Nothing:
-                return null;
-            case Stored.Damaged damaged:
-                // As a damaged profile is, so that what stands in the file's place does not refuse every later save.
-                EngineLog.Warning(
-                    SafeFile.SetAside(filename, $"The saved notifications can't be read: {damaged.Problem}")
-                );
-                return null;
-            default:
-                // A refusal, or a link to what is not there now, may pass: until it is read, it is not saved over.
-                _refusal = DataFile.ProblemOf(stored);
-                EngineLog.Warning($"The saved notifications in {filename} can't be read now: {_refusal}");
-                return null;
-        }
+        var reading = StoreReader.Read(filename, Rule, MostBytes, bytes => Read(bytes, platform));
+        _refusal = reading.Act == Act.Leave ? reading.Problem : null;
+        return reading.Value;
     }
 
     private static void Write(BinaryWriter writer, IGameNotification notification)
@@ -91,28 +92,16 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
 
     private static int? ReadOptional(BinaryReader reader) => reader.ReadBoolean() ? reader.ReadInt32() : null;
 
-    /// <summary>The damage of bytes that hold no notifications; null when they do.</summary>
-    private static Stored.Damaged? Read(
-        byte[] bytes,
-        IGameNotificationsPlatform platform,
-        out List<IGameNotification>? notifications
-    )
+    /// <summary>The notifications that the bytes hold; whatever is thrown at bytes that hold none is damage of the file.</summary>
+    private static List<IGameNotification> Read(byte[] bytes, IGameNotificationsPlatform platform)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
-        try
-        {
-            _ = reader.ReadByte();
+        _ = reader.ReadByte();
 
-            // The count may be damaged, so it reserves no room.
-            notifications = [];
-            for (var left = reader.ReadInt32(); left > 0; left--)
-                notifications.Add(Read(reader, platform.CreateNotification()));
-            return null;
-        }
-        catch (Exception exception) when (exception is EndOfStreamException or FormatException or ArgumentException)
-        {
-            notifications = null;
-            return new Stored.Damaged(Damage.Content, exception.Message);
-        }
+        // The count may be damaged, so it reserves no room.
+        List<IGameNotification> notifications = [];
+        for (var left = reader.ReadInt32(); left > 0; left--)
+            notifications.Add(Read(reader, platform.CreateNotification()));
+        return notifications;
     }
 }

@@ -104,4 +104,66 @@ public class LoopTests
         engine.Step();
         Assert.True(onMain);
     }
+
+    /// <summary>
+    /// An end thrown in a component's update, in a flow or in a stream's subscriber is the run's end: what runs stops there,
+    /// a later component of the frame is not updated, no frame runs after, and nothing is logged as an error, since the host
+    /// logs the end once. The loop throws it to the host; the harness keeps it, as the window does, and runs no further.
+    /// </summary>
+    [Theory]
+    [InlineData("update")]
+    [InlineData("flow")]
+    [InlineData("stream")]
+    public void An_end_thrown_anywhere_ends_the_run_there_and_no_frame_runs_after(string where)
+    {
+        using var engine = new TestEngine();
+        var end = new GameEnd(EndKind.Refused, "The seats can't be read.");
+        var stream = new Subject<int>();
+        stream.Subscribe(_ => throw end);
+        var ender = new Ender(
+            where == "update" ? () => throw end
+            : where == "stream" ? () => stream.OnNext(1)
+            : null
+        );
+        var after = new Counter();
+        engine.Add(new Node().With(ender));
+        engine.Add(new Node().With(after));
+        engine.Step(2);
+        var (frame, updates) = (Clock.FrameCount, after.Updates);
+
+        if (where == "flow")
+            Throw().Forget();
+        ender.IsEnding = true;
+        engine.Step(5);
+
+        Assert.Same(end, Application.Failure);
+        Assert.True(Application.IsQuitRequested);
+        Assert.Equal(frame + 1, Clock.FrameCount);
+        Assert.Equal(where == "update" ? updates : updates + 1, after.Updates);
+        Assert.Empty(engine.UnacceptedErrors);
+
+        async Task Throw()
+        {
+            await Wait.Yield();
+            throw end;
+        }
+    }
+
+    private sealed class Ender(Action? ending) : Component
+    {
+        public bool IsEnding { get; set; }
+
+        protected override void Update()
+        {
+            if (IsEnding)
+                ending?.Invoke();
+        }
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Updates { get; private set; }
+
+        protected override void Update() => Updates++;
+    }
 }

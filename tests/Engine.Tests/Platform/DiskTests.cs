@@ -52,9 +52,11 @@ public class DiskTests
     /// A look takes only "no such entry" and "not a folder" for nothing there; any other refusal, such as a loop of links on the
     /// way, is thrown. A link is followed as the system follows it: one written relative to its folder leads from the folder it
     /// stands in, even where that folder is reached through a link, and one that leads into a folder that is gone leads to nothing.
+    /// Told to follow no link, it says what stands at the name itself: a link's own text, and a file's length.
     /// </summary>
     [Theory]
     [InlineData("none", EntryKind.None, EntryKind.None, "none")]
+    [InlineData("file", EntryKind.File, EntryKind.File, "file")]
     [InlineData("file/inside", EntryKind.None, EntryKind.None, "file/inside")]
     [InlineData("loop/inside", null, null, null)]
     [InlineData("gone", EntryKind.Link, EntryKind.None, "no-folder/gone.json")]
@@ -83,12 +85,23 @@ public class DiskTests
         if (kind is null)
         {
             Assert.IsType<IOException>(Record.Exception(() => Disk.Machine.LookThrough(path)));
+            Assert.IsType<IOException>(Record.Exception(() => Disk.Machine.LookThrough(path, followsLinks: false)));
             Assert.IsType<IOException>(Assert.IsType<Stored.Refused>(DataFile.Read(path, 100)).Error);
             return;
         }
 
         var sight = Disk.Machine.LookThrough(path);
         Assert.Equal((kind, leads, folder.Combine(final!)), (sight.Kind, sight.Leads, sight.Final));
+        Assert.Equal(
+            new Sight(
+                kind.Value,
+                kind == EntryKind.Link ? new FileInfo(path).LinkTarget : null,
+                kind.Value,
+                path,
+                kind == EntryKind.File ? new FileInfo(path).Length : 0
+            ),
+            Disk.Machine.LookThrough(path, followsLinks: false)
+        );
         if (leads == EntryKind.File)
             Assert.Equal(File.ReadAllBytes(path), Assert.IsType<Stored.Found>(DataFile.Read(path, 100)).Bytes);
     }
@@ -116,5 +129,22 @@ public class DiskTests
 
         var refused = Assert.IsType<Stored.Refused>(read);
         Assert.Equal($"{path} changed as it was read: it was 7 bytes, and {how}", refused.Problem);
+    }
+
+    /// <summary>The free space where the data folder lies is asked of the disk, which can refuse it as any look: then it is 0.</summary>
+    [Fact]
+    public void The_free_space_is_a_look_that_the_disk_can_refuse()
+    {
+        using var folder = new TempFolder();
+        using var engine = new TestEngine(dataFolder: folder.Path);
+        Assert.True(Application.FreeDiskSpace > 0);
+
+        engine.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Look } && action.Path == folder.Path)
+                throw TestDisk.Denied(action.Path);
+        };
+
+        Assert.Equal(0, Application.FreeDiskSpace);
     }
 }

@@ -39,6 +39,25 @@ public class PlatformTests
         Assert.Equal("{\"volume\": [", File.ReadAllText(path + ".bad"));
     }
 
+    /// <summary>A change that a failed write did not keep is still to be saved, and the next save writes it.</summary>
+    [Fact]
+    public void A_stored_setting_that_a_failed_write_did_not_keep_is_written_by_the_next_save()
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine("settings.json");
+        using var engine = new TestEngine(dataFolder: folder.Path);
+        StoredSettings.SetFloat("volume", 0.25f);
+        engine.Host.Disk.Refuses = refused => refused.StartsWith(path, StringComparison.Ordinal);
+        StoredSettings.Save();
+        engine.ExpectError("Can't save the stored settings");
+        Assert.False(File.Exists(path));
+
+        engine.Host.Disk.Refuses = _ => false;
+        StoredSettings.Save();
+
+        Assert.Contains("0.25", File.ReadAllText(path));
+    }
+
     /// <summary>
     /// The system refuses to let the stored settings be looked at or read: the game plays with the defaults, and neither sets
     /// the file aside nor saves over it, so that the next start that may read it finds the values again.

@@ -74,8 +74,8 @@ public sealed class ConfigTests : IDisposable
 
         File.WriteAllText(Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json"), "{\"Text\":s3cret");
         Assert.Equal(2, Load("""{"Count":2}""").Count);
-        var warning = Assert.Single(_engine.Log, entry => entry.Message.StartsWith("Can't use the edited config"));
-        Assert.Contains("FineTuning.json: wrong json at line 1, position", warning.Message);
+        var warning = Assert.Single(_engine.Log, entry => entry.Message.StartsWith("The edited config in"));
+        Assert.Contains("FineTuning.json holds what can't be read: wrong json at line 1, position", warning.Message);
         Assert.DoesNotContain("s3cret", warning.Message);
         var keptAside = Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json.bad");
         Assert.Equal("{\"Text\":s3cret", File.ReadAllText(keptAside));
@@ -99,13 +99,16 @@ public sealed class ConfigTests : IDisposable
         Assert.Equal(9, Load("{}").Count);
     }
 
-    /// <summary>What stands at the edited copies' folder, or at their version's, and is no folder is named as it is passed over.</summary>
+    /// <summary>
+    /// What stands at the edited copies' folder, or at their version's, and is no folder, or is a link, is set aside unfollowed
+    /// as it is passed over, and the next edit is saved; the same goes for one that was put there while the game ran.
+    /// </summary>
     [Theory]
-    [InlineData("Configs", NoFile.Kind.Gibibyte, "Configs is no folder")]
-    [InlineData("Configs", NoFile.Kind.DanglingLink, "Configs (a link to {0}.gone) leads to nothing")]
-    [InlineData("Configs/{1}", NoFile.Kind.Pipe, "Configs/{1} is no folder")]
-    [InlineData("Configs/{1}", NoFile.Kind.LinkLoop, "Configs/{1} (a link to {0}) is no folder")]
-    public void WhatIsNoFolderInPlaceOfTheEditedCopiesIsNamedAndTheShippedOnesAreUsed(
+    [InlineData("Configs", NoFile.Kind.Gibibyte, "Configs is no folder.")]
+    [InlineData("Configs", NoFile.Kind.DanglingLink, "Configs (a link to {0}.gone) is a link")]
+    [InlineData("Configs/{1}", NoFile.Kind.Pipe, "Configs/{1} is no folder.")]
+    [InlineData("Configs/{1}", NoFile.Kind.LinkLoop, "Configs/{1} (a link to {0}) is a link")]
+    public void WhatIsNoFolderInPlaceOfTheEditedCopiesIsSetAsideAndTheNextEditIsSaved(
         string name,
         NoFile.Kind kind,
         string problem
@@ -116,14 +119,33 @@ public sealed class ConfigTests : IDisposable
 
         Assert.Equal(2, Load("""{"Count":2}""").Count);
 
-        var warning = string.Format(problem, path, Application.Version);
+        var named = Path.Combine(Application.DataFolder, string.Format(problem, path, Application.Version));
         Assert.Contains(
             _engine.Log,
             entry =>
-                entry.Message
-                == $"{Path.Combine(Application.DataFolder, warning)}, so no edited config is read from it. The shipped ones are used."
+                entry.Message.Contains(named)
+                && entry.Message.EndsWith($"It is kept aside as {path}.bad. The shipped ones are used.")
         );
-        Assert.False(Path.Exists(path + SafeFile.DamagedEnding));
+        Assert.Equal(EntryKind.Folder, Disk.Current.KindOf(Path.GetDirectoryName(path + SafeFile.DamagedEnding)!));
+        Assert.NotEqual(EntryKind.None, Disk.Current.KindOf(path + SafeFile.DamagedEnding));
+        new ConfigService([new Tuning { Count = 9 }]).SaveCurrentConfigOnDevice();
+        Assert.Equal(9, Load("{}").Count);
+
+        NoFile.Put(path, kind);
+        new ConfigService([new Tuning { Count = 8 }]).SaveCurrentConfigOnDevice();
+        Assert.Contains(_engine.Log, entry => entry.Message.EndsWith($"It is kept aside as {path}.2.bad."));
+        Assert.Equal(8, Load("{}").Count);
+    }
+
+    /// <summary>An edit that the disk refuses to save says why.</summary>
+    [Fact]
+    public void AnEditThatCantBeSavedSaysWhy()
+    {
+        _engine.Host.Disk.FreeBytes = 0;
+        new ConfigService([new Tuning()]).SaveCurrentConfigOnDevice();
+
+        var copy = Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json");
+        _engine.ExpectError($"Can't save config Fine Tuning to {copy}: No space left on device");
     }
 
     /// <summary>A link at an edited copy's name that leads to nothing now may lead to it again: it is passed over and left.</summary>
@@ -137,8 +159,10 @@ public sealed class ConfigTests : IDisposable
 
         Assert.Contains(
             _engine.Log,
-            entry => entry.Message.StartsWith($"Can't read the edited config {copy}: {copy} (a link to {copy}.gone)")
+            entry =>
+                entry.Message.StartsWith($"The edited config in {copy} can't be read: {copy} (a link to {copy}.gone)")
         );
+        SaveOverWhatWasLeft(copy, expected: null);
         Assert.Equal(copy + ".gone", new FileInfo(copy).LinkTarget);
         Assert.False(Path.Exists(copy + SafeFile.DamagedEnding));
     }
@@ -171,6 +195,20 @@ public sealed class ConfigTests : IDisposable
         );
         Assert.Equal("""{"Count":3}""", File.ReadAllText(copy));
         Assert.False(Path.Exists(copy + SafeFile.DamagedEnding));
+        SaveOverWhatWasLeft(name == "" ? ConfigService.PathInPersistentData : copy, expected: """{"Count":3}""");
+    }
+
+    /// <summary>An edit is not saved over what could not be read, which it would lose: the save fails, saying why.</summary>
+    private void SaveOverWhatWasLeft(string left, string? expected)
+    {
+        var copy = Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json");
+        new ConfigService([new Tuning { Count = 9 }]).SaveCurrentConfigOnDevice();
+
+        _engine.ExpectError($"{left} is not saved over, since it could not be read: ");
+        if (expected is null)
+            Assert.Equal(copy + ".gone", new FileInfo(copy).LinkTarget);
+        else
+            Assert.Equal(expected, File.ReadAllText(copy));
     }
 
     [Theory]
@@ -188,14 +226,14 @@ public sealed class ConfigTests : IDisposable
         // The shipped value may lie outside the range, and a copy may keep it.
         var tuning = Load("""{"Count":2,"Delay":9}""");
 
-        var warnings = _engine.Log.Where(entry => entry.Message.StartsWith("Can't use the edited config")).ToList();
+        var warnings = _engine.Log.Where(entry => entry.Message.StartsWith("The edited config in")).ToList();
         if (problem is null)
         {
             Assert.Empty(warnings);
             Assert.Equal(3, tuning.Count);
             return;
         }
-        Assert.Contains($"FineTuning.json: {problem}", Assert.Single(warnings).Message);
+        Assert.Contains($"FineTuning.json holds what can't be read: {problem}", Assert.Single(warnings).Message);
         Assert.Equal((2, 9f, 0f), (tuning.Count, tuning.Delay, tuning.Speed));
         Assert.Equal(copy, File.ReadAllText(Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json.bad")));
     }
@@ -221,7 +259,7 @@ public sealed class ConfigTests : IDisposable
         var common = new CommonConfig();
         _engine.Await(new ConfigService([common]).Load());
 
-        var warnings = _engine.Log.Where(entry => entry.Message.StartsWith("Can't use the edited config")).ToList();
+        var warnings = _engine.Log.Where(entry => entry.Message.StartsWith("The edited config in")).ToList();
         if (problem is null)
         {
             Assert.Empty(warnings);
@@ -231,7 +269,7 @@ public sealed class ConfigTests : IDisposable
             );
             return;
         }
-        Assert.Contains($"Common.json: it has {problem}", Assert.Single(warnings).Message);
+        Assert.Contains($"Common.json holds what can't be read: it has {problem}", Assert.Single(warnings).Message);
         Assert.Equal((0.5f, 3), (common.GdprDelay, common.GetCurrencySettings("shift")!.Default));
     }
 

@@ -10,9 +10,9 @@ public sealed class ProfileTests : IDisposable
     private CommonProfile _common = null!;
     private Diary _diary = null!;
 
-    private static string CommonFile => ProfileService.GetSectionPath("Common");
+    private static string CommonFile => ProfileStore.SectionPath("Common");
 
-    private static string DiaryFile => ProfileService.GetSectionPath(nameof(Diary));
+    private static string DiaryFile => ProfileStore.SectionPath(nameof(Diary));
 
     public void Dispose() => _engine.Dispose();
 
@@ -70,7 +70,7 @@ public sealed class ProfileTests : IDisposable
         Assert.Contains(_common.Session.Value, new[] { 0, 124 });
         Assert.All(_common.Wallet.Values, balance => Assert.Equal(456, balance.Value));
         _engine.ExpectError("Failed to load Common from file");
-        _engine.ExpectError(length == 0 ? "holds nothing" : "Json");
+        _engine.ExpectError(length == 0 ? "holds nothing" : $"{CommonFile} holds what can't be read");
     }
 
     [Theory]
@@ -96,29 +96,48 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(entry, Describe(CommonFile + ".bad"));
         Assert.InRange(NoFile.BytesIn(Application.DataFolder) - bytes, 0, ProfileService.MostBytes);
         Assert.Equal(diary, File.ReadAllText(DiaryFile));
-
-        static string Describe(string path) =>
-            new FileInfo(path) is { LinkTarget: { } target } ? $"link to {target}"
-            : Directory.Exists(path)
-                ? $"folder of {string.Join(", ", Directory.GetFiles(path).Select(Path.GetFileName))}"
-            : $"{new FileInfo(path).Length} bytes";
     }
 
     public static TheoryData<NoFile.Kind> Kinds => [.. NoFile.Kinds];
 
+    /// <summary>
+    /// What an earlier damage left aside stays as it was, whatever it is, and what is found damaged now is kept under the next
+    /// free name, which the player is told; the section is saved again.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void WhatAnEarlierDamageLeftAsideGivesWayToTheNewOneAndTheSectionIsSavedAgain(NoFile.Kind left)
+    public void WhatAnEarlierDamageLeftAsideStaysAndTheNewOneIsKeptUnderTheNextName(NoFile.Kind left)
     {
         NoFile.Put(CommonFile, NoFile.Kind.Folder);
         NoFile.Put(CommonFile + ".bad", left);
+        var before = Describe(CommonFile + ".bad");
 
-        NoFile.Within(TimeSpan.FromSeconds(10), CommonFile + ".bad", () => Start());
+        IReadOnlyList<string> kept = [];
+        NoFile.Within(TimeSpan.FromSeconds(10), CommonFile + ".bad", () => kept = Start().KeptAside.CurrentValue);
 
         _engine.ExpectError($"Failed to load Common from file {CommonFile}");
-        _engine.ExpectError($"{CommonFile} is a folder, not a file.");
-        Assert.True(File.Exists(Path.Combine(CommonFile + ".bad", "inside.txt")));
+        _engine.ExpectError($"{CommonFile} is a folder, not a file. It is kept aside as {CommonFile}.2.bad.");
+        Assert.Equal(["Common.json.2.bad"], kept);
+        Assert.Equal(before, Describe(CommonFile + ".bad"));
+        Assert.True(File.Exists(Path.Combine(CommonFile + ".2.bad", "inside.txt")));
         Assert.Equal(0, (int)JObject.Parse(File.ReadAllText(CommonFile))["Session"]!["Value"]!);
+    }
+
+    /// <summary>
+    /// Whatever a section's loading throws for its text is damage of the file, an I/O error too, but for a lack of memory: the
+    /// file is kept aside, the section starts new and the start goes on.
+    /// </summary>
+    [Fact]
+    public void AnIOErrorThatASectionsLoadingThrowsIsDamageOfItsFile()
+    {
+        SafeFile.WriteText(ProfileStore.SectionPath(nameof(Brittle)), """{"Part":1}""");
+
+        var kept = Start(new Brittle()).KeptAside.CurrentValue;
+
+        Assert.Equal([nameof(Brittle) + ".json.bad"], kept);
+        Assert.Null(Application.Failure);
+        _engine.ExpectError($"Failed to load {nameof(Brittle)} from file");
+        _engine.ExpectError("Error setting value to 'Part'");
     }
 
     [Theory]
@@ -215,8 +234,6 @@ public sealed class ProfileTests : IDisposable
 
         Start();
 
-        _engine.ExpectError("Can't read the profiles");
-        _engine.ExpectError($"leads to {moved}, where nothing is now.");
         Assert.Matches(
             $@"^The saved progress in .* can't be read: {Regex.Escape(path)} \(a link to .*\) leads to {Regex.Escape(moved)}, where nothing is now\.",
             Application.Failure?.Message
@@ -273,7 +290,7 @@ public sealed class ProfileTests : IDisposable
     [InlineData(DiskOperation.Look, "profiles", "may not look into the folder {0}:")]
     [InlineData(
         DiskOperation.Look,
-        "profiles/" + ProfileService.JournalName,
+        "profiles/" + ProfileStore.JournalName,
         "may not look into the folder {0}/profiles:"
     )]
     [InlineData(DiskOperation.Look, "profiles/*", "may not look into the folder {0}/profiles:")]
@@ -286,19 +303,21 @@ public sealed class ProfileTests : IDisposable
         _common.PassedLevels.Value = 4;
         _common.Save();
         var files = Directory.GetFiles(ProfileService.ProfilesDirectory).ToDictionary(path => path, File.ReadAllText);
-        SafeFile.WriteText(ProfileService.GetSectionPath(nameof(Hungry)), """{"Size":1000000000}""");
+        SafeFile.WriteText(ProfileStore.SectionPath(nameof(Hungry)), """{"Size":1000000000}""");
         _engine.Host.Disk.Operating += Refuse;
         var hungry = new Hungry { IsHungry = !isRefused };
         (_diary, _common) = (new Diary(), new CommonProfile());
         var service = new ProfileService([_diary, _common, hungry], _common);
         _engine.Await(service.Load());
 
-        _engine.ExpectError("Can't read the profiles");
         Assert.True(Application.IsQuitRequested);
         Assert.Contains($"{ProfileService.ProfilesDirectory} can't be read", Application.Failure?.Message);
         Assert.Contains(string.Format(named, Application.DataFolder), Application.Failure?.Message);
-        Assert.DoesNotContain(ProfileService.JournalName, Application.Failure?.Message);
-        _engine.ExpectError(isRefused ? "permission denied" : "Error setting value to 'Size'");
+        Assert.DoesNotContain(ProfileStore.JournalName, Application.Failure?.Message);
+        Assert.Contains(
+            isRefused ? "permission denied" : "Error setting value to 'Size'",
+            Application.Failure?.ToString()
+        );
         Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
         _common.PassedLevels.Value = 0;
         service.Save();
@@ -331,7 +350,7 @@ public sealed class ProfileTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData(nameof(Diary) + ".json")]
-    [InlineData(ProfileService.JournalName)]
+    [InlineData(ProfileStore.JournalName)]
     public void AStartThatEndsSetsAsideNothingThatItFoundDamagedBefore(string damaged)
     {
         Start();
@@ -341,8 +360,7 @@ public sealed class ProfileTests : IDisposable
         Start();
         _engine.Host.Disk.Operating -= Refuse;
 
-        _engine.ExpectError("Can't read the profiles");
-        _engine.ExpectError("permission denied");
+        Assert.Contains("permission denied", Application.Failure?.ToString());
         Assert.Equal("damaged", File.ReadAllText(path));
         Assert.False(Path.Exists(path + SafeFile.DamagedEnding));
         Assert.Equal([damaged + SafeFile.DamagedEnding], Start().KeptAside.CurrentValue);
@@ -376,10 +394,7 @@ public sealed class ProfileTests : IDisposable
 
         void FillUp(DiskAction action)
         {
-            if (
-                action is { Operation: DiskOperation.Write }
-                && action.Path.EndsWith(ProfileService.JournalName + ".tmp")
-            )
+            if (action is { Operation: DiskOperation.Write } && action.Path.EndsWith(ProfileStore.JournalName + ".tmp"))
                 disk.FreeBytes = action.Bytes / 2;
         }
     }
@@ -394,7 +409,7 @@ public sealed class ProfileTests : IDisposable
         var service = Start();
         _diary.Fill();
         _common.PassedLevels.Value = 4;
-        _engine.Host.Disk.Refuses = path => path.Contains(ProfileService.JournalName);
+        _engine.Host.Disk.Refuses = path => path.Contains(ProfileStore.JournalName);
         service.Save();
         ExpectSaveFailure("is denied");
 
@@ -437,8 +452,10 @@ public sealed class ProfileTests : IDisposable
         Assert.Contains(
             _engine.Log,
             entry =>
-                entry.Message.StartsWith($"{path}", StringComparison.Ordinal)
-                && entry.Message.Contains("is no folder. It is kept aside as")
+                entry.Message.StartsWith(
+                    $"The saved profiles in {path} can't be used: {path}",
+                    StringComparison.Ordinal
+                ) && entry.Message.EndsWith($"It is kept aside as {path}.bad.", StringComparison.Ordinal)
         );
     }
 
@@ -448,7 +465,7 @@ public sealed class ProfileTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("profiles/Diary.json.tmp", NoFile.Kind.Folder, false)]
-    [InlineData("profiles/" + ProfileService.JournalName + ".tmp", NoFile.Kind.Folder, true)]
+    [InlineData("profiles/" + ProfileStore.JournalName + ".tmp", NoFile.Kind.Folder, true)]
     [InlineData("profiles", NoFile.Kind.Gibibyte, false)]
     [InlineData("profiles", NoFile.Kind.Pipe, false)]
     [InlineData("profiles", NoFile.Kind.LinkToZeros, true)]
@@ -507,7 +524,7 @@ public sealed class ProfileTests : IDisposable
             ExpectNotYetInPlace();
         Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
         Assert.Contains("\"PurchasesCounter\":{\"Value\":8}", File.ReadAllText(CommonFile));
-        Assert.Equal(isStillInTheWay, File.Exists(ProfileService.JournalPath));
+        Assert.Equal(isStillInTheWay, File.Exists(ProfileStore.JournalPath));
 
         Start();
         Assert.Equal((8, 5), (_common.PurchasesCounter.Value, _diary.Count));
@@ -515,12 +532,14 @@ public sealed class ProfileTests : IDisposable
             isStillInTheWay ? 1 : 0,
             _engine.Log.Count(entry =>
                 entry.Message
-                == $"The profiles are read from {ProfileService.JournalPath}, in which the last save stands whole."
+                == $"The profiles are read from {ProfileStore.JournalPath}, in which the last save stands whole."
             )
         );
         if (isStillInTheWay)
-            _engine.ExpectError($"{DiaryFile} is a folder, not a file. Diary is read from the journal");
-        Assert.False(File.Exists(ProfileService.JournalPath));
+            _engine.ExpectError(
+                $"{DiaryFile} is a folder, not a file. It is kept aside as {DiaryFile}.bad. Diary is read from the journal"
+            );
+        Assert.False(File.Exists(ProfileStore.JournalPath));
         Assert.Contains("\"Count\":5", File.ReadAllText(DiaryFile));
 
         void ExpectNotYetInPlace()
@@ -553,7 +572,7 @@ public sealed class ProfileTests : IDisposable
 
         static void Refuse(DiskAction action)
         {
-            if (action is { Operation: DiskOperation.Delete } && action.Path == ProfileService.JournalPath)
+            if (action is { Operation: DiskOperation.Delete } && action.Path == ProfileStore.JournalPath)
                 throw TestDisk.Denied(action.Path);
         }
     }
@@ -579,7 +598,7 @@ public sealed class ProfileTests : IDisposable
 
         void Refuse(DiskAction action)
         {
-            isIn |= action is { Operation: DiskOperation.Move } && action.To == ProfileService.JournalPath;
+            isIn |= action is { Operation: DiskOperation.Move } && action.To == ProfileStore.JournalPath;
             if (isIn && action.Operation == DiskOperation.SyncFolder)
                 throw new IOException("Input/output error", 5);
         }
@@ -629,15 +648,15 @@ public sealed class ProfileTests : IDisposable
         var kept = Start(picky).KeptAside.CurrentValue;
         _engine.Host.Disk.Operating -= Kill;
 
-        _engine.ExpectError($"Failed to load Picky from the journal {ProfileService.JournalPath}");
+        _engine.ExpectError($"Failed to load Picky from the journal {ProfileStore.JournalPath}");
         _engine.ExpectError("Limit");
         _engine.ExpectError(
-            $"The journal {ProfileService.JournalPath}, from which Picky could not be loaded, is kept as {ProfileService.JournalPath}.bad."
+            $"The journal {ProfileStore.JournalPath}, from which Picky could not be loaded, is kept as {ProfileStore.JournalPath}.bad."
         );
-        Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath + ".bad"));
-        Assert.Equal([ProfileService.JournalName + ".bad"], kept);
+        Assert.Equal(journal, File.ReadAllBytes(ProfileStore.JournalPath + ".bad"));
+        Assert.Equal([ProfileStore.JournalName + ".bad"], kept);
         Assert.Equal((7, 0), (_common.PurchasesCounter.Value, picky.Limit));
-        Assert.False(File.Exists(ProfileService.JournalPath));
+        Assert.False(File.Exists(ProfileStore.JournalPath));
 
         Assert.NotEmpty(kills);
         foreach (var kill in kills)
@@ -667,18 +686,112 @@ public sealed class ProfileTests : IDisposable
         var before = Entries();
 
         _engine.Host.Disk.Refuses = path =>
-            path.StartsWith(ProfileService.JournalPath + ".bad", StringComparison.Ordinal);
+            path.StartsWith(ProfileStore.JournalPath + ".bad", StringComparison.Ordinal);
         Start(new Picky(most: 10));
         _engine.Host.Disk.Refuses = _ => false;
 
-        _engine.ExpectError("Can't read the profiles");
-        _engine.ExpectError($"can't be kept as {ProfileService.JournalPath}.bad");
-        Assert.Contains($"can't be kept as {ProfileService.JournalPath}.bad", Application.Failure?.Message);
+        Assert.Contains($"can't be kept as {ProfileStore.JournalPath}.bad", Application.Failure?.Message);
         Assert.Equal(before, Entries());
-        Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath));
-        Assert.Equal([ProfileService.JournalName + ".bad"], Start(new Picky(most: 10)).KeptAside.CurrentValue);
-        Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath + ".bad"));
+        Assert.Equal(journal, File.ReadAllBytes(ProfileStore.JournalPath));
+        Assert.Equal([ProfileStore.JournalName + ".bad"], Start(new Picky(most: 10)).KeptAside.CurrentValue);
+        Assert.Equal(journal, File.ReadAllBytes(ProfileStore.JournalPath + ".bad"));
         _engine.AcceptErrors(entry => entry.Message.Contains("Picky") || entry.Message.Contains("Limit"));
+    }
+
+    /// <summary>
+    /// What an earlier start kept at the name of a journal's copy stays as it was, whatever it is, and no end of the start: the
+    /// copy of a journal that holds a section that can't be loaded takes the next free name, which the player is told.
+    /// </summary>
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("an earlier copy")]
+    [InlineData("a link to nothing")]
+    public void AJournalKeptAsideTakesTheNextFreeNameAndLeavesWhatWasKeptBefore(string earlier)
+    {
+        var journal = StandAJournalOfASectionThatCantBeLoadedNext();
+        var first = ProfileStore.JournalPath + SafeFile.DamagedEnding;
+        switch (earlier)
+        {
+            case "a folder":
+                NoFile.Put(first, NoFile.Kind.Folder);
+                break;
+            case "an earlier copy":
+                File.WriteAllText(first, earlier);
+                break;
+            default:
+                NoFile.Put(first, NoFile.Kind.DanglingLink);
+                break;
+        }
+        var before = Describe(first);
+
+        var kept = Start(new Picky(most: 10)).KeptAside.CurrentValue;
+
+        _engine.ExpectError($"Failed to load Picky from the journal {ProfileStore.JournalPath}");
+        _engine.ExpectError("Limit");
+        _engine.ExpectError($"could not be loaded, is kept as {ProfileStore.JournalPath}.2.bad.");
+        Assert.Null(Application.Failure);
+        Assert.Equal([ProfileStore.JournalName + ".2.bad"], kept);
+        Assert.Equal(journal, File.ReadAllBytes(ProfileStore.JournalPath + ".2.bad"));
+        Assert.Equal(before, Describe(first));
+        if (earlier == "an earlier copy")
+            Assert.Equal(earlier, File.ReadAllText(first));
+        Assert.Equal(7, _common.PurchasesCounter.Value);
+    }
+
+    /// <summary>
+    /// What the start found damaged and the system won't let be renamed can't be kept aside: the log says so, and the player is
+    /// told of nothing kept, since nothing was.
+    /// </summary>
+    [Theory]
+    [InlineData("Common.json")]
+    [InlineData(ProfileStore.JournalName)]
+    public void WhatCantBeKeptAsideIsNotToldAsKept(string name)
+    {
+        Start();
+        var path = Path.Combine(ProfileStore.Folder, name);
+        File.WriteAllText(path, "damaged");
+        _engine.Host.Disk.Operating += Refuse;
+
+        var kept = Start().KeptAside.CurrentValue;
+        _engine.Host.Disk.Operating -= Refuse;
+
+        Assert.Empty(kept);
+        Assert.False(Path.Exists(path + SafeFile.DamagedEnding));
+        Assert.Contains(
+            _engine.Log,
+            entry =>
+                entry.Message.Contains($"{path} holds what can't be read")
+                && entry.Message.Contains("It can't be kept aside")
+        );
+        _engine.AcceptErrors(entry => entry.Message.Contains("Common"));
+
+        void Refuse(DiskAction action)
+        {
+            if (action is { Operation: DiskOperation.Move } && action.Path == path)
+                throw TestDisk.Denied(action.Path);
+        }
+    }
+
+    /// <summary>
+    /// A journal holds every section, each within a section's bound: sections that together hold more than one may are read
+    /// from it whole.
+    /// </summary>
+    [Fact]
+    public void AJournalOfSectionsThatTogetherHoldMoreThanOneSectionMayIsReadWhole()
+    {
+        var text = new string('t', ProfileService.MostBytes * 3 / 5);
+        var bulky = new Bulky();
+        var service = Start(bulky);
+        (_diary.Tags, bulky.Text) = ([text], text);
+        using (Stick(DiaryFile, ProfileStore.SectionPath(nameof(Bulky))))
+            service.SaveTogether();
+        ExpectStandingJournal();
+        Assert.True(new FileInfo(ProfileStore.JournalPath).Length > ProfileJournal.Bound(1, ProfileService.MostBytes));
+
+        Start(bulky = new Bulky());
+
+        Assert.Equal((text, text), (_diary.Tags.Single(), bulky.Text));
+        Assert.Empty(_engine.UnacceptedErrors);
     }
 
     /// <summary>
@@ -693,46 +806,41 @@ public sealed class ProfileTests : IDisposable
         using (Stick(CommonFile))
             service.SaveTogether();
         ExpectStandingJournal();
-        var journal = File.ReadAllBytes(ProfileService.JournalPath);
+        var journal = File.ReadAllBytes(ProfileStore.JournalPath);
         journal[^1] ^= 1;
-        File.WriteAllBytes(ProfileService.JournalPath, journal);
+        File.WriteAllBytes(ProfileStore.JournalPath, journal);
 
         var kept = Start().KeptAside.CurrentValue;
 
-        Assert.Equal([ProfileService.JournalName + SafeFile.DamagedEnding], kept);
-        Assert.Equal(journal, File.ReadAllBytes(ProfileService.JournalPath + SafeFile.DamagedEnding));
+        Assert.Equal([ProfileStore.JournalName + SafeFile.DamagedEnding], kept);
+        Assert.Equal(journal, File.ReadAllBytes(ProfileStore.JournalPath + SafeFile.DamagedEnding));
         Assert.Equal(0, _common.PurchasesCounter.Value);
     }
 
     /// <summary>
-    /// A section is saved while a journal that may stand holds it, though its own file never was, and otherwise when its
-    /// file is there, which is asked of the disk.
+    /// A section whose own file never could be written stands in the journal alone, and a save of it alone goes there too,
+    /// with every other: the next start reads it from the journal, and once its file can be written, that start's save puts
+    /// it there and the journal goes.
     /// </summary>
     [Fact]
-    public void ASectionIsSavedWhileAJournalReadAtTheStartHoldsItOrWhileItsFileIsThere()
+    public void ASectionThatOnlyTheJournalHoldsIsReadFromItAndPutInItsFileOnceItCanBe()
     {
-        ProfileService service;
         using (Stick(DiaryFile))
         {
-            // The first start's own save leaves the section in the journal alone, and the next start reads it from there.
-            Assert.True(Start().IsFileExistsForSection(_diary));
-            service = Start();
+            Start();
+            _diary.Fill();
+            _diary.Save();
+            Start();
+            Assert.Equal(5, _diary.Count);
         }
         _engine.AcceptErrors(entry => entry.Message.Contains("which stands until") || entry.Message.Contains("denied"));
         Assert.False(File.Exists(DiaryFile));
-        Assert.True(service.IsFileExistsForSection(_diary));
 
-        service.SaveTogether();
-        var looks = new List<string>();
-        _engine.Host.Disk.Operating += action =>
-        {
-            if (action.Operation == DiskOperation.Look)
-                looks.Add(action.Path);
-        };
-        Assert.True(service.IsFileExistsForSection(_diary));
-        File.Delete(DiaryFile);
-        Assert.False(service.IsFileExistsForSection(_diary));
-        Assert.Equal([DiaryFile, DiaryFile], looks);
+        Start();
+
+        Assert.Equal(5, _diary.Count);
+        Assert.Contains("\"Count\":5", File.ReadAllText(DiaryFile));
+        Assert.False(File.Exists(ProfileStore.JournalPath));
     }
 
     /// <summary>
@@ -868,7 +976,7 @@ public sealed class ProfileTests : IDisposable
             cut.Leavings,
             leaving =>
                 Assert.True(
-                    new[] { ProfileService.JournalName, ProfileService.JournalName + ".bad" }.Any(name =>
+                    new[] { ProfileStore.JournalName, ProfileStore.JournalName + ".bad" }.Any(name =>
                         leaving.Files.TryGetValue(name, out var bytes) && bytes.SequenceEqual(journal)
                     ),
                     $"When the power was cut before operation {leaving.Before} and the disk kept {leaving.Kept}, the journal was lost."
@@ -901,7 +1009,7 @@ public sealed class ProfileTests : IDisposable
         _engine.Host.Disk.Operating -= Note;
 
         Assert.Equal(5, _common.PurchasesCounter.Value);
-        Assert.Equal([ProfileService.ProfilesDirectory, ProfileService.JournalPath, DiaryFile, CommonFile], looks);
+        Assert.Equal([ProfileService.ProfilesDirectory, ProfileStore.JournalPath, DiaryFile, CommonFile], looks);
 
         void Note(DiskAction action)
         {
@@ -1052,8 +1160,14 @@ public sealed class ProfileTests : IDisposable
         using (Stick(CommonFile, picky.Path))
             service.SaveTogether();
         ExpectStandingJournal();
-        return File.ReadAllBytes(ProfileService.JournalPath);
+        return File.ReadAllBytes(ProfileStore.JournalPath);
     }
+
+    /// <summary>What stands at the path, without opening it: a link, a folder and what it holds, or a file's length.</summary>
+    private static string Describe(string path) =>
+        new FileInfo(path) is { LinkTarget: { } target } ? $"link to {target}"
+        : Directory.Exists(path) ? $"folder of {string.Join(", ", Directory.GetFiles(path).Select(Path.GetFileName))}"
+        : $"{new FileInfo(path).Length} bytes";
 
     /// <summary>Every entry of the data folder, to tell whether anything in it was changed.</summary>
     private static string[] Entries() =>
@@ -1101,7 +1215,7 @@ public sealed class ProfileTests : IDisposable
     /// <summary>A section that takes no limit over its most, as after an update that narrowed what its setter takes.</summary>
     private sealed class Picky(int most) : ProfileSection
     {
-        public string Path => ProfileService.GetSectionPath(Name);
+        public string Path => ProfileStore.SectionPath(Name);
 
         public int Limit
         {
@@ -1123,6 +1237,22 @@ public sealed class ProfileTests : IDisposable
             get => Throws ? throw new InvalidOperationException("Flaky can't be written now") : "second";
             set { }
         }
+    }
+
+    /// <summary>A section whose loading fails as a read of the disk does.</summary>
+    private sealed class Brittle : ProfileSection
+    {
+        public int Part
+        {
+            get;
+            set => field = value == 0 ? value : throw new IOException("The part is out of reach.");
+        }
+    }
+
+    /// <summary>A section that holds a text as long as it is given.</summary>
+    private sealed class Bulky : ProfileSection
+    {
+        public string Text { get; set; } = "";
     }
 
     /// <summary>A section that does something of its own once it is loaded.</summary>

@@ -3,8 +3,9 @@ using Dodirov.Outside;
 namespace Dodirov.Core.Tests;
 
 /// <summary>
-/// A service that fails leaves the start to go on, but one that finds that the program must end stops it where it is: no
-/// service begins after it, nothing goes out, the game does not start, and the harness plays no further.
+/// A service that fails leaves the start to go on, but one that finds that the program must end throws it and stops it where
+/// it is: no service begins after it, nothing goes out, the game does not start, the harness plays no further, and nothing of
+/// the end is logged but by the host, once.
 /// </summary>
 public sealed class StartEndTests
 {
@@ -51,8 +52,10 @@ public sealed class StartEndTests
         app.Advance(5);
         Assert.Equal(frame, Clock.FrameCount);
         Assert.Throws<TestFailure>(() => app.PressKey(Key.Escape));
-        app.ExpectError("Can't read the profiles");
-        app.ExpectError("permission denied");
+
+        // The end is logged once, with its cause, by the host; the game logs nothing of it.
+        Assert.Contains("permission denied", Application.Failure?.InnerException?.Message);
+        Assert.Empty(app.UnacceptedErrors);
     }
 
     /// <summary>
@@ -102,7 +105,9 @@ public sealed class StartEndTests
         if (ends && build == BuildType.Development)
             Assert.Equal([thrower], Begun(app));
         Assert.Equal(!ends, app.Resolve<RecordingDriver>().Names.Contains("startup_error"));
-        app.ExpectError("No keys");
+        if (!ends)
+            app.ExpectError("No keys");
+        Assert.Empty(app.UnacceptedErrors);
     }
 
     private static HashSet<Service> Begun(TestApp app) =>

@@ -128,7 +128,7 @@ public sealed class StartUpTests
     {
         using var app = new TestApp(facts: facts => facts with { IsEditor = true }).Boot();
 
-        Assert.Contains("\n  \"Session\"", File.ReadAllText(ProfileService.GetSectionPath("Common")));
+        Assert.Contains("\n  \"Session\"", File.ReadAllText(ProfileStore.SectionPath("Common")));
     }
 
     [RequireService(typeof(ProfileService))]

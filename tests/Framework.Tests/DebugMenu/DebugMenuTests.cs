@@ -135,7 +135,7 @@ public class DebugMenuTests
             """;
         var reloader = new Reloader();
         using var app = Opened(container => container.BindInstance<IAppReloader>(reloader));
-        var path = ProfileService.GetSectionPath(app.Resolve<CommonProfile>().Name);
+        var path = ProfileStore.SectionPath(app.Resolve<CommonProfile>().Name);
         app.ClickGui("Successfully Skip Ads");
         Assert.DoesNotContain(SkippingAds, File.ReadAllText(path));
 

@@ -48,7 +48,7 @@ public sealed class GrantTests
         var product = Pack("product") with { Source = source, Type = type };
         app.Resolve<PurchaseHandler>().ApplyPurchase(new(product, "campaign", "spot"));
 
-        var saved = JObject.Parse(File.ReadAllText(ProfileService.GetSectionPath("Common")));
+        var saved = JObject.Parse(File.ReadAllText(ProfileStore.SectionPath("Common")));
         Assert.Equal(count, saved.SelectToken("PurchasesCounter.Value")?.Value<int>() ?? 0);
         Assert.Equal(count, app.Resolve<CommonProfile>().PurchasesCounter.Value);
     }

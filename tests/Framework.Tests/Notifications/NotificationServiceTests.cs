@@ -10,13 +10,20 @@ public sealed class NotificationServiceTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [Fact]
-    public void ADamagedFileDoesNotStopTheStartAndIsWrittenAfresh()
+    /// <summary>
+    /// Bytes that hold no notifications, whatever the reader throws at them: cut short, or a first text whose length is given
+    /// as -1. The start goes on, the file is kept aside, and the notifications are written afresh.
+    /// </summary>
+    [Theory]
+    [InlineData(new byte[] { 0, 9, 0, 0, 0, 1, 7 })]
+    [InlineData(new byte[] { 0, 1, 0, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 0x0F })]
+    public void ADamagedFileDoesNotStopTheStartAndIsKeptAsideAndWrittenAfresh(byte[] damaged)
     {
-        File.WriteAllBytes(FilePath, [0, 9, 0, 0, 0, 1, 7]);
+        File.WriteAllBytes(FilePath, damaged);
 
         using var app = TestApp.Started(dataFolder: _folder.Path);
         Assert.Equal(ServiceState.Ready, app.Resolve<NotificationService>().State);
+        Assert.Equal(damaged, File.ReadAllBytes(FilePath + SafeFile.DamagedEnding));
         app.SetFocus(false);
         Assert.Equal([0, 0, 0, 0, 0], File.ReadAllBytes(FilePath));
     }
@@ -57,7 +64,7 @@ public sealed class NotificationServiceTests : IDisposable
         Assert.Equal(ServiceState.Ready, app.Resolve<NotificationService>().State);
         Assert.Contains(
             app.Log,
-            entry => entry.Message.StartsWith($"The saved notifications in {FilePath} can't be read now")
+            entry => entry.Message.StartsWith($"The saved notifications in {FilePath} can't be read: ")
         );
         app.SetFocus(false);
         app.ExpectError($"The notifications can't be saved: {FilePath} is not saved over, since it could not be read");
@@ -67,7 +74,10 @@ public sealed class NotificationServiceTests : IDisposable
         isRefused = false;
         app.SetFocus(true);
         app.SetFocus(false);
-        Assert.Contains(app.Log, entry => entry.Message.StartsWith("The saved notifications can't be read:"));
+        Assert.Contains(
+            app.Log,
+            entry => entry.Message.StartsWith($"The saved notifications in {FilePath} can't be used:")
+        );
         Assert.Equal([0, 0, 0, 0, 0], File.ReadAllBytes(FilePath));
     }
 
@@ -83,7 +93,7 @@ public sealed class NotificationServiceTests : IDisposable
                 app.Log,
                 entry =>
                     entry.Message.StartsWith(
-                        $"The saved notifications in {FilePath} can't be read now: {FilePath} (a link to"
+                        $"The saved notifications in {FilePath} can't be read: {FilePath} (a link to"
                     )
             );
             app.SetFocus(false);

@@ -153,14 +153,17 @@ public sealed partial class DamagedFilesTests
 
     private const string Profiles = "profiles";
 
+    /// <summary>The file in which a save of every profile stands before each goes to its own.</summary>
+    private const string Journal = "journal.bin";
+
     /// <summary>Where a save of one profile writes before it moves the file in, and where a save of them all writes first.</summary>
     private static IEnumerable<string> Drafts(IEnumerable<string> files) =>
         [
             .. files
                 .Where(file => file.StartsWith(Profiles + "/", StringComparison.Ordinal) && file.EndsWith(".json"))
                 .Select(file => file + SafeFile.DraftEnding),
-            $"{Profiles}/{ProfileService.JournalName}",
-            $"{Profiles}/{ProfileService.JournalName}{SafeFile.DraftEnding}",
+            $"{Profiles}/{Journal}",
+            $"{Profiles}/{Journal}{SafeFile.DraftEnding}",
         ];
 
     [Fact]

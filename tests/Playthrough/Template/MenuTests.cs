@@ -327,7 +327,7 @@ public sealed class MenuTests
         game.Click(pack.BuyButton);
         game.RunUntil(() => Balance(game, currency) == paid);
         game.Step();
-        var saved = JObject.Parse(File.ReadAllText(ProfileService.GetSectionPath("Common")));
+        var saved = JObject.Parse(File.ReadAllText(Path.Combine(ProfileService.ProfilesDirectory, "Common.json")));
         Assert.Equal(
             (1, paid),
             (

@@ -19,6 +19,32 @@ public static class ConfigHelper
 
     private static readonly ContractResolver Contracts = new();
 
+    /// <summary>
+    /// A copy that may not be read, or behind a link to what is not there now, is no damage: it is left as it is, and no edit is
+    /// saved over it while the game runs. Whatever else is no copy that the editor wrote, bad JSON, a number outside the
+    /// editor's range, a text that no editor wrote, is set aside with its edits, so that what stands in its place refuses no
+    /// later edit.
+    /// </summary>
+    public static readonly FileRule Rule = new()
+    {
+        Name = "Configs/<version>/<name>.json",
+        What = "The edited config",
+        File = "read over the shipped one",
+        Nothing = Act.Begin,
+        Refused = Act.Leave,
+        Unreachable = Act.Leave,
+        Link = Act.Follow,
+        Folder = Act.SetAside,
+        Empty = Act.SetAside,
+        Loop = Act.SetAside,
+        TooLarge = Act.SetAside,
+        Content = Act.SetAside,
+        Departure = null,
+    };
+
+    /// <summary>What was left unread in this run, by its path, with why it could not be read.</summary>
+    private static readonly RunLocal<Dictionary<string, string>> Left = new(() => []);
+
     /// <summary>The rules of a section's text. Every object or collection in it replaces the default wholesale.</summary>
     public static JsonSerializerSettings CreateSettings() =>
         new()
@@ -52,51 +78,64 @@ public static class ConfigHelper
 
     /// <summary>
     /// Puts the copy edited on the device over the shipped values that the section holds; false without a usable copy. One that
-    /// is there but can't be used is named, since its edits are passed over, and kept aside; the section is left as it was.
+    /// is there but can't be used is named, since its edits are passed over, and the section is left as it was.
     /// </summary>
     public static bool TryPopulateFromPersistentDataTo(ConfigSection section)
     {
         var path = DeviceCopyOf(section);
-        var stored = DataFile.Read(path, MostBytes);
-        if (stored is Stored.Found found)
-            stored = Populated(section, found);
+        var reading = StoreReader.Read(
+            path,
+            Rule,
+            MostBytes,
+            bytes => Populate(section, bytes),
+            tell: line => EngineLog.Warning($"{line} The shipped one is used.")
+        );
+        if (reading.Act == Act.Leave)
+            Leave(path, reading.Problem!);
+        return reading.Act == Act.Use;
+    }
 
-        switch (stored)
+    /// <summary>Writes each section's copy on the device, and names each that can't be saved, and why.</summary>
+    public static void SaveSectionsToPersistentData(IEnumerable<ConfigSection> sections)
+    {
+        if (ConfigService.WhyNoCopyIsSaved() is { } refusal)
         {
-            case Stored.Found:
-                return true;
-            case Stored.Nothing:
-                return false;
-            case Stored.Damaged damaged:
-                // As a damaged profile is, so that its edits are kept and what stands in its place refuses no later edit.
-                EngineLog.Warning(
-                    SafeFile.SetAside(
-                        path,
-                        $"Can't use the edited config {path}: {damaged.Problem} The shipped one is used instead."
-                    )
-                );
-                return false;
-            default:
-                // A copy that may not be read, or behind a link to what is not there now, is no damage: it stays as it is.
-                EngineLog.Warning(
-                    $"Can't read the edited config {path}: {DataFile.ProblemOf(stored)} The shipped one is used instead."
-                );
-                return false;
+            EngineLog.Error($"Can't save the edited configs in {ConfigService.PathInPersistentData}: {refusal}");
+            return;
+        }
+
+        foreach (var section in sections)
+        {
+            var path = DeviceCopyOf(section);
+            if ((WhyLeft(path) ?? Save(section, path)) is { } why)
+                EngineLog.Error($"Can't save config {section.Name} to {path}: {why}");
         }
     }
 
-    public static void SaveSectionToPersistentData(ConfigSection section)
+    public static void SaveSectionToPersistentData(ConfigSection section) => SaveSectionsToPersistentData([section]);
+
+    /// <summary>Writes the section's copy; why it could not, or null.</summary>
+    private static string? Save(ConfigSection section, string path)
     {
-        var path = DeviceCopyOf(section);
         try
         {
             SafeFile.WriteText(path, JsonConvert.SerializeObject(section, CreateSettings()));
+            return null;
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
         {
-            EngineLog.Error($"Can't save config {section.Name} to {path}");
+            return exception.Message;
         }
     }
+
+    /// <summary>Marks what stands at the path as left, so that no edit is saved over it while the game runs.</summary>
+    internal static void Leave(string path, string problem) => Left.Value[path] = problem;
+
+    /// <summary>Why nothing is saved over what stands at the path, if it was left unread; else null.</summary>
+    internal static string? WhyLeft(string path) =>
+        Left.Value.GetValueOrDefault(path) is { } problem
+            ? $"{path} is not saved over, since it could not be read: {problem}"
+            : null;
 
     /// <summary>
     /// The debug editor offers a number only within its range, so a copy that holds one outside it, other than the shipped value,
@@ -128,21 +167,19 @@ public static class ConfigHelper
         static string Text(double number) => number.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The copy as found, once its text is put over the section; else the damage of a text that can't be used.</summary>
-    private static Stored Populated(ConfigSection section, Stored.Found found)
+    /// <summary>Puts the copy's text over the section, once a section of its own has taken it whole and found it sound.</summary>
+    /// <exception cref="InvalidDataException">The text is no copy that the editor wrote.</exception>
+    private static bool Populate(ConfigSection section, byte[] bytes)
     {
-        var text = DataFile.Text(found.Bytes);
+        var text = DataFile.Text(bytes);
         var copy = (ConfigSection)Activator.CreateInstance(section.GetType(), nonPublic: true)!;
-        string problem;
         if (!TryPopulate(copy, text, out var place))
-            problem = $"wrong json at {place}";
-        else if ((OutsideEditorRange(copy, section) ?? copy.FindProblemAgainst(section)) is { } why)
-            problem = why;
-        else if (TryPopulate(section, text, out _))
-            return found;
-        else
-            problem = "it could not be read a second time";
-        return new Stored.Damaged(Damage.Content, problem + ".");
+            throw new InvalidDataException($"wrong json at {place}.");
+        if ((OutsideEditorRange(copy, section) ?? copy.FindProblemAgainst(section)) is { } why)
+            throw new InvalidDataException(why + ".");
+        if (!TryPopulate(section, text, out _))
+            throw new InvalidDataException("it could not be read a second time.");
+        return true;
     }
 
     private static string FileNameOf(ConfigSection section) => FixName(section.Name) + ".json";

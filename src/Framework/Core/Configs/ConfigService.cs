@@ -17,22 +17,62 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
 
     protected override string LogTag => "Config";
 
-    public void SaveCurrentConfigOnDevice()
+    /// <summary>
+    /// The folders are the game's own: a link in the place of one would lead the reads, the edits and the reset out of the data
+    /// folder, so it is set aside unfollowed, as is what is no folder, which would refuse every edit. One that may not be
+    /// looked into is left, with the copies in it, and no edit is saved there while the game runs.
+    /// </summary>
+    public static readonly FolderRule ConfigsRule = new()
     {
-        foreach (var section in configs)
-            ConfigHelper.SaveSectionToPersistentData(section);
+        Name = "Configs/",
+        What = "The edited configs",
+        Folder = "holds a folder of edited configs for each version",
+        Nothing = Act.Begin,
+        Refused = Act.Leave,
+        Unreachable = Act.Leave,
+        Link = Act.SetAside,
+        File = Act.SetAside,
+        Loop = Act.SetAside,
+        Departure = null,
+    };
+
+    /// <inheritdoc cref="ConfigsRule"/>
+    public static readonly FolderRule VersionRule = ConfigsRule with
+    {
+        Name = "Configs/<version>/",
+        What = "This version's edited configs",
+        Folder = "its copies are read over the shipped ones",
+    };
+
+    public void SaveCurrentConfigOnDevice() => ConfigHelper.SaveSectionsToPersistentData(configs);
+
+    /// <summary>
+    /// Deletes the copies of this version. What stands in the place of their folders and is no folder of the game's, a link
+    /// among them, is set aside by the rules, unfollowed; a link in their folder is deleted itself.
+    /// </summary>
+    /// <exception cref="IOException">
+    /// Their folders were left unread, or may not be looked at, or the system refuses to delete something in them.
+    /// </exception>
+    /// <exception cref="UnauthorizedAccessException">The system refuses to delete something in them.</exception>
+    public void DeleteConfigsFromPersistentData()
+    {
+        if (WhyNoCopyIsSaved() is { } why)
+            throw new IOException(why);
+        Disk.Current.DeleteFolder(PathInPersistentData);
     }
 
     /// <summary>
-    /// A link in the folder's place, in that of the folder above it, or in it, is deleted itself: what it leads to is not the
-    /// game's.
+    /// Looks at the folders of the copies by their rules, and says why no copy may be saved in them; null where one may. What
+    /// was left unread at the start takes no copy while the game runs; one that may not be looked at now is told by the caller.
     /// </summary>
-    /// <exception cref="IOException">The system refuses to delete something in it.</exception>
-    /// <exception cref="UnauthorizedAccessException">The system refuses to delete something in it.</exception>
-    public void DeleteConfigsFromPersistentData() =>
-        Disk.Current.DeleteFolder(
-            Disk.Current.KindOf(ConfigsFolder) == EntryKind.Link ? ConfigsFolder : PathInPersistentData
-        );
+    internal static string? WhyNoCopyIsSaved()
+    {
+        if ((ConfigHelper.WhyLeft(ConfigsFolder) ?? ConfigHelper.WhyLeft(PathInPersistentData)) is { } left)
+            return left;
+        return LookAtFolders(tellsLeaving: false, EngineLog.Warning)
+            .FirstOrDefault(reading => reading.Act == Act.Leave)
+            ?.Problem;
+    }
 
     /// <summary>Edits take effect at once, and the device copies carry them into later starts.</summary>
     public DebugEntryResult Draw(Prefs prefs)
@@ -70,38 +110,41 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
     }
 
     /// <summary>
-    /// Whether the folders of the edited copies are there to be read. What stands in the place of one and is no folder is named,
-    /// since the edits that it may be thought to hold are passed over, and so is a folder that may not be looked into.
+    /// Whether both folders of the edited copies stand, to be read. What stands in the place of one and is no folder is set
+    /// aside, and one that may not be looked into is left, and no edit is saved in it while the game runs.
     /// </summary>
     private static bool AreCopiesReachable()
     {
-        foreach (var folder in new[] { ConfigsFolder, PathInPersistentData })
+        foreach (
+            var reading in LookAtFolders(
+                tellsLeaving: true,
+                line => EngineLog.Warning($"{line} The shipped ones are used.")
+            )
+        )
         {
-            Sight sight;
-            try
-            {
-                sight = Disk.Current.LookThrough(folder);
-            }
-            catch (Exception exception) when (SafeFile.IsFileError(exception))
-            {
-                EngineLog.Warning(
-                    $"Can't look for edited configs in {folder}: {exception.Message} The shipped ones are used."
-                );
+            if (reading.Act == Act.Leave)
+                ConfigHelper.Leave(reading.Path, reading.Problem!);
+            if (reading.Act != Act.Use)
                 return false;
-            }
-
-            if (sight.Kind == EntryKind.None)
-                return false;
-            if (sight.Leads == EntryKind.Folder)
-                continue;
-
-            var named = sight.Target is { } target ? $"{folder} (a link to {target})" : folder;
-            var what = sight.Leads == EntryKind.None ? "leads to nothing" : "is no folder";
-            EngineLog.Warning($"{named} {what}, so no edited config is read from it. The shipped ones are used.");
-            return false;
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The looks at the folders, outermost first, up to the first that finds no folder of theirs; what is set aside is told.
+    /// </summary>
+    /// <param name="tellsLeaving">Whether a folder that is left is told too, or only by the caller.</param>
+    private static IEnumerable<Reading> LookAtFolders(bool tellsLeaving, Action<string> tell)
+    {
+        foreach (var (folder, rule) in new[] { (ConfigsFolder, ConfigsRule), (PathInPersistentData, VersionRule) })
+        {
+            var reading = StoreReader.LookFolder(folder, rule, setsAsideLater: !tellsLeaving, tell);
+            reading.SetAside();
+            yield return reading;
+            if (reading.Act != Act.Use)
+                yield break;
+        }
     }
 
     /// <summary>An edited copy goes over the shipped values, which it must be checked against.</summary>

@@ -4,7 +4,7 @@ namespace Dodirov.Core;
 [RequireService(typeof(ProfileService))]
 public sealed class ProfileSaver(ProfileService profile, CommonProfile common, IModuleHistory moduleHistory) : Service
 {
-    private Func<GameEnd?>? _lastSave;
+    private Action? _lastSave;
 
     /// <summary>Writes one section, or all of them. While the saver is still loading it does nothing.</summary>
     public void Save(ProfileSection? section = null)
@@ -63,19 +63,21 @@ public sealed class ProfileSaver(ProfileService profile, CommonProfile common, I
 
     /// <summary>
     /// Asked by the host as the player closes the game, once its window has gone: the last save, made whether or not the one
-    /// before stood, so that its answer covers all that the player did. Null when it stands; else the end to tell, with what
-    /// is lost, where it could not be written and why, in words taken now, since the host shows them after the game's scenes
-    /// have gone.
+    /// before stood, so that its answer covers all that the player did.
     /// </summary>
-    private GameEnd? SaveLast()
+    /// <exception cref="GameEnd">
+    /// The save did not stand: the end tells what is lost, where it could not be written and why, in words taken now, since the
+    /// host shows them after the game's scenes have gone.
+    /// </exception>
+    private void SaveLast()
     {
         MarkFocusLostAndSave();
         var failure = profile.SaveFailure.CurrentValue;
         if (failure == WriteFailure.None)
-            return null;
+            return;
 
         var reason = ReasonKey(failure) is { } key ? Localization.Get(key) : "";
-        return new GameEnd(
+        throw new GameEnd(
             EndKind.Unsaved,
             Localization.Get("save.failed.on.close", ProfileService.ProfilesDirectory, reason)
         );

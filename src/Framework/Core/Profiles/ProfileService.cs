@@ -22,8 +22,6 @@ public sealed class ProfileService : Service
     /// </summary>
     public const int MostBytes = 8 * 1024 * 1024;
 
-    public const string JournalName = ProfileStore.JournalName;
-
     private static readonly ContractResolver Contracts = new();
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -72,14 +70,7 @@ public sealed class ProfileService : Service
 
     public static string ProfilesDirectory => ProfileStore.Folder;
 
-    public static string JournalPath => ProfileStore.JournalPath;
-
     protected override string LogTag => "Profile";
-
-    public static string GetSectionPath(string name) => ProfileStore.SectionPath(name);
-
-    /// <summary>Whether the section is saved: in a journal that may stand, read at the start or written since, or in its own file.</summary>
-    public bool IsFileExistsForSection(ProfileSection section) => _store.Holds(section.Name);
 
     /// <summary>
     /// Writes one section, or every section when it is null. Never throws: a save that does not stand is logged and told by
@@ -100,10 +91,6 @@ public sealed class ProfileService : Service
             LogException(exception);
         }
     }
-
-    /// <summary>Writes the section to its file alone if it may be, or else every section.</summary>
-    /// <exception cref="TooLargeException">A section is larger than <see cref="MostBytes"/>; nothing was written.</exception>
-    public void SaveSectionToDisk(ProfileSection section) => Write(section);
 
     /// <summary>Writes every section. Never throws.</summary>
     public void SaveTogether() => Save();
@@ -136,18 +123,15 @@ public sealed class ProfileService : Service
         }
         catch (Exception exception)
         {
-            // Played on, the start would show a new player's game over the progress that the files still hold.
-            LogError($"Can't read the profiles in {ProfilesDirectory}, so nothing is saved and the game ends");
-            LogException(exception);
+            // Played on, the start would show a new player's game over the progress that the files still hold. The end is
+            // logged once, with its cause, by the host.
             _store.Refuse();
             _saveFailure.Value = _store.Failure;
-            var end = new GameEnd(
+            throw new GameEnd(
                 EndKind.Refused,
                 $"The saved progress in {ProfilesDirectory} can't be read: {exception.Message} Nothing in it was changed.",
                 exception
             );
-            Application.Fail(end);
-            throw end;
         }
 
         _isRead = true;

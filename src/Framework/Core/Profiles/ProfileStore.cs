@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
 namespace Dodirov.Core;
@@ -7,20 +8,108 @@ namespace Dodirov.Core;
 /// The rule. Saving: a save of every section writes them all into the journal, moves it in and syncs the folder, and from
 /// then on it stands; then each section's file is written, the folder synced, the journal deleted and the folder synced
 /// again. A section is saved alone, to its file with the folder synced after it, only while no journal may stand and no save
-/// has failed since the last that stood. Reading: each name is looked at once (<see cref="DataFile"/>) and its answer alone
-/// decides. A whole journal is the truth, and its sections are read from it; what is there and is no folder, no whole
-/// journal or no readable section is set aside as <c>.bad</c> and told, once every section is read; a place that the system
-/// won't show, or a link that leads to nothing, ends the start, and nothing is set aside or saved.
+/// has failed since the last that stood. Reading: each name is looked at once and read through <see cref="StoreReader"/>, and
+/// the rule that it declares for the answer alone decides. A whole journal is the truth, and its sections are read from it;
+/// what is there and is no folder, no whole journal or no readable section is set aside and told, once every section is
+/// read; a place that the system won't show, or a link that leads to nothing, ends the start, and nothing is set aside or
+/// saved.
 /// </remarks>
 /// <param name="names">The sections' names, in the order in which they are saved.</param>
 internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
 {
     public const string JournalName = "journal.bin";
 
+    /// <summary>
+    /// What is no folder holds no section, and is set aside and told: the player's saves were to be there. A place that the
+    /// system won't show, or a link that leads to nothing, tells nothing of the saves, which are never taken for a new player's.
+    /// </summary>
+    private static readonly FolderRule FolderRule = new()
+    {
+        Name = "profiles/",
+        What = "The saved profiles",
+        Folder = "its files are read",
+        Nothing = Act.Begin,
+        Refused = Act.End,
+        Unreachable = Act.End,
+        Link = Act.Follow,
+        File = Act.SetAside,
+        Loop = Act.SetAside,
+        Departure = null,
+    };
+
+    /// <summary>
+    /// Only the program's own move puts a journal there: a link at its name is none, whatever it leads to, and is set aside
+    /// unfollowed, so that a link to nothing there is never answered as unreachable. No save leaves what is no whole journal,
+    /// and the sections are then read from their own files.
+    /// </summary>
+    private static readonly FileRule JournalRule = new()
+    {
+        Name = "profiles/" + JournalName,
+        What = "The journal of the profiles",
+        File = "its sections are read from it",
+        Nothing = Act.Begin,
+        Refused = Act.End,
+        Unreachable = Act.End,
+        Link = Act.SetAside,
+        Folder = Act.SetAside,
+        Empty = Act.SetAside,
+        Loop = Act.SetAside,
+        TooLarge = Act.SetAside,
+        Content = Act.SetAside,
+        Departure = null,
+    };
+
+    /// <summary>
+    /// What is no file of the section's is set aside, and the section starts new, or, while the journal holds it, is read from
+    /// the journal; a refusal or a link that leads to nothing ends the start.
+    /// </summary>
+    private static readonly FileRule SectionRule = new()
+    {
+        Name = "profiles/<section>.json",
+        What = "The saved section",
+        File = "read, or only looked at while the journal holds the section",
+        Nothing = Act.Begin,
+        Refused = Act.End,
+        Unreachable = Act.End,
+        Link = Act.Follow,
+        Folder = Act.SetAside,
+        Empty = Act.SetAside,
+        Loop = Act.SetAside,
+        TooLarge = Act.SetAside,
+        Content = Act.SetAside,
+        Departure = null,
+    };
+
+    /// <summary>
+    /// Where a start keeps a whole journal that holds a section this build can't load, before its save replaces it. Carried
+    /// out by <see cref="SafeFile.AsideName"/>: only a name at which nothing stands is taken.
+    /// </summary>
+    internal static readonly FileRule JournalCopyRule = new()
+    {
+        Name = "profiles/" + JournalName + SafeFile.DamagedEnding,
+        What = "The copy of the journal",
+        File = "passed over",
+        Nothing = Act.Begin,
+        Refused = Act.End,
+        Unreachable = Act.PassOver,
+        Link = Act.PassOver,
+        Folder = Act.PassOver,
+        Empty = Act.PassOver,
+        Loop = Act.PassOver,
+        TooLarge = Act.PassOver,
+        Content = Act.PassOver,
+        Departure =
+            "What stands there was kept aside before, and is never read, moved or written over: the copy takes the first free "
+            + "name of `journal.bin.bad`, `journal.bin.2.bad`, `journal.bin.3.bad`...",
+    };
+
     private readonly MemoryStream _journal = new();
 
-    /// <summary>What the start found damaged is set aside once every section is read: a start that ends leaves all as it was.</summary>
-    private readonly List<Action> _settingAside = [];
+    /// <summary>
+    /// What the start found to set aside, in the order found, and whether the player is told of it: it is set aside once every
+    /// section is read, so that a start that ends leaves all as it was.
+    /// </summary>
+    private readonly List<(Reading Reading, bool IsTold)> _asides = [];
     private readonly List<string> _keptAside = [];
 
     /// <summary>Whether a journal may stand that is newer than some sections' files.</summary>
@@ -38,43 +127,35 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
 
     public static string SectionPath(string name) => Path.Combine(Folder, name + ".json");
 
-    /// <summary>Whether the section is saved: in a journal that may stand, or in a file of its own.</summary>
-    /// <remarks>The program writes each section's file as a file, in place of any link that stood there.</remarks>
-    public bool Holds(string name) =>
-        _mayJournalStand && _journaled.Contains(name) || Disk.Current.KindOf(SectionPath(name)) == EntryKind.File;
-
     /// <summary>Reads every section's text and hands it to be loaded, and sets aside what it found damaged.</summary>
-    /// <param name="load">Loads the named section from its text; what it throws for the text's content is damage.</param>
+    /// <param name="load">Loads the named section from its text; what it throws is damage, as the reader takes it.</param>
     /// <returns>The sections that had nothing to be read from, and the names under which the damaged are kept aside.</returns>
     /// <exception cref="IOException">The profiles can't be read, and must not be taken for new: why, in a sentence.</exception>
     public (HashSet<string> Created, IReadOnlyList<string> KeptAside) Read(Action<string, string> load)
     {
-        HashSet<string> created;
-        switch (DataFile.LookFolder(Folder))
+        var folder = StoreReader.LookFolder(Folder, FolderRule, setsAsideLater: true);
+        _asides.Add((folder, true));
+        HashSet<string> created = [.. names];
+        if (IsToRead(folder))
         {
-            case Stored.Present:
-                var (journal, bytes) = ReadJournal();
-                if (journal is not null)
-                    EngineLog.Info($"The profiles are read from {JournalPath}, in which the last save stands whole.");
-                (_mayJournalStand, _journaled) = (journal is not null, journal?.Keys.ToHashSet() ?? []);
-                created = [.. names.Where(name => !ReadSection(name, journal, load))];
-                if (created.Where(_journaled.Contains).ToList() is [_, ..] unloaded)
-                    KeepJournal(bytes!, unloaded);
-                break;
-            case Stored.Damaged { Problem: var problem }:
-                // What is no folder holds no section, and is told: the player's saves were to be there.
-                _settingAside.Add(() => EngineLog.Warning(KeepAside(Folder, problem)));
-                created = [.. names];
-                break;
-            case Stored.Nothing:
-                created = [.. names];
-                break;
-            case var stored:
-                throw Unreadable(stored);
+            var journal = ReadJournal();
+            if (journal is not null)
+                EngineLog.Info($"The profiles are read from {JournalPath}, in which the last save stands whole.");
+            (_mayJournalStand, _journaled) = (journal is not null, journal?.Texts.Keys.ToHashSet() ?? []);
+            created = [.. names.Where(name => !ReadSection(name, journal?.Texts, load))];
+            if (created.Where(_journaled.Contains).ToList() is [_, ..] unloaded)
+                KeepJournal(journal!.Bytes, unloaded);
         }
 
-        _settingAside.ForEach(setAside => setAside());
-        _settingAside.Clear();
+        foreach (var (reading, isTold) in _asides)
+        {
+            // The player is told only of what was kept: what could not be, stands where it stood.
+            reading.SetAside();
+            if (isTold && reading.KeptAs is { } keptAs)
+                _keptAside.Add(Path.GetFileName(keptAs));
+        }
+
+        _asides.Clear();
         return (created, [.. _keptAside]);
     }
 
@@ -162,164 +243,129 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
     /// </summary>
     private static void MakeFolder()
     {
-        var (folder, disk) = (Folder, Disk.Current);
-        switch (DataFile.LookFolder(folder))
-        {
-            case Stored.Present:
-                return;
-            case Stored.Refused refused:
-                ExceptionDispatchInfo.Throw(refused.Error);
-                return;
-            case Stored.Unreachable unreachable:
-                throw new IOException(unreachable.Problem);
-            case Stored.Damaged damaged:
-                EngineLog.Warning(SafeFile.SetAside(folder, damaged.Problem));
-                break;
-        }
+        if (IsToRead(StoreReader.LookFolder(Folder, FolderRule)))
+            return;
 
-        disk.MakeFolder(folder);
+        var disk = Disk.Current;
+        disk.MakeFolder(Folder);
 
         // Until the data folder is synced, a cut of the power may lose the new folder, and every file in it.
-        disk.SyncFolder(Path.GetDirectoryName(folder)!);
+        disk.SyncFolder(Path.GetDirectoryName(Folder)!);
     }
 
     /// <summary>
-    /// The sections' texts in the journal, and its bytes, or nulls when none stands that reads whole; what stands at its name
+    /// The sections' texts in the journal, and its bytes, or null when none stands that reads whole; what stands at its name
     /// and reads as none is noted to be kept aside and told.
     /// </summary>
-    private (Dictionary<string, string>? Texts, byte[]? Bytes) ReadJournal()
+    private Journal? ReadJournal()
     {
-        var path = JournalPath;
-
-        // Only the program's own move puts a journal there: a link is none, though what it leads to may read as one.
-        var stored = DataFile.Read(
-            path,
+        var reading = StoreReader.Read(
+            JournalPath,
+            JournalRule,
             ProfileJournal.Bound(names.Count, ProfileService.MostBytes),
-            followsLinks: false
+            bytes => new Journal(ProfileJournal.Read(bytes), bytes),
+            setsAsideLater: true,
+            // The sections' own files are as the last save that removed a journal left them: a later save that stood in it is
+            // lost to this start, and is told as a section's file kept aside is.
+            tell: line => EngineLog.Warning($"{line} The sections are read from their own files.")
         );
-        string problem;
-        switch (stored)
-        {
-            case Stored.Nothing:
-                return default;
-            case Stored.Found { Bytes: var bytes }:
-                try
-                {
-                    return (ProfileJournal.Read(bytes), bytes);
-                }
-                catch (Exception exception) when (IsDamage(exception))
-                {
-                    problem = $"{path} is no whole journal: {exception.Message}";
-                }
-
-                break;
-            case Stored.Damaged damaged:
-                problem = damaged.Problem;
-                break;
-            default:
-                throw Unreadable(stored);
-        }
-
-        // No save leaves this, and the sections' own files are as the last save that removed a journal left them: a later
-        // save that stood in it is lost to this start, and is told as a section's file kept aside is.
-        _settingAside.Add(() =>
-            EngineLog.Warning(KeepAside(path, $"{problem} The sections are read from their own files."))
-        );
-        return default;
+        _asides.Add((reading, true));
+        return IsToRead(reading) ? reading.Value : null;
     }
 
     /// <summary>
-    /// Keeps the journal aside, byte for byte as it was read, when sections in it can't be loaded and start new, before the
-    /// start's save replaces it, and notes it to be told. It is copied, never moved: until that save has put every section in
-    /// its file, a start after a kill reads them from the journal.
+    /// Keeps the journal aside, byte for byte as it was read, under a name of its own, when sections in it can't be loaded and
+    /// start new, before the start's save replaces it, and notes it to be told. It is copied, never moved: until that save has
+    /// put every section in its file, a start after a kill reads them from the journal.
     /// </summary>
     private void KeepJournal(byte[] bytes, IEnumerable<string> unloaded)
     {
-        var (path, aside) = (JournalPath, JournalPath + SafeFile.DamagedEnding);
-        var what = $"The journal {path}, from which {string.Join(", ", unloaded)} could not be loaded,";
+        var what = $"The journal {JournalPath}, from which {string.Join(", ", unloaded)} could not be loaded,";
+        string? aside = null;
         try
         {
+            aside =
+                SafeFile.AsideName(JournalPath)
+                ?? throw new IOException($"{JournalPath}{SafeFile.DamagedEnding} and every name after it are taken.");
             SafeFile.WriteBytes(aside, bytes);
 
             // Before the save replaces the journal: a cut of the power could otherwise keep the new one and not the copy.
             Disk.Current.SyncFolder(Folder);
-            _keptAside.Add(Path.GetFileName(aside));
-            log.LogError($"{what} is kept as {aside}.");
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             // The start's save would replace the journal, and with it all that is left of the section.
-            throw new IOException($"{what} can't be kept as {aside}: {exception.Message}", exception);
+            var where = aside is null ? "aside" : $"as {aside}";
+            throw new IOException($"{what} can't be kept {where}: {exception.Message}", exception);
         }
+
+        _keptAside.Add(Path.GetFileName(aside));
+        log.LogError($"{what} is kept as {aside}.");
     }
 
     /// <returns>Whether there was anything to read the section from.</returns>
     private bool ReadSection(string name, Dictionary<string, string>? journal, Action<string, string> load)
     {
         var path = SectionPath(name);
-        var journaled = journal?.GetValueOrDefault(name);
-
-        // A section that the journal holds is read from there, and its file is looked at, not read.
-        var stored = journaled is null
-            ? DataFile.Read(path, ProfileService.MostBytes)
-            : DataFile.Look(path, ProfileService.MostBytes);
-        if (stored is Stored.Refused or Stored.Unreachable)
-            throw Unreadable(stored);
-        if (stored is Stored.Damaged { Problem: var problem } && journaled is not null)
-            // A folder there would keep the journal's text out of the file, and the journal from going, for good.
-            _settingAside.Add(() =>
-                log.LogError(SafeFile.SetAside(path, $"{problem} {name} is read from the journal {JournalPath}."))
+        if (journal?.GetValueOrDefault(name) is not { } journaled)
+        {
+            var file = StoreReader.Read(
+                path,
+                SectionRule,
+                ProfileService.MostBytes,
+                bytes =>
+                {
+                    load(name, DataFile.Text(bytes));
+                    return true;
+                },
+                setsAsideLater: true,
+                tell: line =>
+                {
+                    log.LogError($"Failed to load {name} from file {path}.");
+                    log.LogError(line);
+                }
             );
+            _asides.Add((file, true));
+            return IsToRead(file);
+        }
 
+        // A section that the journal holds is read from there, and its file is looked at, not read: a folder there would keep
+        // the journal's text out of the file, and the journal from going, for good.
+        var looked = StoreReader.Look(
+            path,
+            SectionRule,
+            ProfileService.MostBytes,
+            setsAsideLater: true,
+            tell: line => log.LogError($"{line} {name} is read from the journal {JournalPath}.")
+        );
+        IsToRead(looked);
+        _asides.Add((looked, false));
         try
         {
-            var text =
-                journaled
-                ?? stored switch
-                {
-                    Stored.Found found => DataFile.Text(found.Bytes),
-                    Stored.Damaged damaged => throw new InvalidDataException(damaged.Problem),
-                    _ => null,
-                };
-            if (text is null)
-                return false;
-            load(name, text);
+            load(name, journaled);
             return true;
         }
-        catch (Exception exception) when (IsDamage(exception))
+        catch (Exception exception) when (StoreReader.IsDamage(exception))
         {
-            if (journaled is not null)
-                Tell($"Failed to load {name} from the journal {JournalPath}.");
-            else
-                _settingAside.Add(() => Tell(KeepAside(path, $"Failed to load {name} from file {path}.")));
+            log.LogError($"Failed to load {name} from the journal {JournalPath}.");
+            log.LogException(exception);
             return false;
-
-            void Tell(string line)
-            {
-                log.LogError(line);
-                log.LogException(exception);
-            }
         }
     }
 
-    /// <summary>Sets aside what was found damaged, and notes it to be told.</summary>
-    private string KeepAside(string path, string problem)
-    {
-        var line = SafeFile.SetAside(path, problem, out var keptAs);
-        if (keptAs is not null)
-            _keptAside.Add(Path.GetFileName(keptAs));
-        return line;
-    }
+    /// <summary>Whether what stands at the name is the store's own, to be read: false where it begins anew or sets it aside.</summary>
+    /// <exception cref="IOException">The rule ends the start: a place that the system won't show, or a link to nothing.</exception>
+    private static bool IsToRead(Reading reading) =>
+        reading.Act switch
+        {
+            Act.Use => true,
+            Act.Begin or Act.SetAside => false,
+            Act.End or Act.Fail => throw new IOException(reading.Problem, reading.Error),
+            Act.Leave or Act.PassOver or Act.Replace or Act.Remove or Act.Follow => throw new UnreachableException(
+                $"No rule of the profiles' declares {reading.Act}, for {reading.Path}."
+            ),
+        };
 
-    /// <summary>The end of a start that may not look at or read the profiles, or finds a link to nothing where they were.</summary>
-    private static IOException Unreadable(Stored stored) =>
-        new(DataFile.ProblemOf(stored), (stored as Stored.Refused)?.Error);
-
-    /// <summary>
-    /// Whether the error came from what a file holds. Any other, such as the memory running out as it is read, tells nothing
-    /// of the file, which is then neither set aside nor saved over; the serializer wraps what a member's setter throws.
-    /// </summary>
-    private static bool IsDamage(Exception exception) =>
-        exception is not (IOException or UnauthorizedAccessException or OutOfMemoryException)
-        && (exception.InnerException is not { } inner || IsDamage(inner));
+    /// <summary>A journal that reads whole: its sections' texts by their names, and its bytes.</summary>
+    private sealed record Journal(Dictionary<string, string> Texts, byte[] Bytes);
 }

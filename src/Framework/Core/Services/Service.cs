@@ -44,7 +44,7 @@ public abstract class Service
     }
 
     /// <summary>Waits for the dependencies and initialises. Never throws: an error is logged and makes the service Failed.</summary>
-    /// <remarks>A <see cref="GameEnd"/> from the initialisation ends the program, as <see cref="Application.Fail"/> does.</remarks>
+    /// <remarks>A <see cref="GameEnd"/> thrown by the initialisation ends the program, as one thrown anywhere does.</remarks>
     public Task Load() => Load(isStartUp: false);
 
     /// <param name="isStartUp">
@@ -73,9 +73,7 @@ public abstract class Service
         }
         catch (Exception exception)
         {
-            // Set first, so that neither the report of the log nor those who wait for the service go on past the end.
-            if (exception is GameEnd end)
-                Application.Fail(end);
+            // An end is not logged here but taken as the run's, before those who wait for the service would go on past it.
             LogException(exception);
             SetState(ServiceState.Failed);
         }

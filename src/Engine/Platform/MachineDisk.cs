@@ -1,0 +1,307 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
+
+namespace Dodirov.Engine;
+
+/// <summary>The system's calls behind each operation of <see cref="Disk"/>, which tells the operation before it makes one.</summary>
+/// <remarks>
+/// Nothing here follows a link to change what it leads to: a move, a delete or a folder's delete takes the link itself.
+/// </remarks>
+[SuppressMessage(
+    "ApiDesign",
+    "RS0030:Do not use banned APIs",
+    Justification = "The machine's side of the seam: every other file and folder call of the program's goes through Disk."
+)]
+internal static class MachineDisk
+{
+    /// <summary>The most links that a look follows, one after the other, as the system follows no more in a path.</summary>
+    private const int MostLinks = 40;
+
+    public static FileStream Create(string path, Action<DiskAction> tell) =>
+        new ReportingStream(tell, path, FileMode.CreateNew, FileAccess.Write);
+
+    public static FileStream OpenToRead(string path, Action<DiskAction> tell) =>
+        new ReportingStream(tell, path, FileMode.Open, FileAccess.Read);
+
+    public static FileStream Hold(string path) =>
+        new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+
+    public static IDisposable? LockFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return null;
+
+        // Not inherited, or a program that the game starts, such as a browser, would hold the folder after the game ends.
+        var handle = new Unix.Handle(Unix.Open(folder, Unix.ReadOnly | Unix.CloseOnExec));
+        if (handle.IsInvalid)
+            throw Unix.Failure($"Can't open the folder {folder} to lock it");
+        if (Unix.Lock(handle.DangerousGetHandle().ToInt32(), Unix.Exclusive | Unix.NotWaiting) != 0)
+        {
+            var failure = Unix.Failure($"Can't lock the folder {folder}");
+            handle.Dispose();
+            throw failure;
+        }
+
+        return handle;
+    }
+
+    public static DateTime LastAccessTime(string path) => File.GetLastAccessTimeUtc(path);
+
+    public static void SetLastAccessTime(string path, DateTime utc) => File.SetLastAccessTimeUtc(path, utc);
+
+    public static string? LinkTarget(string path) => new FileInfo(path).LinkTarget;
+
+    public static void Move(string path, string to)
+    {
+        if (KindOf(path) == EntryKind.Link)
+            MoveLink(path, to);
+        else
+            File.Move(path, to, overwrite: true);
+    }
+
+    public static void MoveFolder(string path, string to)
+    {
+        if (KindOf(path) == EntryKind.Link)
+            MoveLink(path, to);
+        else
+            Directory.Move(path, to);
+    }
+
+    public static void Delete(string path)
+    {
+        // Windows deletes a link to a folder only as a folder, which takes the link and leaves what it leads to.
+        if (OperatingSystem.IsWindows() && KindOf(path) == EntryKind.Link && IsFolderLink(path))
+            Directory.Delete(path);
+        else
+            File.Delete(path);
+    }
+
+    /// <summary>Deletes the folder, which must hold nothing.</summary>
+    public static void DeleteEmptyFolder(string path) => Directory.Delete(path);
+
+    public static IReadOnlyList<string> List(string folder) =>
+        [.. new DirectoryInfo(folder).EnumerateFileSystemInfos().Select(entry => entry.Name)];
+
+    public static void MakeFolder(string path) => Directory.CreateDirectory(path);
+
+    /// <remarks>Windows can't open a folder to flush it, and keeps a move with the file's own flushes.</remarks>
+    public static void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var handle = Unix.Open(folder, Unix.ReadOnly);
+        if (handle < 0)
+            throw Unix.Failure($"Can't open {folder} to sync it");
+        try
+        {
+            if (Unix.Sync(handle) != 0)
+                throw Unix.Failure($"Can't sync {folder}");
+        }
+        finally
+        {
+            _ = Unix.Close(handle);
+        }
+    }
+
+    /// <summary>The bytes that this user may still write on the disk that holds the folder.</summary>
+    public static long FreeSpace(string folder) => new DriveInfo(folder).AvailableFreeSpace;
+
+    /// <summary>What stands at the path itself, without following a link.</summary>
+    /// <inheritdoc cref="Disk.KindOf" path="/remarks"/>
+    public static EntryKind KindOf(string path)
+    {
+        FileAttributes attributes;
+        try
+        {
+            attributes = File.GetAttributes(path);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return EntryKind.None;
+        }
+
+        return attributes.HasFlag(FileAttributes.ReparsePoint) && new FileInfo(path).LinkTarget is not null
+                ? EntryKind.Link
+            : attributes.HasFlag(FileAttributes.Directory) ? EntryKind.Folder
+            : EntryKind.File;
+    }
+
+    /// <inheritdoc cref="Disk.LookThrough"/>
+    public static Sight LookThrough(string path, bool followsLinks)
+    {
+        var kind = KindOf(path);
+        var (leads, final) = (kind, Path.GetFullPath(path));
+        if (!followsLinks)
+            return new Sight(
+                kind,
+                kind == EntryKind.Link ? LinkTarget(path) : null,
+                kind,
+                final,
+                LengthOf(kind, final)
+            );
+
+        string? target = null;
+        for (var links = 0; leads == EntryKind.Link; links++)
+        {
+            var next = LinkTarget(final) ?? throw new IOException($"{final} changed while it was looked at.");
+            target ??= next;
+            if (links == MostLinks)
+                return new Sight(kind, target, EntryKind.Link, final, 0);
+            final = Path.GetFullPath(next, PhysicalFolder(Path.GetDirectoryName(final)!));
+            leads = KindOf(final);
+        }
+
+        return new Sight(kind, target, leads, final, LengthOf(leads, final));
+    }
+
+    private static long LengthOf(EntryKind kind, string path) => kind == EntryKind.File ? new FileInfo(path).Length : 0;
+
+    /// <summary>Whether the link itself is marked as one to a folder, as Windows marks its folder links and junctions.</summary>
+    private static bool IsFolderLink(string path) => new FileInfo(path).Attributes.HasFlag(FileAttributes.Directory);
+
+    /// <summary>
+    /// The folder as the system reaches it, through every link on the way. A link's own text is taken from there: a "..", as in
+    /// a link to "../file" in a folder reached through another link, climbs from where the folder really is, as the system
+    /// climbs, not from the name by which it was reached.
+    /// </summary>
+    /// <remarks>Windows reads a ".." in a path from its name alone, as the runtime does.</remarks>
+    private static string PhysicalFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return folder;
+
+        var resolved = Unix.RealPath(folder, IntPtr.Zero);
+        if (resolved == IntPtr.Zero)
+            throw Unix.Failure($"Can't follow the links on the way to {folder}");
+        try
+        {
+            return Marshal.PtrToStringUTF8(resolved)!;
+        }
+        finally
+        {
+            Unix.Free(resolved);
+        }
+    }
+
+    /// <summary>
+    /// The runtime's moves look through a link at what it leads to, and refuse one that leads to a folder; the system's own
+    /// renames the link itself, in place of what had the other name.
+    /// </summary>
+    private static void MoveLink(string path, string to)
+    {
+        if (OperatingSystem.IsWindows())
+            File.Move(path, to, overwrite: true);
+        else if (Unix.Rename(path, to) != 0)
+            throw Unix.Failure($"Can't move {path} to {to}");
+    }
+
+    /// <summary>A file whose writes and flushes to the disk are told first, as the disk's operations are.</summary>
+    private sealed class ReportingStream(Action<DiskAction> tell, string path, FileMode mode, FileAccess access)
+        : FileStream(path, mode, access, FileShare.ReadWrite, bufferSize: 0)
+    {
+        /// <summary>How deep in its own write the stream is, so that a write that the runtime hands on is told once.</summary>
+        private int _depth;
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            Telling(DiskOperation.Write, buffer.Length);
+            _depth++;
+            try
+            {
+                base.Write(buffer);
+            }
+            finally
+            {
+                _depth--;
+            }
+        }
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            Telling(DiskOperation.Write, count);
+            _depth++;
+            try
+            {
+                base.Write(buffer, offset, count);
+            }
+            finally
+            {
+                _depth--;
+            }
+        }
+
+        public override void WriteByte(byte value) => Write([value], 0, 1);
+
+        public override void Flush(bool flushToDisk)
+        {
+            if (flushToDisk)
+                Telling(DiskOperation.Flush, 0);
+            _depth++;
+            try
+            {
+                base.Flush(flushToDisk);
+            }
+            finally
+            {
+                _depth--;
+            }
+        }
+
+        private void Telling(DiskOperation operation, long bytes)
+        {
+            if (_depth == 0)
+                tell(new DiskAction(operation, Name, Bytes: bytes));
+        }
+    }
+
+    private static class Unix
+    {
+        public const int ReadOnly = 0;
+        public const int Exclusive = 2;
+        public const int NotWaiting = 4;
+        public static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
+
+        [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+        public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+        public static extern int Sync(int handle);
+
+        [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+        public static extern int Close(int handle);
+
+        [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
+        public static extern int Rename(
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string to
+        );
+
+        [DllImport("libc", EntryPoint = "realpath", SetLastError = true)]
+        public static extern IntPtr RealPath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, IntPtr resolved);
+
+        [DllImport("libc", EntryPoint = "free")]
+        public static extern void Free(IntPtr memory);
+
+        [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+        public static extern int Lock(int handle, int operation);
+
+        /// <summary>The system's error of the last call, with its number as the result, as the runtime's own errors have it.</summary>
+        public static IOException Failure(string what)
+        {
+            var number = Marshal.GetLastPInvokeError();
+            return new IOException($"{what}: {Marshal.GetPInvokeErrorMessage(number)}", number);
+        }
+
+        /// <summary>An open file or folder of the system's, closed when disposed.</summary>
+        public sealed class Handle : SafeHandle
+        {
+            public Handle(int number)
+                : base(-1, ownsHandle: true) => SetHandle(number);
+
+            public override bool IsInvalid => handle == -1;
+
+            protected override bool ReleaseHandle() => Unix.Close((int)handle) == 0;
+        }
+    }
+}
