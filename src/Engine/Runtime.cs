@@ -103,7 +103,6 @@ public sealed class Runtime : IDisposable
         Application.AnnounceQuit();
         Scenes.EndRun();
         _host = null;
-        HeldFolder.Release();
         SynchronizationContext.SetSynchronizationContext(_outerContext);
     }
 

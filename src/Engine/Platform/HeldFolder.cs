@@ -35,14 +35,15 @@ internal static class HeldFolder
     private static string? _path;
     private static Identity? _held;
 
-    /// <summary>Holds the folder that stands at the path now, for the engine's run on its host.</summary>
+    /// <summary>
+    /// Holds the folder that stands at the path now, as the engine starts on its host, until another engine starts: what the
+    /// host does after the engine has ended, as with its log, goes into it alone too.
+    /// </summary>
     public static void Hold(string folder)
     {
         _path = IsCompared ? Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) : null;
         _held = _path is null ? null : Look(_path, out _);
     }
-
-    public static void Release() => (_path, _held) = (null, null);
 
     /// <summary>Refuses a change under the data folder where what stands at its path is not the folder held.</summary>
     /// <exception cref="FolderGoneException">The folder held was moved or deleted.</exception>
