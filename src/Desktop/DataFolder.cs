@@ -66,7 +66,7 @@ internal static class DataFolder
     public static GameEnd Refused(string folder, Stored stored) =>
         new(
             EndKind.Refused,
-            $"Can't use the data folder {folder}. {DataFile.ProblemOf(stored)}",
+            $"Can't use the data folder {folder}. {stored.Problem}",
             (stored as Stored.Refused)?.Error
         );
 

@@ -3,9 +3,10 @@ using System.Text;
 namespace Dodirov.Engine;
 
 /// <summary>
-/// The program's one reader of its own files in the data folder, beside <see cref="SafeFile"/>, its one writer. Whatever else
-/// stands in a file's place, a folder, a pipe, a device, a link to nothing or a file of any size, is refused as damaged, with a
-/// message that names it, before it is opened: such a thing could hold the start up or fill the memory and the disk.
+/// The one look and the one read under <see cref="StoreReader"/>, the program's one reader of its own files, beside
+/// <see cref="SafeFile"/>, its one writer. Whatever else stands in a file's place, a folder, a pipe, a device, a link to
+/// nothing or a file of any size, is refused as damaged, with a message that names it, before it is opened: such a thing could
+/// hold the start up or fill the memory and the disk.
 /// </summary>
 /// <remarks>
 /// What it finds is told by its answer, a <see cref="Stored"/>, and never thrown: what is damaged as such, the system's refusal
@@ -28,7 +29,7 @@ public static class DataFile
     /// <param name="followsLinks">
     /// False for a file that only the program's own moves put in place: a link at its name is then damage, and not followed.
     /// </param>
-    public static Stored Read(string path, long bound, bool followsLinks = true)
+    internal static Stored Read(string path, long bound, bool followsLinks = true)
     {
         var (look, final, _) = Inspect(path, bound, followsLinks, Disk.Current);
         if (look is not Stored.Present present)
@@ -69,7 +70,7 @@ public static class DataFile
     /// <param name="bound">The most bytes that a file of its kind should hold, with room to spare.</param>
     /// <param name="followsLinks">False where a link at the name is damage, not followed.</param>
     /// <param name="disk">The disk to look on; the current one by default.</param>
-    public static Stored Look(string path, long bound = long.MaxValue, bool followsLinks = true, Disk? disk = null) =>
+    internal static Stored Look(string path, long bound = long.MaxValue, bool followsLinks = true, Disk? disk = null) =>
         Inspect(path, bound, followsLinks, disk ?? Disk.Current).Stored;
 
     /// <summary>
@@ -78,7 +79,7 @@ public static class DataFile
     /// </summary>
     /// <param name="followsLinks">False where a link in the folder's place is damage, not followed.</param>
     /// <param name="disk">The disk to look on; the current one by default.</param>
-    public static Stored LookFolder(string path, bool followsLinks = true, Disk? disk = null) =>
+    internal static Stored LookFolder(string path, bool followsLinks = true, Disk? disk = null) =>
         Inspect(path, long.MaxValue, followsLinks, disk ?? Disk.Current) switch
         {
             (Stored.Damaged { What: Damage.Link or Damage.Loop } damaged, _, _) => damaged,
@@ -177,14 +178,4 @@ public static class DataFile
         exception is UnauthorizedAccessException
             ? $"This user may not read {path}: permission denied."
             : $"{path} can't be read: {exception.Message}";
-
-    /// <summary>The sentence that names what is wrong at a name, for an answer that is no file to read.</summary>
-    public static string ProblemOf(Stored stored) =>
-        stored switch
-        {
-            Stored.Damaged damaged => damaged.Problem,
-            Stored.Unreachable unreachable => unreachable.Problem,
-            Stored.Refused refused => refused.Problem,
-            _ => throw new ArgumentException($"{stored} is no problem.", nameof(stored)),
-        };
 }
