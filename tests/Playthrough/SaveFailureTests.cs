@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dodirov.Core;
 using Dodirov.Core.Templates.LevelBased;
 
@@ -91,10 +92,11 @@ public sealed class SaveFailureTests
     /// fails too, and nothing when it goes through. The saver's end takes the question away.
     /// </summary>
     [Theory]
-    [InlineData(false, "The disk is full.")]
-    [InlineData(true, "The game's folder can't be written.")]
+    [InlineData(WriteFailure.DiskFull, "The disk that holds {0} is full.")]
+    [InlineData(WriteFailure.NotWritable, "The saves' folder {0} may not be written.")]
+    [InlineData(WriteFailure.FolderGone, "The saves' folder {0} is gone.")]
     public void The_last_save_at_a_close_says_what_is_lost_where_and_why_or_nothing_once_it_goes_through(
-        bool isFolderLocked,
+        WriteFailure failure,
         string reason
     )
     {
@@ -103,26 +105,100 @@ public sealed class SaveFailureTests
         {
             Assert.Null(Application.LastSave!());
 
-            Refuse(game, isFolderLocked);
-            game.Win();
-            var end = Application.LastSave!();
-            Assert.Equal(EndKind.Unsaved, end?.Kind);
-            Assert.Equal(
-                "The progress made since the last save is lost: it can't be written in "
-                    + $"{Path.Combine(folder.Path, "profiles")}. {reason}",
-                end?.Message
-            );
+            var saved = SaveNow(game);
+            using (Fail(game, failure))
+            {
+                game.Win();
+                var end = Application.LastSave!();
+                Assert.Equal(EndKind.Unsaved, end?.Kind);
+                Assert.Equal(
+                    $"Not saved since the last save, at {saved}: a level won. "
+                        + string.Format(reason, Path.Combine(folder.Path, "profiles")),
+                    end?.Message
+                );
+            }
 
-            Free(game);
             Assert.Null(Application.LastSave!());
             game.AcceptErrors(entry =>
-                new[] { "No space left on device", "is denied", "Can't save" }.Any(entry.Message.Contains)
+                new[] { "No space left on device", "is denied", "Can't save", "is gone" }.Any(entry.Message.Contains)
             );
         }
 
         Assert.Null(Application.LastSave);
         using var again = new Playthrough(folder.Path).Launch();
         Assert.Equal(3, again.Resolve<CommonProfile>().PassedLevels.Value);
+    }
+
+    /// <summary>
+    /// What a close loses is what no save that stood holds: nothing but its own time where the player did nothing since, and
+    /// no reward that a save took before saves began to fail; else each win and reward made since, or the play that won none.
+    /// </summary>
+    [Fact]
+    public void A_close_names_the_wins_and_rewards_that_no_save_holds_and_says_when_none_is_lost()
+    {
+        var reason = "The disk that holds {0} is full.";
+        using var folder = new TempFolder();
+        using var game = Playthrough.AtMenu(3, MakeGiftDue, dataFolder: folder.Path);
+        reason = string.Format(reason, Path.Combine(folder.Path, "profiles"));
+
+        // Only the time of the pauses and of the close itself is unsaved, as the game waits in the menu.
+        var saved = SaveNow(game);
+        Refuse(game, isFolderLocked: false);
+        game.Host.UtcNow += TimeSpan.FromMinutes(7);
+        game.SetFocus(false);
+        game.SetFocus(true);
+        game.Advance(2);
+        Assert.Equal($"No progress is lost: all but the time of this close was saved at {saved}. {reason}", Close());
+
+        // A reward that a save took stays out of what the close loses, though the saves fail after it.
+        Free(game);
+        ClaimGift(game);
+        saved = Clock.Now.ToString("HH:mm", CultureInfo.InvariantCulture);
+        Refuse(game, isFolderLocked: false);
+        Assert.Equal($"No progress is lost: all but the time of this close was saved at {saved}. {reason}", Close());
+
+        // Each reward and win made while saves fail is named, counted by its kind, in the order first made.
+        Buy(game, ProductSource.InApp);
+        Buy(game, ProductSource.RewardedVideo);
+        Buy(game, ProductSource.InApp);
+        // The second win fills the chest, which opens as the menu begins.
+        var chest = game.Resolve<ProgressChestProcessor>(BaseApp.ProgressChestId);
+        game.Resolve<CommonProfile>().ProgressChestPoints.Value = chest.GetCurrentModel()!.Capacity - 2;
+        for (var level = 0; level < 2; level++)
+        {
+            game.Leave(() => game.Click(game.Find<HomePanel>().PlayButton));
+            game.WaitForModule();
+            game.Win();
+            game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+        }
+        ClaimChest(game);
+        Assert.Equal(
+            $"Not saved since the last save, at {saved}: 2 purchases, an advert's reward, 2 levels won and a chest. {reason}",
+            Close()
+        );
+
+        // Play that won nothing is lost all the same, and said to be.
+        Free(game);
+        saved = SaveNow(game);
+        Refuse(game, isFolderLocked: false);
+        game.Leave(() => game.Click(game.Find<HomePanel>().PlayButton));
+        game.WaitForModule();
+        game.Tap(game.Solution[0].From);
+        game.Tap(game.Solution[0].To);
+        game.Advance(2);
+        Assert.Equal(
+            $"Not saved since the last save, at {saved}: what was done since then, though no level was won and no reward taken. {reason}",
+            Close()
+        );
+
+        Free(game);
+        game.AcceptErrors(entry =>
+            new[] { "No space left on device", "Can't save", "notifications can't be saved" }.Any(
+                entry.Message.Contains
+            )
+        );
+
+        static string? Close() => Application.LastSave!()?.Message;
     }
 
     /// <summary>
@@ -242,6 +318,61 @@ public sealed class SaveFailureTests
         Assert.Equal(2, pills.Count);
         var (upper, lower) = pills[0].Y < pills[1].Y ? (pills[0], pills[1]) : (pills[1], pills[0]);
         Assert.True(upper.Max.Y <= lower.Y, $"{upper} overlaps {lower}");
+    }
+
+    /// <summary>Makes a save that stands, and gives its time as a close tells it.</summary>
+    private static string SaveNow(Playthrough game)
+    {
+        game.SetFocus(false);
+        game.SetFocus(true);
+        Assert.Equal(WriteFailure.None, game.Resolve<ProfileService>().SaveFailure.CurrentValue);
+        return Clock.Now.ToString("HH:mm", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Makes the saves fail as the disk would for the reason given, until disposed.</summary>
+    private static IDisposable Fail(Playthrough game, WriteFailure failure)
+    {
+        var profiles = Path.Combine(Application.DataFolder, "profiles");
+        void Gone(DiskAction action)
+        {
+            // As the system answers a new file in a folder that was removed.
+            if (action.Operation == DiskOperation.Create && action.Path.StartsWith(profiles, StringComparison.Ordinal))
+                throw new DirectoryNotFoundException($"Could not find a part of the path '{action.Path}': it is gone.");
+        }
+
+        if (failure == WriteFailure.FolderGone)
+            game.Host.Disk.Operating += Gone;
+        else
+            Refuse(game, isFolderLocked: failure == WriteFailure.NotWritable);
+        return Disposable.Create(() =>
+        {
+            game.Host.Disk.Operating -= Gone;
+            Free(game);
+        });
+    }
+
+    private static void Buy(Playthrough game, ProductSource source)
+    {
+        game.ClickWhenReady("ShopTab");
+        game.Advance(1);
+        var tile = game.FindAll<StoreItem>()
+            .First(tile => tile.ProductDefinition.Source == source && game.CanClick(tile.BuyButton.Node));
+        game.Click(tile.BuyButton);
+        if (source == ProductSource.RewardedVideo)
+            game.WatchAdvert();
+        game.RunUntil(() => !game.Resolve<RefillService>().InProgress && game.CanClick("HomeTab"));
+        game.ClickWhenReady("HomeTab");
+        game.Advance(1);
+    }
+
+    private static void ClaimChest(Playthrough game)
+    {
+        var popup = game.WaitFor<LevelBasedDoubleBonusPanel>();
+        game.RunUntil(() => game.CanClick(popup.OpenButton.Node));
+        game.Click(popup.OpenButton);
+        game.RunUntil(() => game.CanClick(popup.ClaimButton.Node));
+        game.Click(popup.ClaimButton);
+        game.RunUntil(() => !game.IsActive("ChestPopup") && !game.Resolve<RefillService>().InProgress);
     }
 
     private static void MakeGiftDue(Playthrough game) =>

@@ -14,4 +14,7 @@ public enum WriteFailure
 
     /// <summary>What was to be written is larger than a file of its kind may be, so nothing of it was.</summary>
     TooLarge,
+
+    /// <summary>The folder that was to hold the file is no longer there.</summary>
+    FolderGone,
 }
