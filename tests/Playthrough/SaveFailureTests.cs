@@ -1,6 +1,7 @@
 using System.Globalization;
 using Dodirov.Core;
 using Dodirov.Core.Templates.LevelBased;
+using Dodirov.Vedudarer.Game;
 
 namespace Dodirov.Playthroughs;
 
@@ -202,43 +203,93 @@ public sealed class SaveFailureTests
     }
 
     /// <summary>
-    /// The mark stays clear of the board, the largest that ships, and of every button on the screens where the player
-    /// goes: the level and its popups, and the menu's pages.
+    /// The mark stays clear of the board, the largest that ships, of every button, and of the words of every tutorial and
+    /// popup, on the screens where the player goes: the level and its popups, the menu's pages and its gift.
     /// </summary>
     [Fact]
-    public void The_mark_keeps_clear_of_the_board_and_of_every_button()
+    public void The_mark_keeps_clear_of_the_board_of_every_button_and_of_the_words_of_tutorials_and_popups()
     {
-        using var game = Playthrough.AtLevel(50);
+        using var game = Playthrough.AtLevel(50, MakeGiftDue);
         Refuse(game, isFolderLocked: false);
         game.SetFocus(false);
         game.SetFocus(true);
         game.Advance(SaveNotice.Seconds + 1);
-        var mark = ScreenRect(game, game.Find<SaveMark>().Open.Node);
+        Rect Mark() => ScreenRect(game, game.Find<SaveMark>().Open.Node);
 
-        var top = game.State.GetPlayableCoords().Max(cell => game.PointOf(cell).Y);
+        var cells = game.State.GetPlayableCoords().Select(cell => game.PointOf(cell).Y).ToList();
         var pitch = Math.Abs(game.PointOf(new(0, 0)).Y - game.PointOf(new(0, 1)).Y);
-        Assert.True(mark.Y >= top + pitch / 2, $"The mark {mark} is over the board, whose top row is at {top}");
-        AssertClearOfButtons(game, mark, "the level");
+        var mark = Mark();
+        Assert.True(
+            mark.Y >= cells.Max() + pitch / 2 || mark.Max.Y <= cells.Min() - pitch / 2,
+            $"The mark {mark} is over the board, whose rows are from {cells.Min()} to {cells.Max()}"
+        );
+        AssertClear(game, Mark(), "the level");
 
         game.Click("Pause");
         game.WaitFor<GameplayPausePopup>();
-        AssertClearOfButtons(game, mark, "the pause");
+        AssertClear(game, Mark(), "the pause");
         game.Click(game.Find<GameplayPausePopup>().ResumeButtons[0]);
         game.RunUntil(() => !game.IsActive("PausePopup"));
 
+        // Each win made meanwhile is told by the notice, over the popup.
         game.Win();
-        AssertClearOfButtons(game, mark, "the win");
+        AssertClear(game, ScreenRect(game, game.Find<SaveNotice>().Alert), "the win", "the notice");
+        game.Advance(SaveNotice.Seconds + 1);
+        AssertClear(game, Mark(), "the win");
         game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
         foreach (var page in new[] { "ShopTab", "SettingsTab", "HomeTab" })
         {
             game.ClickWhenReady(page);
             game.Advance(1);
-            AssertClearOfButtons(game, mark, page);
+            AssertClear(game, Mark(), page);
         }
+
+        game.RunUntil(() => !game.Resolve<RefillService>().InProgress);
+        game.Click(game.Find<DailyGiftController>().Button);
+        var gift = game.WaitFor<LevelBasedDoubleBonusPanel>();
+        AssertClear(game, Mark(), "the gift");
+        game.Click(gift.CloseButtons[0]);
+        game.RunUntil(() => !game.IsActive("ChestPopup"));
 
         Free(game);
         game.AcceptErrors(entry =>
             entry.Message.Contains("No space left on device") || entry.Message.Contains("Can't save")
+        );
+    }
+
+    /// <summary>
+    /// At the start of the level that teaches the moves, the notice and then the mark leave its bubble to be read whole; so
+    /// do they the words and buttons of the loss, where a click on the mark tells the notice again.
+    /// </summary>
+    [Fact]
+    public void The_notice_and_the_mark_leave_the_words_of_the_moves_tutorial_to_be_read()
+    {
+        using var game = new Playthrough().Launch(game =>
+        {
+            game.SkipTo(5);
+            game.Resolve<TutorialProfile>().Tutorials.Single(info => info.Type == TutorialType.Moves).Completed = false;
+            game.Host.Disk.FreeBytes = 0;
+        });
+        var bubble = game.WaitFor<TutorialPanel>();
+        Assert.Contains(Notice, game.VisibleTexts);
+        AssertClear(game, ScreenRect(game, game.Find<SaveNotice>().Alert), "the moves tutorial", "the notice");
+
+        game.Advance(SaveNotice.Seconds + 1);
+        Assert.True(game.IsActive("TutorialPanel"));
+        AssertClear(game, ScreenRect(game, game.Find<SaveMark>().Open.Node), "the moves tutorial");
+        game.ClickAt(game.PointOf(bubble.Body));
+        game.RunUntil(() => !game.Resolve<CellLocker>().IsLocked, what: "the dim is gone");
+
+        game.SpendAllMoves();
+        AssertClear(game, ScreenRect(game, game.Find<SaveMark>().Open.Node), "the loss");
+        game.Click(game.Find<SaveMark>().Open);
+        AssertClear(game, ScreenRect(game, game.Find<SaveNotice>().Alert), "the loss", "the notice");
+
+        Free(game);
+        game.AcceptErrors(entry =>
+            new[] { "No space left on device", "Can't save", "notifications can't be saved" }.Any(
+                entry.Message.Contains
+            )
         );
     }
 
@@ -400,23 +451,33 @@ public sealed class SaveFailureTests
         return Rect.FromCorners(a, b);
     }
 
-    private static void AssertClearOfButtons(Playthrough game, Rect mark, string screen)
+    /// <summary>Fails where the area covers a button, or any of the words of a popup or a tutorial's bubble.</summary>
+    private static void AssertClear(Playthrough game, Rect area, string screen, string what = "the mark")
     {
-        var covered = game.FindAll<Button>()
-            .Where(button =>
-                button.Node is RectNode
-                && button.Node.Get<SaveMark>() is null
-                && !button.Node.GetInParents<SaveMark>().IsAlive()
+        static bool IsOwn(Node node) =>
+            node.GetInParents<SaveMark>() is not null || node.GetInParents<SaveNotice>() is not null;
+        var buttons = game.FindAll<Button>()
+            .Where(button => button.Node is RectNode && !IsOwn(button.Node))
+            .Select(button => button.Node);
+        var words = game.FindAll<Text>()
+            .Where(text =>
+                text.IsRunning
+                && text.PlainText.Trim().Length > 0
+                && text.Node.GetInParents<PopupBase>() is not null
+                && !IsOwn(text.Node)
             )
-            .Select(button => (button.Node, Rect: ScreenRect(game, button.Node)))
-            .Where(button =>
-                button.Rect.X < mark.Max.X
-                && mark.X < button.Rect.Max.X
-                && button.Rect.Y < mark.Max.Y
-                && mark.Y < button.Rect.Max.Y
+            .Select(text => text.Node);
+        var covered = buttons
+            .Concat(words)
+            .Select(node => (Node: node, Rect: ScreenRect(game, node)))
+            .Where(node =>
+                node.Rect.X < area.Max.X
+                && area.X < node.Rect.Max.X
+                && node.Rect.Y < area.Max.Y
+                && area.Y < node.Rect.Max.Y
             )
-            .Select(button => $"{button.Node} at {button.Rect}");
-        Assert.True(!covered.Any(), $"On {screen} the mark at {mark} covers {string.Join(", ", covered)}");
+            .Select(node => $"{node.Node} at {node.Rect}");
+        Assert.True(!covered.Any(), $"On {screen} {what} at {area} covers {string.Join(", ", covered)}");
     }
 
     private static void Free(Playthrough game)

@@ -1,0 +1,45 @@
+namespace Dodirov.Core;
+
+/// <summary>
+/// Where the notices of failed saves, and their mark, stand on a screen whose own words leave no room for them in their
+/// template's place: on the bottom edge of this node's rectangle, centred across it, for as long as it is shown. The place
+/// shown last holds them.
+/// </summary>
+public sealed class SaveFailurePlace : Component
+{
+    private static readonly RunLocal<List<SaveFailurePlace>> Shown = new();
+
+    /// <summary>Whether the mark stands here as well as the notices; a place too small for it is taken by them alone.</summary>
+    public bool HoldsMark { get; init; } = true;
+
+    /// <summary>
+    /// Puts a pill of the mark or of a notice at the place shown, raised by the given height, or back at its home in its own
+    /// canvas; it moves only when it is elsewhere, so that a pill in its place costs no layout.
+    /// </summary>
+    public static void Put(RectNode pill, Vector2 home, bool isMark, float rise = 0)
+    {
+        var place =
+            Shown
+                .Value.LastOrDefault(place =>
+                    place.IsAlive() && place.Node.IsActiveInScene && (place.HoldsMark || !isMark)
+                )
+                ?.Node as RectNode;
+        if (place is null || pill.Parent is not { } parent)
+        {
+            if (Vector2.DistanceSquared(pill.AnchoredPosition, home) > 0.25f)
+                pill.AnchoredPosition = home;
+            return;
+        }
+
+        // The place may be in a canvas that a camera films, the pill in one that overlays the screen.
+        var edge = place.WorldRect;
+        var foot = Raycaster.ScreenToWorld(pill, Raycaster.WorldToScreen(place, new(edge.Center.X, edge.Y)));
+        var target = parent.ToLocal(foot) - new Vector2(pill.Rect.Center.X, pill.Rect.Y) + new Vector2(0, rise);
+        if (Vector2.DistanceSquared(pill.LocalPosition.XY(), target) > 0.25f)
+            pill.LocalPosition = new Vector3(target, pill.LocalPosition.Z);
+    }
+
+    protected override void OnEnabled() => Shown.Value.Add(this);
+
+    protected override void OnDisabled() => Shown.Value.Remove(this);
+}
