@@ -178,12 +178,17 @@ public sealed class SaveFailureTests
             Close()
         );
 
-        // Play that won nothing is lost all the same, and said to be.
+        // A level begun again counts a try, which is no progress; play that won nothing is lost all the same, and said to be.
         Free(game);
-        saved = SaveNow(game);
-        Refuse(game, isFolderLocked: false);
         game.Leave(() => game.Click(game.Find<HomePanel>().PlayButton));
         game.WaitForModule();
+        saved = SaveNow(game);
+        Refuse(game, isFolderLocked: false);
+        game.Click("Pause");
+        game.WaitFor<GameplayPausePopup>();
+        game.Leave(() => game.Click("Restart"));
+        game.WaitForModule();
+        Assert.Equal($"No progress is lost: all but the time of this close was saved at {saved}. {reason}", Close());
         game.Tap(game.Solution[0].From);
         game.Tap(game.Solution[0].To);
         game.Advance(2);

@@ -62,7 +62,7 @@ public sealed class ProfileService : Service
         (_sections, _common) = (sections, common);
         _byName = sections.ToDictionary(section => section.Name);
         _store = new ProfileStore(this, [.. sections.Select(section => section.Name)]);
-        Unsaved = new UnsavedProgress(this, common);
+        Unsaved = new UnsavedProgress(this);
     }
 
     /// <summary>What the disk lacks of the progress: the record begins before the start's own save.</summary>

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using Newtonsoft.Json.Linq;
 
@@ -16,14 +17,13 @@ public sealed class UnsavedProgress
     private readonly Dictionary<string, Stood> _stood = [];
     private readonly List<Change> _made = [];
     private readonly ProfileService _profiles;
-    private readonly CommonProfile _common;
 
     /// <summary>The saves that have stood since the start.</summary>
     private long _saves;
 
-    internal UnsavedProgress(ProfileService profiles, CommonProfile common)
+    internal UnsavedProgress(ProfileService profiles)
     {
-        (_profiles, _common) = (profiles, common);
+        _profiles = profiles;
         Began = Clock.UtcNow;
     }
 
@@ -61,18 +61,14 @@ public sealed class UnsavedProgress
     }
 
     /// <summary>
-    /// Whether any section holds what no save that stood has written of it. The time of the last pause or close is left out:
-    /// it is stamped at every close, and is no progress.
+    /// Whether any section holds what no save that stood has written of it, leaving out the members that are no progress
+    /// (<see cref="NoProgressAttribute"/>), such as the time that every close stamps.
     /// </summary>
     public bool IsProgressLost() =>
         _profiles.Sections.Any(section =>
             !_stood.TryGetValue(section.Name, out var stood)
             || TextOf(section) is not { } text
-            || !(
-                section == _common
-                    ? SameApartFrom(text, stood.Text, nameof(CommonProfile.PauseTime))
-                    : text.AsSpan().SequenceEqual(stood.Text)
-            )
+            || !SameApartFrom(text, stood.Text, NoProgressOf(section.GetType()))
         );
 
     /// <summary>Takes the texts that a save has just written, which stands.</summary>
@@ -91,15 +87,29 @@ public sealed class UnsavedProgress
         }
     }
 
-    private static bool SameApartFrom(byte[] text, ReadOnlySpan<byte> stood, string member)
+    private static bool SameApartFrom(byte[] text, ReadOnlySpan<byte> stood, IReadOnlyList<string> members)
     {
         if (text.AsSpan().SequenceEqual(stood))
             return true;
+        if (members.Count == 0)
+            return false;
         var (now, then) = (JObject.Parse(Encoding.UTF8.GetString(text)), JObject.Parse(Encoding.UTF8.GetString(stood)));
-        now.Remove(member);
-        then.Remove(member);
+        foreach (var member in members)
+        {
+            now.Remove(member);
+            then.Remove(member);
+        }
         return JToken.DeepEquals(now, then);
     }
+
+    /// <summary>The names in a section's text of its members that are no progress; a section's members are saved by their names.</summary>
+    private static IReadOnlyList<string> NoProgressOf(Type section) =>
+        [
+            .. section
+                .GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Where(property => property.IsDefined(typeof(NoProgressAttribute)))
+                .Select(property => property.Name),
+        ];
 
     private bool IsSaved(Change made) =>
         made.Sections.All(name => _stood.TryGetValue(name, out var stood) && stood.Save > made.Saves);
