@@ -215,19 +215,27 @@ public sealed class SaveFailureTests
     public void The_mark_keeps_clear_of_the_board_of_every_button_and_of_the_words_of_tutorials_and_popups()
     {
         using var game = Playthrough.AtLevel(50, MakeGiftDue);
-        Refuse(game, isFolderLocked: false);
-        game.SetFocus(false);
-        game.SetFocus(true);
-        game.Advance(SaveNotice.Seconds + 1);
         Rect Mark() => ScreenRect(game, game.Find<SaveMark>().Open.Node);
-
+        Rect Told() => ScreenRect(game, game.Find<SaveNotice>().Alert);
         var cells = game.State.GetPlayableCoords().Select(cell => game.PointOf(cell).Y).ToList();
         var pitch = Math.Abs(game.PointOf(new(0, 0)).Y - game.PointOf(new(0, 1)).Y);
-        var mark = Mark();
-        Assert.True(
-            mark.Y >= cells.Max() + pitch / 2 || mark.Max.Y <= cells.Min() - pitch / 2,
-            $"The mark {mark} is over the board, whose rows are from {cells.Min()} to {cells.Max()}"
-        );
+        void AssertOffTheBoard(Rect area, string what)
+        {
+            Assert.True(
+                area.Y >= cells.Max() + pitch / 2 || area.Max.Y <= cells.Min() - pitch / 2,
+                $"{what} at {area} is over the board, whose rows are from {cells.Min()} to {cells.Max()}"
+            );
+            Assert.DoesNotContain(BoardLabels(game), label => Overlap(label, area));
+        }
+
+        // The longest of the reasons.
+        Refuse(game, isFolderLocked: true);
+        game.SetFocus(false);
+        game.SetFocus(true);
+        AssertOffTheBoard(Told(), "The notice");
+        AssertClear(game, Told(), "the level", "the notice");
+        game.Advance(SaveNotice.Seconds + 1);
+        AssertOffTheBoard(Mark(), "The mark");
         AssertClear(game, Mark(), "the level");
 
         game.Click("Pause");
@@ -238,7 +246,7 @@ public sealed class SaveFailureTests
 
         // Each win made meanwhile is told by the notice, over the popup.
         game.Win();
-        AssertClear(game, ScreenRect(game, game.Find<SaveNotice>().Alert), "the win", "the notice");
+        AssertClear(game, Told(), "the win", "the notice");
         game.Advance(SaveNotice.Seconds + 1);
         AssertClear(game, Mark(), "the win");
         game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
@@ -257,9 +265,7 @@ public sealed class SaveFailureTests
         game.RunUntil(() => !game.IsActive("ChestPopup"));
 
         Free(game);
-        game.AcceptErrors(entry =>
-            entry.Message.Contains("No space left on device") || entry.Message.Contains("Can't save")
-        );
+        game.AcceptErrors(entry => entry.Message.Contains("is denied") || entry.Message.Contains("Can't save"));
     }
 
     /// <summary>
@@ -278,6 +284,10 @@ public sealed class SaveFailureTests
         var bubble = game.WaitFor<TutorialPanel>();
         Assert.Contains(Notice, game.VisibleTexts);
         AssertClear(game, ScreenRect(game, game.Find<SaveNotice>().Alert), "the moves tutorial", "the notice");
+        Assert.DoesNotContain(
+            BoardLabels(game),
+            label => Overlap(label, ScreenRect(game, game.Find<SaveNotice>().Alert))
+        );
 
         game.Advance(SaveNotice.Seconds + 1);
         Assert.True(game.IsActive("TutorialPanel"));
@@ -456,6 +466,23 @@ public sealed class SaveFailureTests
         return Rect.FromCorners(a, b);
     }
 
+    /// <summary>Where the letters and numbers of the board's columns and rows are on the screen.</summary>
+    private static IEnumerable<Rect> BoardLabels(Playthrough game) =>
+        game.FindAll<NumberingCellObject>()
+            .Select(label => label.Text)
+            .Where(text => text.Value.Length > 0)
+            .Select(text =>
+            {
+                var (centre, half) = (text.Node.Position.XY(), text.BoxSize * text.Node.Scale / 2);
+                return Rect.FromCorners(
+                    Raycaster.WorldToScreen(text.Node, centre - half),
+                    Raycaster.WorldToScreen(text.Node, centre + half)
+                );
+            });
+
+    private static bool Overlap(Rect one, Rect other) =>
+        one.X < other.Max.X && other.X < one.Max.X && one.Y < other.Max.Y && other.Y < one.Max.Y;
+
     /// <summary>Fails where the area covers a button, or any of the words of a popup or a tutorial's bubble.</summary>
     private static void AssertClear(Playthrough game, Rect area, string screen, string what = "the mark")
     {
@@ -475,12 +502,7 @@ public sealed class SaveFailureTests
         var covered = buttons
             .Concat(words)
             .Select(node => (Node: node, Rect: ScreenRect(game, node)))
-            .Where(node =>
-                node.Rect.X < area.Max.X
-                && area.X < node.Rect.Max.X
-                && node.Rect.Y < area.Max.Y
-                && area.Y < node.Rect.Max.Y
-            )
+            .Where(node => Overlap(node.Rect, area))
             .Select(node => $"{node.Node} at {node.Rect}");
         Assert.True(!covered.Any(), $"On {screen} {what} at {area} covers {string.Join(", ", covered)}");
     }

@@ -143,7 +143,7 @@ public static class LevelPopups
     /// </summary>
     private static RectNode NoticePlace() =>
         new RectNode("SaveFailurePlace")
-            .Sized(700, 150)
+            .Sized(1000, 150)
             .At(Anchor.Top, y: -250)
             .With(new SaveFailurePlace { HoldsMark = false });
 

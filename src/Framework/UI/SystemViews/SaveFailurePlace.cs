@@ -2,14 +2,14 @@ namespace Dodirov.Core;
 
 /// <summary>
 /// Where the notices of failed saves, and their mark, stand on a screen whose own words leave no room for them in their
-/// template's place: on the bottom edge of this node's rectangle, centred across it, for as long as it is shown. The place
-/// shown last holds them.
+/// template's place: on the bottom edge of this node's rectangle, centred across it, and made smaller where one is wider than
+/// it, for as long as it is shown. The place shown last holds them.
 /// </summary>
 public sealed class SaveFailurePlace : Component
 {
     private static readonly RunLocal<List<SaveFailurePlace>> Shown = new();
 
-    /// <summary>Whether the mark stands here as well as the notices; a place too small for it is taken by them alone.</summary>
+    /// <summary>Whether the mark stands here as well as the notices; a screen may keep a place for them alone.</summary>
     public bool HoldsMark { get; init; } = true;
 
     /// <summary>
@@ -26,15 +26,26 @@ public sealed class SaveFailurePlace : Component
                 ?.Node as RectNode;
         if (place is null || pill.Parent is not { } parent)
         {
-            if (Vector2.DistanceSquared(pill.AnchoredPosition, home) > 0.25f)
-                pill.AnchoredPosition = home;
+            if (Vector2.DistanceSquared(pill.AnchoredPosition, home) > 0.25f || pill.LocalScale != Vector2.One)
+                (pill.AnchoredPosition, pill.LocalScale) = (home, Vector2.One);
             return;
         }
 
         // The place may be in a canvas that a camera films, the pill in one that overlays the screen.
         var edge = place.WorldRect;
-        var foot = Raycaster.ScreenToWorld(pill, Raycaster.WorldToScreen(place, new(edge.Center.X, edge.Y)));
-        var target = parent.ToLocal(foot) - new Vector2(pill.Rect.Center.X, pill.Rect.Y) + new Vector2(0, rise);
+        var (left, right, foot) = (
+            Raycaster.WorldToScreen(place, new(edge.X, edge.Y)),
+            Raycaster.WorldToScreen(place, new(edge.Max.X, edge.Y)),
+            Raycaster.WorldToScreen(place, new(edge.Center.X, edge.Y))
+        );
+        var width = pill.Rect.Width * parent.Scale.X;
+        var fit = width > 0 ? Math.Min(1, (right.X - left.X) / width) : 1;
+        var target =
+            parent.ToLocal(Raycaster.ScreenToWorld(pill, foot))
+            - new Vector2(pill.Rect.Center.X, pill.Rect.Y) * fit
+            + new Vector2(0, rise);
+        if (Math.Abs(pill.LocalScale.X - fit) > 0.001f)
+            pill.LocalScale = new Vector2(fit);
         if (Vector2.DistanceSquared(pill.LocalPosition.XY(), target) > 0.25f)
             pill.LocalPosition = new Vector3(target, pill.LocalPosition.Z);
     }
