@@ -356,7 +356,7 @@ public sealed class SaveFailureTests
         Assert.Empty(again.FindAll<SaveNotice>());
     }
 
-    /// <summary>A start on a full disk that kept a save aside tells both, the failed save under the other, each to be read whole.</summary>
+    /// <summary>A start on a full disk that kept a save aside tells both, the one beside the other, each to be read whole.</summary>
     [Fact]
     public void A_start_that_keeps_a_save_aside_and_can_t_save_tells_both_one_under_the_other()
     {
@@ -374,7 +374,12 @@ public sealed class SaveFailureTests
         using (game.Launch())
         {
             texts = [.. game.VisibleTexts];
-            pills = [.. game.FindAll<SaveNotice>().Select(notice => notice.Alert.WorldRect)];
+            pills = [.. game.FindAll<SaveNotice>().Select(notice => ScreenRect(game, notice.Alert))];
+
+            // The new player is in the first level by now, where both stand low, clear of it.
+            Assert.True(game.IsInLevel);
+            pills.ForEach(pill => AssertClear(game, pill, "the first level", "a notice"));
+            Assert.DoesNotContain(BoardLabels(game), label => pills.Any(pill => Overlap(pill, label)));
             game.Host.Disk.FreeBytes = null;
             game.AcceptErrors(_ => true);
         }

@@ -13,17 +13,14 @@ public sealed class SaveFailurePlace : Component
     public bool HoldsMark { get; init; } = true;
 
     /// <summary>
-    /// Puts a pill of the mark or of a notice at the place shown, raised by the given height, or back at its home in its own
-    /// canvas; it moves only when it is elsewhere, so that a pill in its place costs no layout.
+    /// Puts a pill of the mark or of a notice at the place shown, or back at its home in its own canvas; it moves only when it
+    /// is elsewhere, so that a pill in its place costs no layout. One told with another that is still read stands beside it:
+    /// above it in a place in the lower half of the screen, else under it.
     /// </summary>
-    public static void Put(RectNode pill, Vector2 home, bool isMark, float rise = 0)
+    /// <param name="beside">The pill of the other notice, and the room between the two.</param>
+    public static void Put(RectNode pill, Vector2 home, bool isMark, (RectNode Pill, float Gap)? beside = null)
     {
-        var place =
-            Shown
-                .Value.LastOrDefault(place =>
-                    place.IsAlive() && place.Node.IsActiveInScene && (place.HoldsMark || !isMark)
-                )
-                ?.Node as RectNode;
+        var place = ShownFor(isMark);
         if (place is null || pill.Parent is not { } parent)
         {
             if (Vector2.DistanceSquared(pill.AnchoredPosition, home) > 0.25f || pill.LocalScale != Vector2.One)
@@ -40,6 +37,12 @@ public sealed class SaveFailurePlace : Component
         );
         var width = pill.Rect.Width * parent.Scale.X;
         var fit = width > 0 ? Math.Min(1, (right.X - left.X) / width) : 1;
+        var rise = beside switch
+        {
+            null => 0,
+            var (other, gap) when foot.Y < Screen.Height / 2f => other.Rect.Height * other.LocalScale.Y + gap,
+            var (_, gap) => -(pill.Rect.Height * fit + gap),
+        };
         var target =
             parent.ToLocal(Raycaster.ScreenToWorld(pill, foot))
             - new Vector2(pill.Rect.Center.X, pill.Rect.Y) * fit
@@ -48,6 +51,22 @@ public sealed class SaveFailurePlace : Component
             pill.LocalScale = new Vector2(fit);
         if (Vector2.DistanceSquared(pill.LocalPosition.XY(), target) > 0.25f)
             pill.LocalPosition = new Vector3(target, pill.LocalPosition.Z);
+    }
+
+    /// <summary>The place shown last that holds the mark, or a notice.</summary>
+    private static RectNode? ShownFor(bool isMark)
+    {
+        var shown = Shown.Value;
+        for (var index = shown.Count - 1; index >= 0; index--)
+        {
+            if (shown[index] is { Node: RectNode node } place && place.IsAlive() && node.IsActiveInScene)
+            {
+                if (place.HoldsMark || !isMark)
+                    return node;
+            }
+        }
+
+        return null;
     }
 
     protected override void OnEnabled() => Shown.Value.Add(this);

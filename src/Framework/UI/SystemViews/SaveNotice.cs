@@ -37,15 +37,9 @@ public sealed class SaveNotice : Component
     /// <summary>The names under which the files that could not be read are kept, the first of which the notice names.</summary>
     public IReadOnlyList<string> KeptAside { get; set; } = [];
 
-    /// <summary>
-    /// Keeps the notice where the screen shown leaves room for it (<see cref="SaveFailurePlace"/>); there, one told with another
-    /// stands above it, since the place may be low.
-    /// </summary>
-    public void Stand()
-    {
-        var rise = _under.IsAlive() ? _under.Alert.Size.Y + Gap : 0;
-        SaveFailurePlace.Put(Alert, _home, isMark: false, rise);
-    }
+    /// <summary>Keeps the notice where the screen shown leaves room for it (<see cref="SaveFailurePlace"/>), beside the other told with it.</summary>
+    public void Stand() =>
+        SaveFailurePlace.Put(Alert, _home, isMark: false, _under.IsAlive() ? (_under.Alert, Gap) : null);
 
     protected override void OnCreated()
     {
