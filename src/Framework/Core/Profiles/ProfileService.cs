@@ -203,8 +203,7 @@ public sealed class ProfileService : Service
             );
 
             // It stands once the store has not thrown; a failure after that, in the sections' own files, is its own.
-            var texts = _texts.GetBuffer().AsMemory(0, (int)_texts.Length);
-            Unsaved.OnStood(_written.Select(written => (written.Name, (ReadOnlyMemory<byte>)texts[written.Text])));
+            Unsaved.OnStood(_written, _texts.GetBuffer().AsSpan(0, (int)_texts.Length));
         }
         finally
         {

@@ -71,18 +71,19 @@ public sealed class UnsavedProgress
             || !SameApartFrom(text, stood.Text, NoProgressOf(section.GetType()))
         );
 
-    /// <summary>Takes the texts that a save has just written, which stands.</summary>
-    internal void OnStood(IEnumerable<(string Name, ReadOnlyMemory<byte> Text)> written)
+    /// <summary>Takes the texts that a save has just written, which stands: each section's, where it lies in them.</summary>
+    internal void OnStood(List<(string Name, Range Text)> written, ReadOnlySpan<byte> texts)
     {
         _saves++;
         LastStood = Clock.UtcNow;
-        foreach (var (name, text) in written)
+        foreach (var (name, range) in written)
         {
+            var text = texts[range];
             var buffer =
                 _stood.TryGetValue(name, out var old) && old.Buffer.Length >= text.Length
                     ? old.Buffer
                     : new byte[text.Length];
-            text.Span.CopyTo(buffer);
+            text.CopyTo(buffer);
             _stood[name] = new(buffer, text.Length, _saves);
         }
     }
