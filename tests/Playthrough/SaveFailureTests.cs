@@ -97,7 +97,7 @@ public sealed class SaveFailureTests
     [InlineData(WriteFailure.NotWritable, "The saves' folder {0} may not be written.")]
     [InlineData(
         WriteFailure.FolderGone,
-        "The game's folder was moved or deleted while it ran, so nothing can be saved in {0}."
+        "The game's folder was moved or deleted while it ran: nothing can be saved in {0}."
     )]
     public void The_last_save_at_a_close_says_what_is_lost_where_and_why_or_nothing_once_it_goes_through(
         WriteFailure failure,
@@ -124,9 +124,7 @@ public sealed class SaveFailureTests
 
             Application.LastSave!();
             game.AcceptErrors(entry =>
-                new[] { "No space left on device", "is denied", "Can't save", "moved or deleted" }.Any(
-                    entry.Message.Contains
-                )
+                new[] { "No space left on device", "is denied", "Can't save", "is gone" }.Any(entry.Message.Contains)
             );
         }
 
