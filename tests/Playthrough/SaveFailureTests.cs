@@ -124,7 +124,7 @@ public sealed class SaveFailureTests
 
             Application.LastSave!();
             game.AcceptErrors(entry =>
-                new[] { "No space left on device", "is denied", "Can't save", "moved or deleted" }.Any(
+                new[] { "No space left on device", "is denied", "is gone", "Can't save", "moved or deleted" }.Any(
                     entry.Message.Contains
                 )
             );
