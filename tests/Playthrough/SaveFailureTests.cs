@@ -124,7 +124,9 @@ public sealed class SaveFailureTests
 
             Application.LastSave!();
             game.AcceptErrors(entry =>
-                new[] { "No space left on device", "is denied", "Can't save", "is gone" }.Any(entry.Message.Contains)
+                new[] { "No space left on device", "is denied", "is gone", "Can't save", "moved or deleted" }.Any(
+                    entry.Message.Contains
+                )
             );
         }
 
@@ -280,6 +282,75 @@ public sealed class SaveFailureTests
 
         Free(game);
         game.AcceptErrors(entry => entry.Message.Contains("is denied") || entry.Message.Contains("Can't save"));
+    }
+
+    /// <summary>
+    /// In the menu the notice stands clear of the home page's gift and offers' badges, whole on the screen for the widest
+    /// of the reasons, and of the words and buttons of the gift's popup over the page, and of the other pages.
+    /// </summary>
+    [Theory]
+    [InlineData(WriteFailure.DiskFull)]
+    [InlineData(WriteFailure.NotWritable)]
+    [InlineData(WriteFailure.FolderGone)]
+    public void The_notice_in_the_menu_keeps_clear_of_the_buttons_of_its_pages_and_of_the_gift(WriteFailure failure)
+    {
+        using var game = Playthrough.AtLevel(3, MakeGiftDue);
+        Rect Told() => ScreenRect(game, game.Find<SaveNotice>().Alert);
+        void Tell()
+        {
+            if (!game.VisibleTexts.Contains(Notice))
+                game.Click(game.Find<SaveMark>().Open);
+            game.Advance(0.5f);
+        }
+
+        game.Win();
+        game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+        using (Fail(game, failure))
+        {
+            game.SetFocus(false);
+            game.SetFocus(true);
+            game.RunUntil(() => game.VisibleTexts.Contains(Notice), what: "the notice is shown");
+            AssertClear(game, Told(), "the home page", "the notice");
+            Assert.True(
+                Told().X >= 0 && Told().Max.X <= Screen.Width,
+                $"The notice at {Told()} is cut by the screen's sides"
+            );
+            game.Advance(SaveNotice.Seconds + 1);
+
+            game.RunUntil(() => !game.Resolve<RefillService>().InProgress);
+            game.Click(game.Find<DailyGiftController>().Button);
+            var gift = game.WaitFor<LevelBasedDoubleBonusPanel>();
+            Tell();
+            AssertClear(game, Told(), "the gift", "the notice", isOverPopup: true);
+            game.RunUntil(() => game.CanClick(gift.OpenButton.Node));
+            game.Click(gift.OpenButton);
+            game.Advance(1);
+            Tell();
+            AssertClear(game, Told(), "the gift opened", "the notice", isOverPopup: true);
+            game.Click(gift.CloseButtons[0]);
+            game.RunUntil(() => !game.IsActive("ChestPopup"));
+            game.Advance(SaveNotice.Seconds + 1);
+
+            foreach (var page in new[] { "ShopTab", "SettingsTab", "HomeTab" })
+            {
+                game.ClickWhenReady(page);
+                game.Advance(1);
+                Tell();
+                AssertClear(game, Told(), page, "the notice");
+                game.Advance(SaveNotice.Seconds + 1);
+            }
+        }
+
+        game.AcceptErrors(entry =>
+            new[]
+            {
+                "No space left on device",
+                "is denied",
+                "is gone",
+                "Can't save",
+                "notifications can't be saved",
+            }.Any(entry.Message.Contains)
+        );
     }
 
     /// <summary>
@@ -503,12 +574,23 @@ public sealed class SaveFailureTests
         one.X < other.Max.X && other.X < one.Max.X && one.Y < other.Max.Y && other.Y < one.Max.Y;
 
     /// <summary>Fails where the area covers a button, or any of the words of a popup or a tutorial's bubble.</summary>
-    private static void AssertClear(Playthrough game, Rect area, string screen, string what = "the mark")
+    /// <param name="isOverPopup">Whether a popup stands over the page, whose buttons it keeps from the player: only its own count.</param>
+    private static void AssertClear(
+        Playthrough game,
+        Rect area,
+        string screen,
+        string what = "the mark",
+        bool isOverPopup = false
+    )
     {
         static bool IsOwn(Node node) =>
             node.GetInParents<SaveMark>() is not null || node.GetInParents<SaveNotice>() is not null;
         var buttons = game.FindAll<Button>()
-            .Where(button => button.Node is RectNode && !IsOwn(button.Node))
+            .Where(button =>
+                button.Node is RectNode
+                && !IsOwn(button.Node)
+                && (!isOverPopup || button.Node.GetInParents<PopupBase>() is not null)
+            )
             .Select(button => button.Node);
         var words = game.FindAll<Text>()
             .Where(text =>

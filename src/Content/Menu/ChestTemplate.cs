@@ -23,6 +23,16 @@ public static class ChestTemplate
                 () => Build("double.bonus.chest.title", Icons.Chest, Icons.ChestOpen, Skin.RibbonViolet)
             );
 
+    /// <summary>
+    /// The notices of failed saves stand above the ribbon and its close button, in their own place, since a claim is told
+    /// over the popup; the mark keeps the menu's place.
+    /// </summary>
+    private static RectNode NoticePlace() =>
+        new RectNode("SaveFailurePlace")
+            .Sized(1000, 150)
+            .At(Anchor.Top, y: -120)
+            .With(new SaveFailurePlace { HoldsMark = false });
+
     private static Node Build(string titleKey, Sprite closed, Sprite open, Sprite ribbon)
     {
         var layouts = Enumerable.Range(1, MostRewards).Select(Layout).ToList();
@@ -74,6 +84,7 @@ public static class ChestTemplate
         };
 
         return root.Named("ChestPopup")
+            .Add(NoticePlace())
             .With(
                 animator,
                 new LevelBasedDoubleBonusPanel

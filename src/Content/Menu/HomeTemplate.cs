@@ -20,6 +20,17 @@ public static class HomeTemplate
             ShowTimeStep = 8,
         };
 
+    /// <summary>
+    /// The notices of failed saves stand over the airplane, since at their home under the top bar they would cover the gift and
+    /// the offers' badges; the mark, which is small enough to stand between them, keeps its place there. A popup over the page
+    /// takes the notices back to their home, which is clear of its words.
+    /// </summary>
+    private static RectNode NoticePlace() =>
+        new RectNode("SaveFailurePlace")
+            .Sized(1000, 150)
+            .At(Anchor.Center, y: 135)
+            .With(new SaveFailurePlace { HoldsMark = false, GivesWayToPopups = true });
+
     public static Node Build() =>
         Box(
                 "Home",
@@ -27,6 +38,7 @@ public static class HomeTemplate
                 RewardWidgets.DailyGift(out var gift).At(Anchor.TopLeft, 160, -320),
                 OfferBadges.Container(top: 480, rightTop: 200).Fill(),
                 RewardWidgets.Chest(out var chest).At(Anchor.Bottom, y: TabBarTemplate.RowHeight + 615),
+                NoticePlace(),
                 Button
                     .Primary("Play", out var play)
                     .Pulsing()

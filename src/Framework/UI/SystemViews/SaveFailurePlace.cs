@@ -3,14 +3,22 @@ namespace Dodirov.Core;
 /// <summary>
 /// Where the notices of failed saves, and their mark, stand on a screen whose own words leave no room for them in their
 /// template's place: on the bottom edge of this node's rectangle, centred across it, and made smaller where one is wider than
-/// it, for as long as it is shown. The place shown last holds them.
+/// it, for as long as it is shown. The place shown last holds them; one that gives way to popups holds the notices only while
+/// no popup shown after it stands over it.
 /// </summary>
 public sealed class SaveFailurePlace : Component
 {
-    private static readonly RunLocal<List<SaveFailurePlace>> Shown = new();
+    /// <summary>The places shown, and the popups shown among them, in the order shown.</summary>
+    private static readonly RunLocal<List<Component>> Shown = new();
 
     /// <summary>Whether the mark stands here as well as the notices; a screen may keep a place for them alone.</summary>
     public bool HoldsMark { get; init; } = true;
+
+    /// <summary>
+    /// Whether a popup shown over the screen takes the notices back to their home, which is clear of the popups' words; as for
+    /// a page whose own buttons leave room for them only where a popup would have its words.
+    /// </summary>
+    public bool GivesWayToPopups { get; init; }
 
     /// <summary>
     /// Puts a pill of the mark or of a notice at the place shown, or back at its home in its own canvas; it moves only when it
@@ -57,16 +65,32 @@ public sealed class SaveFailurePlace : Component
     private static RectNode? ShownFor(bool isMark)
     {
         var shown = Shown.Value;
+        var isUnderPopup = false;
         for (var index = shown.Count - 1; index >= 0; index--)
         {
-            if (shown[index] is { Node: RectNode node } place && place.IsAlive() && node.IsActiveInScene)
-            {
-                if (place.HoldsMark || !isMark)
-                    return node;
-            }
+            if (!shown[index].IsAlive() || shown[index].Node is not { IsActiveInScene: true } node)
+                continue;
+            if (shown[index] is PopupBase)
+                isUnderPopup = true;
+            else if (
+                shown[index] is SaveFailurePlace place
+                && node is RectNode rect
+                && (place.HoldsMark || !isMark)
+                && !(place.GivesWayToPopups && isUnderPopup)
+            )
+                return rect;
         }
 
         return null;
+    }
+
+    /// <summary>Notes a popup as it is shown or hidden, which a place that gives way to popups gives way to while it stands.</summary>
+    internal static void Popup(PopupBase popup, bool isShown)
+    {
+        if (isShown)
+            Shown.Value.Add(popup);
+        else
+            Shown.Value.Remove(popup);
     }
 
     protected override void OnEnabled() => Shown.Value.Add(this);
