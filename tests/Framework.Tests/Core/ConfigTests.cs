@@ -303,6 +303,27 @@ public sealed class ConfigTests : IDisposable
         Assert.Null(Load("{}").Text);
     }
 
+    /// <summary>A reset deletes this version's copies, and never what was kept aside among them.</summary>
+    [Fact]
+    public void AResetDeletesTheEditedCopiesAndKeepsWhatWasSetAside()
+    {
+        var service = new ConfigService([new Tuning { Count = 9 }]);
+        service.SaveCurrentConfigOnDevice();
+        var copy = Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json");
+        File.WriteAllText(copy, "{\"Count\":");
+        Load("{}");
+        NoFile.Put(copy, NoFile.Kind.Folder);
+        Load("{}");
+        service.SaveCurrentConfigOnDevice();
+
+        service.DeleteConfigsFromPersistentData();
+
+        Assert.Equal(1, Load("{}").Count);
+        Assert.Equal("{\"Count\":", File.ReadAllText(copy + ".bad"));
+        Assert.True(File.Exists(Path.Combine(copy + ".2.bad", "inside.txt")));
+        Assert.False(Path.Exists(copy));
+    }
+
     [Fact]
     public void RemoteValuesAreConvertedAndOneThatDoesNotFitHarmsNoOther()
     {
