@@ -136,7 +136,10 @@ public class StoreReaderTests
         Assert.Equal(["a.json.bad"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
     }
 
-    /// <summary>A lack of memory, a cancellation or an end, thrown as a file is parsed, tells nothing of the file.</summary>
+    /// <summary>
+    /// A lack of memory, a cancellation or an end, thrown as a file is parsed, tells nothing of the file, wrapped as a
+    /// serialiser wraps what a setter throws, too.
+    /// </summary>
     [Fact]
     public void What_tells_nothing_of_the_file_goes_through_the_parser_untouched()
     {
@@ -151,6 +154,7 @@ public class StoreReaderTests
                 new OutOfMemoryException(),
                 new OperationCanceledException(),
                 new GameEnd(EndKind.Refused, "end"),
+                new InvalidOperationException("A setter failed.", new OutOfMemoryException()),
             }
         )
         {
