@@ -60,7 +60,7 @@ public sealed class HeldFolderTests
 
             var end = Assert.Throws<GameEnd>(Application.LastSave!);
             Assert.Equal(EndKind.Unsaved, end.Kind);
-            Assert.EndsWith($"{Reason}.", end.Message);
+            Assert.Contains(Reason, end.Message);
             game.AcceptErrorsToTheEnd(entry =>
                 new[] { "was moved or deleted while the game ran", "Can't save" }.Any(entry.Message.Contains)
             );

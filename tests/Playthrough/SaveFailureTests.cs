@@ -1,5 +1,7 @@
+using System.Globalization;
 using Dodirov.Core;
 using Dodirov.Core.Templates.LevelBased;
+using Dodirov.Vedudarer.Game;
 
 namespace Dodirov.Playthroughs;
 
@@ -91,10 +93,14 @@ public sealed class SaveFailureTests
     /// when that save fails too, and nothing when it goes through. The saver's end takes the question away.
     /// </summary>
     [Theory]
-    [InlineData(false, "The disk is full.")]
-    [InlineData(true, "The game's folder can't be written.")]
+    [InlineData(WriteFailure.DiskFull, "The disk that holds {0} is full.")]
+    [InlineData(WriteFailure.NotWritable, "The saves' folder {0} may not be written.")]
+    [InlineData(
+        WriteFailure.FolderGone,
+        "The game's folder was moved or deleted while it ran: nothing can be saved in {0}."
+    )]
     public void The_last_save_at_a_close_says_what_is_lost_where_and_why_or_nothing_once_it_goes_through(
-        bool isFolderLocked,
+        WriteFailure failure,
         string reason
     )
     {
@@ -103,20 +109,22 @@ public sealed class SaveFailureTests
         {
             Application.LastSave!();
 
-            Refuse(game, isFolderLocked);
-            game.Win();
-            var end = Assert.Throws<GameEnd>(Application.LastSave!);
-            Assert.Equal(EndKind.Unsaved, end.Kind);
-            Assert.Equal(
-                "The progress made since the last save is lost: it can't be written in "
-                    + $"{Path.Combine(folder.Path, "profiles")}. {reason}",
-                end.Message
-            );
+            var saved = SaveNow(game);
+            using (Fail(game, failure))
+            {
+                game.Win();
+                var end = Assert.Throws<GameEnd>(Application.LastSave!);
+                Assert.Equal(EndKind.Unsaved, end.Kind);
+                Assert.Equal(
+                    $"Not saved since the last save, at {saved}: a level won. "
+                        + string.Format(reason, Path.Combine(folder.Path, "profiles")),
+                    end.Message
+                );
+            }
 
-            Free(game);
             Application.LastSave!();
             game.AcceptErrors(entry =>
-                new[] { "No space left on device", "is denied", "Can't save" }.Any(entry.Message.Contains)
+                new[] { "No space left on device", "is denied", "Can't save", "is gone" }.Any(entry.Message.Contains)
             );
         }
 
@@ -126,43 +134,191 @@ public sealed class SaveFailureTests
     }
 
     /// <summary>
-    /// The mark stays clear of the board, the largest that ships, and of every button on the screens where the player
-    /// goes: the level and its popups, and the menu's pages.
+    /// What a close loses is what no save that stood holds: nothing but its own time where the player did nothing since, and
+    /// no reward that a save took before saves began to fail; else each win and reward made since, or the play that won none.
     /// </summary>
     [Fact]
-    public void The_mark_keeps_clear_of_the_board_and_of_every_button()
+    public void A_close_names_the_wins_and_rewards_that_no_save_holds_and_says_when_none_is_lost()
     {
-        using var game = Playthrough.AtLevel(50);
+        var reason = "The disk that holds {0} is full.";
+        using var folder = new TempFolder();
+        using var game = Playthrough.AtMenu(3, MakeGiftDue, dataFolder: folder.Path);
+        reason = string.Format(reason, Path.Combine(folder.Path, "profiles"));
+
+        // Only the time of the pauses and of the close itself is unsaved, as the game waits in the menu.
+        var saved = SaveNow(game);
         Refuse(game, isFolderLocked: false);
+        game.Host.UtcNow += TimeSpan.FromMinutes(7);
         game.SetFocus(false);
         game.SetFocus(true);
-        game.Advance(SaveNotice.Seconds + 1);
-        var mark = ScreenRect(game, game.Find<SaveMark>().Open.Node);
+        game.Advance(2);
+        Assert.Equal($"No progress is lost: all but the time of this close was saved at {saved}. {reason}", Close());
 
-        var top = game.State.GetPlayableCoords().Max(cell => game.PointOf(cell).Y);
+        // A reward that a save took stays out of what the close loses, though the saves fail after it.
+        Free(game);
+        ClaimGift(game);
+        saved = Clock.Now.ToString("HH:mm", CultureInfo.InvariantCulture);
+        Refuse(game, isFolderLocked: false);
+        Assert.Equal($"No progress is lost: all but the time of this close was saved at {saved}. {reason}", Close());
+
+        // Each reward and win made while saves fail is named, counted by its kind, in the order first made.
+        Buy(game, ProductSource.InApp);
+        Buy(game, ProductSource.RewardedVideo);
+        Buy(game, ProductSource.InApp);
+        // The second win fills the chest, which opens as the menu begins.
+        var chest = game.Resolve<ProgressChestProcessor>(BaseApp.ProgressChestId);
+        game.Resolve<CommonProfile>().ProgressChestPoints.Value = chest.GetCurrentModel()!.Capacity - 2;
+        for (var level = 0; level < 2; level++)
+        {
+            game.Leave(() => game.Click(game.Find<HomePanel>().PlayButton));
+            game.WaitForModule();
+            game.Win();
+            game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+        }
+        ClaimChest(game);
+        Assert.Equal(
+            $"Not saved since the last save, at {saved}: 2 purchases, an advert's reward, 2 levels won and a chest. {reason}",
+            Close()
+        );
+
+        // A level begun again counts a try, which is no progress; play that won nothing is lost all the same, and said to be.
+        Free(game);
+        game.Leave(() => game.Click(game.Find<HomePanel>().PlayButton));
+        game.WaitForModule();
+        saved = SaveNow(game);
+        Refuse(game, isFolderLocked: false);
+        game.Click("Pause");
+        game.WaitFor<GameplayPausePopup>();
+        game.Leave(() => game.Click("Restart"));
+        game.WaitForModule();
+        Assert.Equal($"No progress is lost: all but the time of this close was saved at {saved}. {reason}", Close());
+        game.Tap(game.Solution[0].From);
+        game.Tap(game.Solution[0].To);
+        game.Advance(2);
+        Assert.Equal(
+            $"Not saved since the last save, at {saved}: what was done since then, though no level was won and no reward taken. {reason}",
+            Close()
+        );
+
+        Free(game);
+        game.AcceptErrors(entry =>
+            new[] { "No space left on device", "Can't save", "notifications can't be saved" }.Any(
+                entry.Message.Contains
+            )
+        );
+
+        static string? Close()
+        {
+            try
+            {
+                Application.LastSave!();
+                return null;
+            }
+            catch (GameEnd end)
+            {
+                return end.Message;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The mark stays clear of the board, the largest that ships, of every button, and of the words of every tutorial and
+    /// popup, on the screens where the player goes: the level and its popups, the menu's pages and its gift.
+    /// </summary>
+    [Fact]
+    public void The_mark_keeps_clear_of_the_board_of_every_button_and_of_the_words_of_tutorials_and_popups()
+    {
+        using var game = Playthrough.AtLevel(50, MakeGiftDue);
+        Rect Mark() => ScreenRect(game, game.Find<SaveMark>().Open.Node);
+        Rect Told() => ScreenRect(game, game.Find<SaveNotice>().Alert);
+        var cells = game.State.GetPlayableCoords().Select(cell => game.PointOf(cell).Y).ToList();
         var pitch = Math.Abs(game.PointOf(new(0, 0)).Y - game.PointOf(new(0, 1)).Y);
-        Assert.True(mark.Y >= top + pitch / 2, $"The mark {mark} is over the board, whose top row is at {top}");
-        AssertClearOfButtons(game, mark, "the level");
+        void AssertOffTheBoard(Rect area, string what)
+        {
+            Assert.True(
+                area.Y >= cells.Max() + pitch / 2 || area.Max.Y <= cells.Min() - pitch / 2,
+                $"{what} at {area} is over the board, whose rows are from {cells.Min()} to {cells.Max()}"
+            );
+            Assert.DoesNotContain(BoardLabels(game), label => Overlap(label, area));
+        }
+
+        // The longest of the reasons.
+        Refuse(game, isFolderLocked: true);
+        game.SetFocus(false);
+        game.SetFocus(true);
+        AssertOffTheBoard(Told(), "The notice");
+        AssertClear(game, Told(), "the level", "the notice");
+        game.Advance(SaveNotice.Seconds + 1);
+        AssertOffTheBoard(Mark(), "The mark");
+        AssertClear(game, Mark(), "the level");
 
         game.Click("Pause");
         game.WaitFor<GameplayPausePopup>();
-        AssertClearOfButtons(game, mark, "the pause");
+        AssertClear(game, Mark(), "the pause");
         game.Click(game.Find<GameplayPausePopup>().ResumeButtons[0]);
         game.RunUntil(() => !game.IsActive("PausePopup"));
 
+        // Each win made meanwhile is told by the notice, over the popup.
         game.Win();
-        AssertClearOfButtons(game, mark, "the win");
+        AssertClear(game, Told(), "the win", "the notice");
+        game.Advance(SaveNotice.Seconds + 1);
+        AssertClear(game, Mark(), "the win");
         game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
         foreach (var page in new[] { "ShopTab", "SettingsTab", "HomeTab" })
         {
             game.ClickWhenReady(page);
             game.Advance(1);
-            AssertClearOfButtons(game, mark, page);
+            AssertClear(game, Mark(), page);
         }
+
+        game.RunUntil(() => !game.Resolve<RefillService>().InProgress);
+        game.Click(game.Find<DailyGiftController>().Button);
+        var gift = game.WaitFor<LevelBasedDoubleBonusPanel>();
+        AssertClear(game, Mark(), "the gift");
+        game.Click(gift.CloseButtons[0]);
+        game.RunUntil(() => !game.IsActive("ChestPopup"));
+
+        Free(game);
+        game.AcceptErrors(entry => entry.Message.Contains("is denied") || entry.Message.Contains("Can't save"));
+    }
+
+    /// <summary>
+    /// At the start of the level that teaches the moves, the notice and then the mark leave its bubble to be read whole; so
+    /// do they the words and buttons of the loss, where a click on the mark tells the notice again.
+    /// </summary>
+    [Fact]
+    public void The_notice_and_the_mark_leave_the_words_of_the_moves_tutorial_to_be_read()
+    {
+        using var game = new Playthrough().Launch(game =>
+        {
+            game.SkipTo(5);
+            game.Resolve<TutorialProfile>().Tutorials.Single(info => info.Type == TutorialType.Moves).Completed = false;
+            game.Host.Disk.FreeBytes = 0;
+        });
+        var bubble = game.WaitFor<TutorialPanel>();
+        Assert.Contains(Notice, game.VisibleTexts);
+        AssertClear(game, ScreenRect(game, game.Find<SaveNotice>().Alert), "the moves tutorial", "the notice");
+        Assert.DoesNotContain(
+            BoardLabels(game),
+            label => Overlap(label, ScreenRect(game, game.Find<SaveNotice>().Alert))
+        );
+
+        game.Advance(SaveNotice.Seconds + 1);
+        Assert.True(game.IsActive("TutorialPanel"));
+        AssertClear(game, ScreenRect(game, game.Find<SaveMark>().Open.Node), "the moves tutorial");
+        game.ClickAt(game.PointOf(bubble.Body));
+        game.RunUntil(() => !game.Resolve<CellLocker>().IsLocked, what: "the dim is gone");
+
+        game.SpendAllMoves();
+        AssertClear(game, ScreenRect(game, game.Find<SaveMark>().Open.Node), "the loss");
+        game.Click(game.Find<SaveMark>().Open);
+        AssertClear(game, ScreenRect(game, game.Find<SaveNotice>().Alert), "the loss", "the notice");
 
         Free(game);
         game.AcceptErrors(entry =>
-            entry.Message.Contains("No space left on device") || entry.Message.Contains("Can't save")
+            new[] { "No space left on device", "Can't save", "notifications can't be saved" }.Any(
+                entry.Message.Contains
+            )
         );
     }
 
@@ -214,7 +370,7 @@ public sealed class SaveFailureTests
         Assert.Empty(again.FindAll<SaveNotice>());
     }
 
-    /// <summary>A start on a full disk that kept a save aside tells both, the failed save under the other, each to be read whole.</summary>
+    /// <summary>A start on a full disk that kept a save aside tells both, the one beside the other, each to be read whole.</summary>
     [Fact]
     public void A_start_that_keeps_a_save_aside_and_can_t_save_tells_both_one_under_the_other()
     {
@@ -232,7 +388,12 @@ public sealed class SaveFailureTests
         using (game.Launch())
         {
             texts = [.. game.VisibleTexts];
-            pills = [.. game.FindAll<SaveNotice>().Select(notice => notice.Alert.WorldRect)];
+            pills = [.. game.FindAll<SaveNotice>().Select(notice => ScreenRect(game, notice.Alert))];
+
+            // The new player is in the first level by now, where both stand low, clear of it.
+            Assert.True(game.IsInLevel);
+            pills.ForEach(pill => AssertClear(game, pill, "the first level", "a notice"));
+            Assert.DoesNotContain(BoardLabels(game), label => pills.Any(pill => Overlap(pill, label)));
             game.Host.Disk.FreeBytes = null;
             game.AcceptErrors(_ => true);
         }
@@ -242,6 +403,61 @@ public sealed class SaveFailureTests
         Assert.Equal(2, pills.Count);
         var (upper, lower) = pills[0].Y < pills[1].Y ? (pills[0], pills[1]) : (pills[1], pills[0]);
         Assert.True(upper.Max.Y <= lower.Y, $"{upper} overlaps {lower}");
+    }
+
+    /// <summary>Makes a save that stands, and gives its time as a close tells it.</summary>
+    private static string SaveNow(Playthrough game)
+    {
+        game.SetFocus(false);
+        game.SetFocus(true);
+        Assert.Equal(WriteFailure.None, game.Resolve<ProfileService>().SaveFailure.CurrentValue);
+        return Clock.Now.ToString("HH:mm", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Makes the saves fail as the disk would for the reason given, until disposed.</summary>
+    private static IDisposable Fail(Playthrough game, WriteFailure failure)
+    {
+        var profiles = Path.Combine(Application.DataFolder, "profiles");
+        void Gone(DiskAction action)
+        {
+            // As the system answers a new file in a folder that was removed.
+            if (action.Operation == DiskOperation.Create && action.Path.StartsWith(profiles, StringComparison.Ordinal))
+                throw new DirectoryNotFoundException($"Could not find a part of the path '{action.Path}': it is gone.");
+        }
+
+        if (failure == WriteFailure.FolderGone)
+            game.Host.Disk.Operating += Gone;
+        else
+            Refuse(game, isFolderLocked: failure == WriteFailure.NotWritable);
+        return Disposable.Create(() =>
+        {
+            game.Host.Disk.Operating -= Gone;
+            Free(game);
+        });
+    }
+
+    private static void Buy(Playthrough game, ProductSource source)
+    {
+        game.ClickWhenReady("ShopTab");
+        game.Advance(1);
+        var tile = game.FindAll<StoreItem>()
+            .First(tile => tile.ProductDefinition.Source == source && game.CanClick(tile.BuyButton.Node));
+        game.Click(tile.BuyButton);
+        if (source == ProductSource.RewardedVideo)
+            game.WatchAdvert();
+        game.RunUntil(() => !game.Resolve<RefillService>().InProgress && game.CanClick("HomeTab"));
+        game.ClickWhenReady("HomeTab");
+        game.Advance(1);
+    }
+
+    private static void ClaimChest(Playthrough game)
+    {
+        var popup = game.WaitFor<LevelBasedDoubleBonusPanel>();
+        game.RunUntil(() => game.CanClick(popup.OpenButton.Node));
+        game.Click(popup.OpenButton);
+        game.RunUntil(() => game.CanClick(popup.ClaimButton.Node));
+        game.Click(popup.ClaimButton);
+        game.RunUntil(() => !game.IsActive("ChestPopup") && !game.Resolve<RefillService>().InProgress);
     }
 
     private static void MakeGiftDue(Playthrough game) =>
@@ -269,23 +485,45 @@ public sealed class SaveFailureTests
         return Rect.FromCorners(a, b);
     }
 
-    private static void AssertClearOfButtons(Playthrough game, Rect mark, string screen)
+    /// <summary>Where the letters and numbers of the board's columns and rows are on the screen.</summary>
+    private static IEnumerable<Rect> BoardLabels(Playthrough game) =>
+        game.FindAll<NumberingCellObject>()
+            .Select(label => label.Text)
+            .Where(text => text.Value.Length > 0)
+            .Select(text =>
+            {
+                var (centre, half) = (text.Node.Position.XY(), text.BoxSize * text.Node.Scale / 2);
+                return Rect.FromCorners(
+                    Raycaster.WorldToScreen(text.Node, centre - half),
+                    Raycaster.WorldToScreen(text.Node, centre + half)
+                );
+            });
+
+    private static bool Overlap(Rect one, Rect other) =>
+        one.X < other.Max.X && other.X < one.Max.X && one.Y < other.Max.Y && other.Y < one.Max.Y;
+
+    /// <summary>Fails where the area covers a button, or any of the words of a popup or a tutorial's bubble.</summary>
+    private static void AssertClear(Playthrough game, Rect area, string screen, string what = "the mark")
     {
-        var covered = game.FindAll<Button>()
-            .Where(button =>
-                button.Node is RectNode
-                && button.Node.Get<SaveMark>() is null
-                && !button.Node.GetInParents<SaveMark>().IsAlive()
+        static bool IsOwn(Node node) =>
+            node.GetInParents<SaveMark>() is not null || node.GetInParents<SaveNotice>() is not null;
+        var buttons = game.FindAll<Button>()
+            .Where(button => button.Node is RectNode && !IsOwn(button.Node))
+            .Select(button => button.Node);
+        var words = game.FindAll<Text>()
+            .Where(text =>
+                text.IsRunning
+                && text.PlainText.Trim().Length > 0
+                && text.Node.GetInParents<PopupBase>() is not null
+                && !IsOwn(text.Node)
             )
-            .Select(button => (button.Node, Rect: ScreenRect(game, button.Node)))
-            .Where(button =>
-                button.Rect.X < mark.Max.X
-                && mark.X < button.Rect.Max.X
-                && button.Rect.Y < mark.Max.Y
-                && mark.Y < button.Rect.Max.Y
-            )
-            .Select(button => $"{button.Node} at {button.Rect}");
-        Assert.True(!covered.Any(), $"On {screen} the mark at {mark} covers {string.Join(", ", covered)}");
+            .Select(text => text.Node);
+        var covered = buttons
+            .Concat(words)
+            .Select(node => (Node: node, Rect: ScreenRect(game, node)))
+            .Where(node => Overlap(node.Rect, area))
+            .Select(node => $"{node.Node} at {node.Rect}");
+        Assert.True(!covered.Any(), $"On {screen} {what} at {area} covers {string.Join(", ", covered)}");
     }
 
     private static void Free(Playthrough game)

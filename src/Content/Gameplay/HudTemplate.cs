@@ -29,6 +29,7 @@ public static class HudTemplate
                     )
                     .Band(Anchor.Top, 140, y: 32)
                     .With(new ExpandWidthToMaxLayout { MaxWidth = 1280 }),
+                SaveFailurePlace(),
                 Tutorial(moves)
             )
             .Named("Hud")
@@ -48,6 +49,14 @@ public static class HudTemplate
                     MovesAnimator = animator,
                 }
             );
+
+    /// <summary>
+    /// Where the notices of failed saves and their mark stand in a level: low between the boosters, under the popups' buttons,
+    /// since the top is its tutorials' and its popups' crests'. A notice wider than the room between the boosters is made
+    /// smaller.
+    /// </summary>
+    private static RectNode SaveFailurePlace() =>
+        new RectNode("SaveFailurePlace").Sized(640, 150).At(Anchor.Bottom, y: 87).With(new Core.SaveFailurePlace());
 
     /// <summary>
     /// The dim over the HUD, which leaves the cabin, pause and restart in the light; the hole and the tag that explain the moves;

@@ -43,6 +43,7 @@ public static class LevelPopups
         // Room for the restart button, which hangs below the frame so that it leaves no hole while unseen.
         popup.Window.AnchoredPosition += new Vector2(0, 130);
         return root.Named("LosePopup")
+            .Add(NoticePlace())
             .With(
                 new TPopup
                 {
@@ -78,6 +79,7 @@ public static class LevelPopups
                 Button.Primary("Continue", out var next).Pulsing()
             )
             .Named("WinPopup")
+            .Add(NoticePlace())
             .With(
                 new GameplayWinPopup
                 {
@@ -116,6 +118,7 @@ public static class LevelPopups
                 )
             )
             .Named("PausePopup")
+            .Add(NoticePlace())
             .With(
                 new GameplayPausePopup
                 {
@@ -133,6 +136,16 @@ public static class LevelPopups
                     RemoveAdsSubtitleText = promoSubtitle,
                 }
             );
+
+    /// <summary>
+    /// The notices of failed saves stand over the crest, in their own place, clear of the popup's words; the mark keeps the
+    /// level's place between the boosters, where a notice would cover the restart button of a loss.
+    /// </summary>
+    private static RectNode NoticePlace() =>
+        new RectNode("SaveFailurePlace")
+            .Sized(1000, 150)
+            .At(Anchor.Top, y: -250)
+            .With(new SaveFailurePlace { HoldsMark = false });
 
     private static Node SegmentedBar() =>
         Page(

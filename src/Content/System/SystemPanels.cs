@@ -61,9 +61,9 @@ public static class SystemPanels
             .Inactive();
 
     /// <summary>
-    /// Just under the top bar of the menu and of a level, above the welcome's characters, clear of the buttons of the popups
-    /// and of the share's notice: a failed save, or saved progress that the start could not read. One told while the other is
-    /// still read goes under it.
+    /// Just under the top bar of the menu, above the welcome's characters, clear of the buttons of the popups and of the
+    /// share's notice: a failed save, or saved progress that the start could not read; a level gives it a place of its own
+    /// (<see cref="Core.SaveFailurePlace"/>). One told while the other is still read goes under it.
     /// </summary>
     private static Func<Node> SaveNotice(string name, string title) =>
         () =>
@@ -76,8 +76,8 @@ public static class SystemPanels
                 .With(new Core.SaveNotice { Alert = alert, Reason = reason });
 
     /// <summary>
-    /// In the notices' place, for as long as saves fail, behind them: small enough to keep clear of the board and of the
-    /// popups' buttons on every screen, and in front of all else.
+    /// In the notices' place, for as long as saves fail, behind them, or where the screen shown puts it: small enough to keep
+    /// clear of the board, of every button and of the words of the tutorials and popups, and in front of all else.
     /// </summary>
     private static Node SaveMark() =>
         new RectNode("SaveMark")

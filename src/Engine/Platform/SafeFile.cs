@@ -168,6 +168,9 @@ public static class SafeFile
             // ENOSPC and EDQUOT where the system's error number is the result; ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.
             IOException { HResult: 28 or 122 or unchecked((int)0x80070027) or unchecked((int)0x80070070) } =>
                 WriteFailure.DiskFull,
+
+            // ENOENT: a write finds no folder only where the folder was taken away while the game ran.
+            DirectoryNotFoundException or FileNotFoundException => WriteFailure.FolderGone,
             _ => WriteFailure.NotWritable,
         };
 

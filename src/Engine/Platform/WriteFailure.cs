@@ -15,6 +15,6 @@ public enum WriteFailure
     /// <summary>What was to be written is larger than a file of its kind may be, so nothing of it was.</summary>
     TooLarge,
 
-    /// <summary>The game's data folder was moved or deleted while it ran, so nothing is written at its path.</summary>
+    /// <summary>The folder that was to hold the file is gone: the game's data folder moved or deleted while it ran, or the saves' folder deleted.</summary>
     FolderGone,
 }

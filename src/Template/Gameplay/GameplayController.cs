@@ -131,8 +131,10 @@ public sealed class GameplayController(
     /// </remarks>
     private async Task<ModuleResult> OnWin(LevelData level)
     {
+        var before = profiles.Unsaved.Take();
         progress.OnLevelWin();
         progressProfile.LevelPassNotApplied.Value = true;
+        profiles.Unsaved.Made(UnsavedProgress.LevelWon, before);
         profiles.SaveTogether();
         saveFailure.TellUnsaved();
         var answer = await Ask(winPopup, level);

@@ -4,6 +4,7 @@ namespace Dodirov.Core.Templates.LevelBased;
 public sealed class ProgressProfile : ProfileSection
 {
     /// <summary>The starts of the current level since it became current.</summary>
+    [NoProgress]
     public ReactiveProperty<int> LevelAttempts { get; } = new();
 
     /// <summary>The furthest position ever reached in the story.</summary>

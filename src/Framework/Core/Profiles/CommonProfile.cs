@@ -8,6 +8,7 @@ public sealed class CommonProfile : ProfileSection
     public DateTime FirstOpen { get; set; }
 
     /// <summary>When the app last lost focus or quit.</summary>
+    [NoProgress]
     public DateTime? PauseTime { get; set; }
 
     public ReactiveProperty<GdprState> Gdpr { get; } = new();

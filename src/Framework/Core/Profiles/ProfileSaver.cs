@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Dodirov.Core;
 
 /// <summary>Decides when profiles are written without being asked for, and makes the last save as the program ends.</summary>
@@ -76,11 +78,55 @@ public sealed class ProfileSaver(ProfileService profile, CommonProfile common, I
         if (failure == WriteFailure.None)
             return;
 
-        var reason = ReasonKey(failure) is { } key ? Localization.Get(key) : "";
         throw new GameEnd(
             EndKind.Unsaved,
-            Localization.Get("save.failed.on.close", ProfileService.ProfilesDirectory, reason)
+            $"{Lost(profile.Unsaved)} {Refusal(failure, ProfileService.ProfilesDirectory)}"
         );
+    }
+
+    /// <summary>What a close loses, in a sentence.</summary>
+    private static string Lost(UnsavedProgress unsaved)
+    {
+        var since = unsaved.LastStood is { } stood
+            ? Localization.Get("save.failed.since.save", TimeOf(stood))
+            : Localization.Get("save.failed.since.start", TimeOf(unsaved.Began));
+        if (unsaved.Lost() is [_, ..] lost)
+            return Localization.Get("save.failed.on.close.lost", since, ListOf(lost));
+        return unsaved.IsProgressLost() || unsaved.LastStood is not { } last
+            ? Localization.Get("save.failed.on.close.changed", since)
+            : Localization.Get("save.failed.on.close.kept", TimeOf(last));
+    }
+
+    /// <summary>Why the close's save failed, naming the folder, in a sentence.</summary>
+    private static string Refusal(WriteFailure failure, string folder) =>
+        failure switch
+        {
+            WriteFailure.DiskFull => Localization.Get("save.failed.on.close.disk.full", folder),
+            WriteFailure.TooLarge => Localization.Get("save.failed.on.close.too.large", folder),
+            WriteFailure.FolderGone => Localization.Get("save.failed.on.close.folder.gone", folder),
+            _ => Localization.Get("save.failed.on.close.not.writable", folder),
+        };
+
+    /// <summary>The wins and grants, each kind with its count, as a list in words.</summary>
+    private static string ListOf(IReadOnlyList<(string Kind, int Count)> lost)
+    {
+        var items = lost.Select(item =>
+                item.Count == 1
+                    ? Localization.Get($"save.lost.{item.Kind}.one")
+                    : Localization.Get($"save.lost.{item.Kind}.many", item.Count)
+            )
+            .ToList();
+        return items.Count == 1
+            ? items[0]
+            : Localization.Get("save.lost.and", string.Join(", ", items.Take(items.Count - 1)), items[^1]);
+    }
+
+    /// <summary>The player's own time of day, with the day where it was not today.</summary>
+    private static string TimeOf(DateTime utc)
+    {
+        var local = utc.ToLocalTime();
+        var format = local.Date == Clock.Now.Date ? "HH:mm" : "yyyy-MM-dd HH:mm";
+        return local.ToString(format, CultureInfo.InvariantCulture);
     }
 
     private void SaveOnChange<T>(Observable<T> value) => AddDisposer(value.Subscribe(_ => Save(common)));

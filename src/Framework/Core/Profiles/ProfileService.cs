@@ -43,6 +43,9 @@ public sealed class ProfileService : Service
     /// <summary>The sections' texts, kept from one save to the next.</summary>
     private readonly MemoryStream _texts = new();
 
+    /// <summary>Where in <see cref="_texts"/> the save being made put each section's text.</summary>
+    private readonly List<(string Name, Range Text)> _written = [];
+
     private JsonSerializer? _serializer;
     private StreamWriter? _writer;
 
@@ -57,7 +60,13 @@ public sealed class ProfileService : Service
         (_sections, _common) = (sections, common);
         _byName = sections.ToDictionary(section => section.Name);
         _store = new ProfileStore(this, [.. sections.Select(section => section.Name)]);
+        Unsaved = new UnsavedProgress(this);
     }
+
+    /// <summary>What the disk lacks of the progress: the record begins before the start's own save.</summary>
+    public UnsavedProgress Unsaved { get; }
+
+    public IReadOnlyList<ProfileSection> Sections => _sections;
 
     /// <summary>Why the last save did not stand; <see cref="WriteFailure.None"/> once one has.</summary>
     public ReadOnlyReactiveProperty<WriteFailure> SaveFailure => _saveFailure;
@@ -90,6 +99,15 @@ public sealed class ProfileService : Service
             LogError("Can't save profile. See details below");
             LogException(exception);
         }
+    }
+
+    /// <summary>The section's text as a save would write it now; it holds until the next save or call.</summary>
+    /// <exception cref="TooLargeException">The section is larger than <see cref="MostBytes"/>.</exception>
+    public ReadOnlyMemory<byte> TextOf(ProfileSection section)
+    {
+        _texts.SetLength(0);
+        var text = Serialise(section);
+        return _texts.GetBuffer().AsMemory(0, (int)_texts.Length)[text];
     }
 
     /// <summary>Writes every section. Never throws.</summary>
@@ -156,7 +174,20 @@ public sealed class ProfileService : Service
         try
         {
             _texts.SetLength(0);
-            _store.Save(section?.Name, _texts, name => Serialise(_byName[name]));
+            _written.Clear();
+            _store.Save(
+                section?.Name,
+                _texts,
+                name =>
+                {
+                    var text = Serialise(_byName[name]);
+                    _written.Add((name, text));
+                    return text;
+                }
+            );
+
+            // It stands once the store has not thrown; a failure after that, in the sections' own files, is its own.
+            Unsaved.OnStood(_written, _texts.GetBuffer().AsSpan(0, (int)_texts.Length));
         }
         finally
         {

@@ -32,7 +32,15 @@ public sealed class SaveFailureNotifier(ProfileService profiles) : IInitializabl
     {
         // The mark stands where the notices do, and gives them its place while they are read.
         if (_mark.IsAlive())
+        {
             _mark.Node.Active = !_notice.IsAlive() && !_unread.IsAlive();
+            _mark.Stand();
+        }
+
+        if (_notice.IsAlive())
+            _notice.Require<SaveNotice>().Stand();
+        if (_unread.IsAlive())
+            _unread.Require<SaveNotice>().Stand();
     }
 
     public void Dispose()

@@ -22,6 +22,11 @@ public sealed class SaveNotice : Component
     /// <summary>Between two notices told together.</summary>
     private const float Gap = 16;
 
+    private Vector2 _home;
+
+    /// <summary>The notice under which this one was put, still being read.</summary>
+    private SaveNotice? _under;
+
     /// <summary>The pill that says it, which <see cref="GoUnder"/> moves.</summary>
     public required RectNode Alert { get; init; }
 
@@ -32,8 +37,13 @@ public sealed class SaveNotice : Component
     /// <summary>The names under which the files that could not be read are kept, the first of which the notice names.</summary>
     public IReadOnlyList<string> KeptAside { get; set; } = [];
 
+    /// <summary>Keeps the notice where the screen shown leaves room for it (<see cref="SaveFailurePlace"/>), beside the other told with it.</summary>
+    public void Stand() =>
+        SaveFailurePlace.Put(Alert, _home, isMark: false, _under.IsAlive() ? (_under.Alert, Gap) : null);
+
     protected override void OnCreated()
     {
+        _home = Alert.AnchoredPosition;
         if (KeptAside is [var first, ..])
         {
             var others = KeptAside.Count - 1;
@@ -60,5 +70,6 @@ public sealed class SaveNotice : Component
         // The other may have come in this frame, before the layout that gives it its height.
         Layout.RebuildNow(other.Alert);
         Alert.AnchoredPosition = other.Alert.AnchoredPosition - new Vector2(0, other.Alert.Size.Y + Gap);
+        _under = other;
     }
 }
