@@ -23,6 +23,7 @@ public class BannedSymbolsTests
         typeof(System.Xml.XmlReader).Assembly,
         typeof(System.Xml.Linq.XDocument).Assembly,
         typeof(SkiaSharp.SKBitmap).Assembly,
+        typeof(HarfBuzzSharp.Blob).Assembly,
         typeof(Svg.Skia.SKSvg).Assembly,
         typeof(Svg.SvgDocument).Assembly,
         typeof(SDL.SDL3).Assembly,

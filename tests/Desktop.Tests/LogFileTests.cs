@@ -422,16 +422,69 @@ public sealed class LogFileTests
         Assert.DoesNotContain((char)TestDisk.TornByte, log);
     }
 
-    /// <summary>The log looks, moves and writes on the disk that it is given, which here refuses every move.</summary>
-    [Fact]
-    public void The_log_moves_the_logs_before_it_on_the_disk_that_it_is_given()
+    /// <summary>
+    /// A start refused before it plays moves its log to the refused name only as that name's rule allows: a folder there is
+    /// kept aside first, and where the system won't show what stands there, nothing is moved and the log of the start that
+    /// played waits on.
+    /// </summary>
+    [Theory]
+    [InlineData("a folder", "log=B refused=new")]
+    [InlineData("hidden", "log=new played=B")]
+    public void A_refused_start_moves_its_log_only_as_the_refused_names_rule_allows(string atRefused, string left)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.Combine(LogFile.FileName), "B\n");
+        var refused = folder.Combine(LogFile.RefusedFileName);
+        var disk = new TestDisk();
+        if (atRefused == "a folder")
+            NoFile.Put(refused, NoFile.Kind.Folder);
+        else
+            disk.Operating += action =>
+            {
+                if (action.Operation == DiskOperation.Look && action.Path == refused)
+                    throw TestDisk.Denied(refused);
+            };
+
+        using (var log = new LogFile(folder.Path, disk))
+        {
+            EngineLog.Info("new");
+            log.End(new GameEnd(EndKind.Refused, "It is refused."));
+        }
+
+        string[] names = [LogFile.FileName, LogFile.PlayedFileName, LogFile.RefusedFileName];
+        Assert.Equal(
+            left,
+            string.Join(
+                ' ',
+                names
+                    .Where(name => File.Exists(folder.Combine(name)))
+                    .Select(name =>
+                        $"{name.Replace(".txt", "").Replace("log-", "")}="
+                        + (File.ReadLines(folder.Combine(name)).First().EndsWith(" Info: new") ? "new" : "B")
+                    )
+            )
+        );
+        Assert.Equal(
+            atRefused == "a folder",
+            File.Exists(Path.Combine(refused + SafeFile.DamagedEnding, "inside.txt"))
+        );
+    }
+
+    /// <summary>
+    /// The log looks, moves and writes on the disk that it is given, which here refuses every move, or the new log's create:
+    /// the log of the start before is then put back where it was.
+    /// </summary>
+    [Theory]
+    [InlineData(DiskOperation.Move)]
+    [InlineData(DiskOperation.Create)]
+    public void The_log_moves_the_logs_before_it_on_the_disk_that_it_is_given(DiskOperation refused)
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.Combine(LogFile.FileName), "Info: the start before\n");
         var disk = new TestDisk();
         disk.Operating += action =>
         {
-            if (action.Operation == DiskOperation.Move)
+            if (action.Operation == refused && action.Path == folder.Combine(LogFile.FileName))
                 throw TestDisk.Denied(action.Path);
         };
 
@@ -440,6 +493,7 @@ public sealed class LogFileTests
             Assert.Throws<GameEnd>(() => new LogFile(folder.Path, disk)).Message
         );
         Assert.Equal("Info: the start before\n", File.ReadAllText(folder.Combine(LogFile.FileName)));
+        Assert.False(File.Exists(folder.Combine(LogFile.PlayedFileName)));
     }
 
     [Fact]

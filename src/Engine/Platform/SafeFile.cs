@@ -34,6 +34,31 @@ public static class SafeFile
             + "fails the write, which tells it.",
     };
 
+    /// <summary>
+    /// What stands at a name that a setting aside takes was kept aside before, or is another's: it is passed over, never read,
+    /// moved, deleted or written over, and the next name is tried (<see cref="AsideName"/>). Where the system won't show what
+    /// stands there, nothing is kept aside, and what was found damaged stands where it stood.
+    /// </summary>
+    public static readonly FileRule AsideRule = new()
+    {
+        Name = "*" + DamagedEnding,
+        What = "What was kept aside",
+        File = "passed over",
+        Nothing = Act.Begin,
+        Refused = Act.Leave,
+        Unreachable = Act.PassOver,
+        Link = Act.PassOver,
+        Folder = Act.PassOver,
+        Empty = Act.PassOver,
+        Loop = Act.PassOver,
+        TooLarge = Act.PassOver,
+        Content = Act.PassOver,
+        Departure =
+            "What stands there was kept aside before, and nothing deletes, moves or writes over it, nor the start's clean-up of "
+            + "the cache, nor a reset of the edited configs: a setting aside takes the first free name of `name.bad`, "
+            + "`name.2.bad`, `name.3.bad`..., and where none of the first 9999 is free, it keeps nothing aside and says so.",
+    };
+
     /// <summary>The most names that a setting aside tries, one after the other, before it says it can't keep the thing aside.</summary>
     private const int MostAsideNames = 10_000;
 

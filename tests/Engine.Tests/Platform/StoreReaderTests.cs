@@ -136,7 +136,26 @@ public class StoreReaderTests
         Assert.Equal(["a.json.bad"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
     }
 
-    /// <summary>A lack of memory, a cancellation or an end, thrown as a file is parsed, tells nothing of the file.</summary>
+    /// <summary>What went before it was set aside is told as gone, and nothing takes a name for it.</summary>
+    [Fact]
+    public void What_went_before_it_could_be_set_aside_is_told_as_gone()
+    {
+        using var folder = new TempFolder();
+        using var engine = new TestEngine(dataFolder: folder.Path);
+        var path = folder.Combine("a.json");
+        File.WriteAllText(path, "damaged");
+        var reading = StoreReader.Read(path, Telling, 100, Parse(Case.NotJson), setsAsideLater: true);
+        File.Delete(path);
+
+        Assert.EndsWith("It went before it could be kept aside.", reading.SetAside());
+        Assert.Null(reading.KeptAs);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+    }
+
+    /// <summary>
+    /// A lack of memory, a cancellation or an end, thrown as a file is parsed, tells nothing of the file, wrapped as a
+    /// serialiser wraps what a setter throws, too.
+    /// </summary>
     [Fact]
     public void What_tells_nothing_of_the_file_goes_through_the_parser_untouched()
     {
@@ -151,6 +170,7 @@ public class StoreReaderTests
                 new OutOfMemoryException(),
                 new OperationCanceledException(),
                 new GameEnd(EndKind.Refused, "end"),
+                new InvalidOperationException("A setter failed.", new OutOfMemoryException()),
             }
         )
         {

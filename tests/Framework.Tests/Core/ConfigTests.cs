@@ -303,6 +303,45 @@ public sealed class ConfigTests : IDisposable
         Assert.Null(Load("{}").Text);
     }
 
+    /// <summary>A reset deletes this version's copies, and never what was kept aside among them.</summary>
+    [Fact]
+    public void AResetDeletesTheEditedCopiesAndKeepsWhatWasSetAside()
+    {
+        var service = new ConfigService([new Tuning { Count = 9 }]);
+        service.SaveCurrentConfigOnDevice();
+        var copy = Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json");
+        File.WriteAllText(copy, "{\"Count\":");
+        Load("{}");
+        NoFile.Put(copy, NoFile.Kind.Folder);
+        Load("{}");
+        service.SaveCurrentConfigOnDevice();
+
+        service.DeleteConfigsFromPersistentData();
+
+        Assert.Equal(1, Load("{}").Count);
+        Assert.Equal("{\"Count\":", File.ReadAllText(copy + ".bad"));
+        Assert.True(File.Exists(Path.Combine(copy + ".2.bad", "inside.txt")));
+        Assert.False(Path.Exists(copy));
+    }
+
+    /// <summary>A lack of memory as a copy is read tells nothing of the copy, which is neither set aside nor passed over.</summary>
+    [Fact]
+    public void AnEditedCopyReadWithoutMemoryEnoughIsLeftWhereItIs()
+    {
+        _engine.Catalogue.AddText("Configs/Starved.json", "{}");
+        var copy = Path.Combine(ConfigService.PathInPersistentData, "Starved.json");
+        Directory.CreateDirectory(ConfigService.PathInPersistentData);
+        File.WriteAllText(copy, """{"Size":1}""");
+
+        var service = new ConfigService([new Starved()]);
+        _engine.Await(service.Load());
+
+        Assert.Equal(ServiceState.Failed, service.State);
+        _engine.ExpectError("Error setting value to 'Size'");
+        Assert.Equal("""{"Size":1}""", File.ReadAllText(copy));
+        Assert.False(Path.Exists(copy + SafeFile.DamagedEnding));
+    }
+
     [Fact]
     public void RemoteValuesAreConvertedAndOneThatDoesNotFitHarmsNoOther()
     {
@@ -393,6 +432,17 @@ public sealed class ConfigTests : IDisposable
         public override void OnConfigLoaded() => _loads++;
 
         public override void OnConfigUpdated() => _updates++;
+    }
+
+    private sealed class Starved : ConfigSection
+    {
+        public override string Name => "Starved";
+
+        public int Size
+        {
+            get => 0;
+            set => throw new OutOfMemoryException();
+        }
     }
 
     private sealed class Touchy : Tuning

@@ -373,6 +373,38 @@ public sealed class ProfileTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Nor does it set aside what stands at the name of a section that the journal holds, which is only looked at: the next
+    /// start, which reads them all, keeps it aside, and reads the section from the journal.
+    /// </summary>
+    [Fact]
+    public void AStartThatEndsSetsAsideNothingAtTheNameOfASectionThatTheJournalHolds()
+    {
+        var service = Start();
+        NoFile.Put(DiaryFile, NoFile.Kind.Folder);
+        _diary.Fill();
+        service.SaveTogether();
+        _engine.Host.Disk.Operating += Refuse;
+        Start();
+        _engine.Host.Disk.Operating -= Refuse;
+
+        Assert.Contains("permission denied", Application.Failure?.ToString());
+        Assert.True(File.Exists(Path.Combine(DiaryFile, "inside.txt")));
+        Assert.False(Path.Exists(DiaryFile + SafeFile.DamagedEnding));
+        Start();
+        Assert.Equal(5, _diary.Count);
+        Assert.True(File.Exists(Path.Combine(DiaryFile + SafeFile.DamagedEnding, "inside.txt")));
+        _engine.ExpectError("which stands until a save has put every section in its own file");
+        _engine.ExpectError($"It is kept aside as {DiaryFile}.bad. Diary is read from the journal");
+        _engine.ExpectError(DiaryFile);
+
+        static void Refuse(DiskAction action)
+        {
+            if (action.Operation == DiskOperation.Look && action.Path == CommonFile)
+                throw TestDisk.Denied(action.Path);
+        }
+    }
+
     /// <summary>The disk fills up as the journal is written: the save does not stand, and the files are all as they were.</summary>
     [Fact]
     public void ASaveOfEverySectionThatTheDiskTakesOnlyInPartLeavesThemAllAsTheyWere()

@@ -199,7 +199,7 @@ public static class ConfigHelper
             errorPlace = "";
             return true;
         }
-        catch (Exception)
+        catch (Exception exception) when (StoreReader.IsDamage(exception))
         {
             errorPlace = $"line {reader.LineNumber}, position {reader.LinePosition}";
             return false;

@@ -47,8 +47,9 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
     public void SaveCurrentConfigOnDevice() => ConfigHelper.SaveSectionsToPersistentData(configs);
 
     /// <summary>
-    /// Deletes the copies of this version. What stands in the place of their folders and is no folder of the game's, a link
-    /// among them, is set aside by the rules, unfollowed; a link in their folder is deleted itself.
+    /// Deletes the copies of this version, and their folder once it holds nothing kept aside. What stands in the place of
+    /// their folders and is no folder of the game's, a link among them, is set aside by the rules, unfollowed; a link in their
+    /// folder is deleted itself, and what was kept aside in it stays.
     /// </summary>
     /// <exception cref="IOException">
     /// Their folders were left unread, or may not be looked at, or the system refuses to delete something in them.
@@ -58,7 +59,21 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
     {
         if (WhyNoCopyIsSaved() is { } why)
             throw new IOException(why);
-        Disk.Current.DeleteFolder(PathInPersistentData);
+
+        var (disk, folder) = (Disk.Current, PathInPersistentData);
+        if (disk.KindOf(folder) != EntryKind.Folder)
+            return;
+        var kept = 0;
+        foreach (var name in disk.List(folder))
+        {
+            if (name.EndsWith(SafeFile.DamagedEnding, StringComparison.OrdinalIgnoreCase))
+                kept++;
+            else
+                disk.DeleteFolder(Path.Combine(folder, name));
+        }
+
+        if (kept == 0)
+            disk.DeleteFolder(folder);
     }
 
     /// <summary>
