@@ -15,6 +15,11 @@ internal sealed class LogFile : IDisposable
     /// <summary>A start writes a few kB: a log past this is no log of the program's.</summary>
     private const long MostBytes = 64 * 1024 * 1024;
 
+    /// <summary>A start whose disk was full wrote no line: an empty log is one of the program's, and no damage.</summary>
+    private const string EmptyIsOwn =
+        "a start on a full disk writes no line, so an empty file is a log of the program's; one that is a pipe or a device "
+        + "is moved unopened with the others, since no log is ever read";
+
     /// <summary>
     /// A start can't begin its log where the system won't show what stands at the names that it moves from: it ends, saying
     /// why. Where it won't show what stands at the name of the start before, the log of the last that played stays waiting.
@@ -23,7 +28,9 @@ internal sealed class LogFile : IDisposable
         FileName,
         "The log",
         $"written anew by each start; the last one's waits as `{PlayedFileName}` until the start plays",
-        Act.End
+        Act.End,
+        Act.Use,
+        EmptyIsOwn
     );
 
     public static readonly FileRule PlayedRule = StartFile.Rule(
@@ -31,21 +38,27 @@ internal sealed class LogFile : IDisposable
         "The log of the last start that played",
         $"moved to `{PreviousFileName}` once the start plays, or back to `{FileName}` if it is refused first; one found at "
             + $"the start was left by a start cut off before it played, whose own goes to `{RefusedFileName}`",
-        Act.End
+        Act.End,
+        Act.Use,
+        EmptyIsOwn
     );
 
     public static readonly FileRule PreviousRule = StartFile.Rule(
         PreviousFileName,
         "The log of the start before",
         $"written over by `{PlayedFileName}` once the start plays: the log's own rotation, not a keeping aside",
-        Act.Leave
+        Act.Leave,
+        Act.Use,
+        EmptyIsOwn
     );
 
     public static readonly FileRule RefusedRule = StartFile.Rule(
         RefusedFileName,
         "The log of the last start refused before it played",
         $"written over by `{FileName}` of a start refused, or cut off, before it played: the log's own rotation",
-        Act.End
+        Act.End,
+        Act.Use,
+        EmptyIsOwn
     );
 
     /// <summary>The most lines that the terminal is held back from while a start may yet be refused, before they go out.</summary>

@@ -10,7 +10,6 @@ public sealed class LogFileTests
     [Theory]
     [InlineData(NoFile.Kind.LinkToZeros, "log.txt (a link to /dev/zero) is a link")]
     [InlineData(NoFile.Kind.Gibibyte, "log.txt is 1073741824 bytes, more than the 67108864")]
-    [InlineData(NoFile.Kind.Pipe, "log.txt holds nothing: it is empty, or a pipe")]
     [InlineData(NoFile.Kind.DanglingLink, "log.txt (a link to {0}.gone) is a link")]
     [InlineData(NoFile.Kind.LinkLoop, "log.txt (a link to {0}) is a link")]
     public void A_previous_log_that_is_no_file_is_renamed_aside_unread_and_named_in_the_new_log(
@@ -29,6 +28,28 @@ public sealed class LogFileTests
         Assert.False(File.Exists(folder.Combine(LogFile.PreviousFileName)));
         Assert.Contains(string.Format(problem, path), File.ReadAllText(path));
         Assert.InRange(NoFile.BytesIn(folder.Path) - bytes, 1, 4096);
+    }
+
+    /// <summary>
+    /// A start on a full disk writes no line, so an empty log, or a pipe that only opening it would tell from one, is a log of
+    /// the program's: it is moved on unopened as one, and nothing is set aside.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_empty_log_of_the_start_before_is_moved_on_as_the_log_it_is(bool isPipe)
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine(LogFile.FileName);
+        if (isPipe)
+            NoFile.Put(path, NoFile.Kind.Pipe);
+        else
+            File.WriteAllText(path, "");
+
+        NoFile.Within(TimeSpan.FromSeconds(10), path, () => new LogFile(folder.Path).Dispose());
+
+        Assert.True(Path.Exists(folder.Combine(LogFile.PreviousFileName)));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path, "*.bad"));
     }
 
     /// <summary>No rename puts a file in a folder's place: a folder there ended the start, where one at the record's is set aside.</summary>

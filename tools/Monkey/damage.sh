@@ -113,6 +113,9 @@ if [ -n "${DISPLAY:-}" ]; then
         for kind in link-to-zeros gibibyte pipe folder dangling-link link-loop; do
             # A large file at the lock's name is a file all the same, and holds the lock: nothing there to name.
             [ "$file" = running.lock ] && [ "$kind" = gibibyte ] && continue
+            # A pipe at a log's or a record's name is taken for the empty file of a start that wrote none, and moved on
+            # unopened: nothing there to name.
+            [ "$kind" = pipe ] && case $file in log.txt | outside-services.jsonl) true ;; *) false ;; esac && continue
             tried=$((tried + 1))
             real_start "$file" "$kind" || failed=$((failed + 1))
         done
