@@ -11,15 +11,13 @@ internal static class DataFolder
     /// the start ends, naming it, with nothing moved. Where nothing stands, the nearest name above it that is not nothing is
     /// looked at by the same rule, and the folders are made.
     /// </summary>
-    public static readonly FolderRule Rule = new()
+    public static readonly FolderRule Rule = FolderRule.Common(
+        "Vedudarer/",
+        "The data folder",
+        "used; where nothing stands, so is the nearest folder above it, and the folders are made in it",
+        Act.End
+    ) with
     {
-        Name = "Vedudarer/",
-        What = "The data folder",
-        Folder = "used; where nothing stands, so is the nearest folder above it, and the folders are made in it",
-        Nothing = Act.Begin,
-        Refused = Act.End,
-        Unreachable = Act.End,
-        Link = Act.Follow,
         File = Act.End,
         Loop = Act.End,
         Departure =

@@ -14,20 +14,15 @@ internal sealed class FolderLock : IDisposable
     /// <summary>
     /// A link of any kind is set aside, since it could lead the lock out of the folder, to a file that nothing else locks.
     /// </summary>
-    public static readonly FileRule Rule = new()
+    public static readonly FileRule Rule = FileRule.Common(
+        FileName,
+        "The lock",
+        "held, and left when the start ends",
+        Act.End,
+        Act.SetAside
+    ) with
     {
-        Name = FileName,
-        What = "The lock",
-        File = "held, and left when the start ends",
-        Nothing = Act.Begin,
-        Refused = Act.End,
-        Unreachable = Act.End,
-        Link = Act.SetAside,
-        Folder = Act.SetAside,
         Empty = Act.Use,
-        Loop = Act.SetAside,
-        TooLarge = Act.SetAside,
-        Content = Act.SetAside,
         Departure =
             "the lock is an empty file: one is held, and a pipe or a device, which only opening it tells from one, is set "
             + "aside once it opens as no file",

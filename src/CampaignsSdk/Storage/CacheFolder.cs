@@ -18,19 +18,13 @@ internal sealed partial class CacheFolder
     /// aside unfollowed, as is what is no folder, which would refuse every download's save. One that may not be looked into is
     /// left: the downloads are shown from memory, and none is saved in it.
     /// </summary>
-    public static readonly FolderRule RootRule = new()
-    {
-        Name = "com.dodirov.ruduzira/",
-        What = "The creatives' cache",
-        Folder = "holds a folder for each kind of download",
-        Nothing = Act.Begin,
-        Refused = Act.Leave,
-        Unreachable = Act.Leave,
-        Link = Act.SetAside,
-        File = Act.SetAside,
-        Loop = Act.SetAside,
-        Departure = null,
-    };
+    public static readonly FolderRule RootRule = FolderRule.Common(
+        "com.dodirov.ruduzira/",
+        "The creatives' cache",
+        "holds a folder for each kind of download",
+        Act.Leave,
+        Act.SetAside
+    );
 
     /// <inheritdoc cref="RootRule"/>
     public static readonly FolderRule KindRule = RootRule with

@@ -47,15 +47,13 @@ public static partial class RuduziraManager
         /// An older version's cache, under the name it had: its downloads are the cache's own. Only that version kept anything
         /// at the name, so what is no folder there is passed over, and left as it is.
         /// </summary>
-        public static readonly FolderRule LegacyRule = new()
+        public static readonly FolderRule LegacyRule = FolderRule.Common(
+            LegacyFolder + "/",
+            "An older version's creatives' cache",
+            "moved to be `com.dodirov.ruduzira/`, or deleted with its downloads where that folder stands",
+            Act.Leave
+        ) with
         {
-            Name = LegacyFolder + "/",
-            What = "An older version's creatives' cache",
-            Folder = "moved to be `com.dodirov.ruduzira/`, or deleted with its downloads where that folder stands",
-            Nothing = Act.Begin,
-            Refused = Act.Leave,
-            Unreachable = Act.Leave,
-            Link = Act.Follow,
             File = Act.PassOver,
             Loop = Act.PassOver,
             Departure =

@@ -43,6 +43,30 @@ public sealed record FileRule
     /// <summary>Why this rule departs from the one that every store follows, where it does; null where it does not.</summary>
     public required string? Departure { get; init; }
 
+    /// <summary>
+    /// The rule that every store follows: nothing there begins it anew, what tells nothing is left or ends the start, and all
+    /// else that is no file of the store's is set aside. A store that departs says where with <c>with</c>, and why.
+    /// </summary>
+    /// <param name="unknowing">What a refusal or a link to nothing does: <see cref="Act.Leave"/> or <see cref="Act.End"/>.</param>
+    /// <param name="link"><see cref="Act.Follow"/>, or <see cref="Act.SetAside"/> where only the program's own moves put a file.</param>
+    public static FileRule Common(string name, string what, string file, Act unknowing, Act link = Act.Follow) =>
+        new()
+        {
+            Name = name,
+            What = what,
+            File = file,
+            Nothing = Act.Begin,
+            Refused = unknowing,
+            Unreachable = unknowing,
+            Link = link,
+            Folder = Act.SetAside,
+            Empty = Act.SetAside,
+            Loop = Act.SetAside,
+            TooLarge = Act.SetAside,
+            Content = Act.SetAside,
+            Departure = null,
+        };
+
     /// <summary>The act for the answer.</summary>
     public Act For(Stored stored) => stored.By(this);
 

@@ -33,6 +33,22 @@ public sealed record FolderRule
     public required string? Departure { get; init; }
 
     /// <summary>The act for the answer.</summary>
+    /// <inheritdoc cref="FileRule.Common"/>
+    public static FolderRule Common(string name, string what, string folder, Act unknowing, Act link = Act.Follow) =>
+        new()
+        {
+            Name = name,
+            What = what,
+            Folder = folder,
+            Nothing = Act.Begin,
+            Refused = unknowing,
+            Unreachable = unknowing,
+            Link = link,
+            File = Act.SetAside,
+            Loop = Act.SetAside,
+            Departure = null,
+        };
+
     public Act For(Stored stored) => stored.By(this);
 
     public IReadOnlyList<Act> Acts => [Nothing, Refused, Unreachable, Link, File, Loop];

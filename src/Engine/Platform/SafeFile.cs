@@ -39,13 +39,13 @@ public static class SafeFile
     /// moved, deleted or written over, and the next name is tried (<see cref="AsideName"/>). Where the system won't show what
     /// stands there, nothing is kept aside, and what was found damaged stands where it stood.
     /// </summary>
-    public static readonly FileRule AsideRule = new()
+    public static readonly FileRule AsideRule = FileRule.Common(
+        "*" + DamagedEnding,
+        "What was kept aside",
+        "passed over",
+        Act.Leave
+    ) with
     {
-        Name = "*" + DamagedEnding,
-        What = "What was kept aside",
-        File = "passed over",
-        Nothing = Act.Begin,
-        Refused = Act.Leave,
         Unreachable = Act.PassOver,
         Link = Act.PassOver,
         Folder = Act.PassOver,
@@ -56,7 +56,9 @@ public static class SafeFile
         Departure =
             "What stands there was kept aside before, and nothing deletes, moves or writes over it, nor the start's clean-up of "
             + "the cache, nor a reset of the edited configs: a setting aside takes the first free name of `name.bad`, "
-            + "`name.2.bad`, `name.3.bad`..., and where none of the first 9999 is free, it keeps nothing aside and says so.",
+            + "`name.2.bad`, `name.3.bad`..., and where none of the first 9999 is free, it keeps nothing aside and says so. The "
+            + "one thing written at such a name is the copy of a whole journal that holds a section this build can't load, where "
+            + "nothing stands; where the system won't show what stands there, that start ends.",
     };
 
     /// <summary>The most names that a setting aside tries, one after the other, before it says it can't keep the thing aside.</summary>

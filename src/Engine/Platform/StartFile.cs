@@ -69,23 +69,7 @@ public sealed class StartFile
         Act refused,
         Act empty = Act.SetAside,
         string? departure = null
-    ) =>
-        new()
-        {
-            Name = name,
-            What = what,
-            File = file,
-            Nothing = Act.Begin,
-            Refused = refused,
-            Unreachable = refused,
-            Link = Act.SetAside,
-            Folder = Act.SetAside,
-            Empty = empty,
-            Loop = Act.SetAside,
-            TooLarge = Act.SetAside,
-            Content = Act.SetAside,
-            Departure = departure,
-        };
+    ) => FileRule.Common(name, what, file, refused, Act.SetAside) with { Empty = empty, Departure = departure };
 
     /// <summary>
     /// Puts right what a start cut off before it played left, holds the file of the last start that played under its waiting

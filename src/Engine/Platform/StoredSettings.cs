@@ -45,22 +45,12 @@ public static class StoredSettings
         /// neither read nor saved over. Whatever else is no file of settings is set aside, so that what stands in its place
         /// refuses no later save.
         /// </summary>
-        public static readonly FileRule Rule = new()
-        {
-            Name = "settings.json",
-            What = "The stored settings",
-            File = "read",
-            Nothing = Act.Begin,
-            Refused = Act.Leave,
-            Unreachable = Act.Leave,
-            Link = Act.Follow,
-            Folder = Act.SetAside,
-            Empty = Act.SetAside,
-            Loop = Act.SetAside,
-            TooLarge = Act.SetAside,
-            Content = Act.SetAside,
-            Departure = null,
-        };
+        public static readonly FileRule Rule = FileRule.Common(
+            "settings.json",
+            "The stored settings",
+            "read",
+            Act.Leave
+        );
 
         private readonly string _path;
         private readonly Dictionary<string, string?> _values;

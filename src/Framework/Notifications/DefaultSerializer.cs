@@ -17,22 +17,12 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
     /// saved over until a later return reads it. Whatever else is no file of notifications is set aside, so that what stands in
     /// its place refuses no later save.
     /// </summary>
-    public static readonly FileRule Rule = new()
-    {
-        Name = NotificationService.DefaultFilename,
-        What = "The saved notifications",
-        File = "read at each return to the game",
-        Nothing = Act.Begin,
-        Refused = Act.Leave,
-        Unreachable = Act.Leave,
-        Link = Act.Follow,
-        Folder = Act.SetAside,
-        Empty = Act.SetAside,
-        Loop = Act.SetAside,
-        TooLarge = Act.SetAside,
-        Content = Act.SetAside,
-        Departure = null,
-    };
+    public static readonly FileRule Rule = FileRule.Common(
+        NotificationService.DefaultFilename,
+        "The saved notifications",
+        "read at each return to the game",
+        Act.Leave
+    );
 
     /// <summary>Why the file could not be read last time, if the system refused it.</summary>
     private string? _refusal;

@@ -25,22 +25,12 @@ public static class ConfigHelper
     /// editor's range, a text that no editor wrote, is set aside with its edits, so that what stands in its place refuses no
     /// later edit.
     /// </summary>
-    public static readonly FileRule Rule = new()
-    {
-        Name = "Configs/<version>/<name>.json",
-        What = "The edited config",
-        File = "read over the shipped one",
-        Nothing = Act.Begin,
-        Refused = Act.Leave,
-        Unreachable = Act.Leave,
-        Link = Act.Follow,
-        Folder = Act.SetAside,
-        Empty = Act.SetAside,
-        Loop = Act.SetAside,
-        TooLarge = Act.SetAside,
-        Content = Act.SetAside,
-        Departure = null,
-    };
+    public static readonly FileRule Rule = FileRule.Common(
+        "Configs/<version>/<name>.json",
+        "The edited config",
+        "read over the shipped one",
+        Act.Leave
+    );
 
     /// <summary>What was left unread in this run, by its path, with why it could not be read.</summary>
     private static readonly RunLocal<Dictionary<string, string>> Left = new(() => []);

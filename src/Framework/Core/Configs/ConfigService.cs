@@ -22,19 +22,13 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
     /// folder, so it is set aside unfollowed, as is what is no folder, which would refuse every edit. One that may not be
     /// looked into is left, with the copies in it, and no edit is saved there while the game runs.
     /// </summary>
-    public static readonly FolderRule ConfigsRule = new()
-    {
-        Name = "Configs/",
-        What = "The edited configs",
-        Folder = "holds a folder of edited configs for each version",
-        Nothing = Act.Begin,
-        Refused = Act.Leave,
-        Unreachable = Act.Leave,
-        Link = Act.SetAside,
-        File = Act.SetAside,
-        Loop = Act.SetAside,
-        Departure = null,
-    };
+    public static readonly FolderRule ConfigsRule = FolderRule.Common(
+        "Configs/",
+        "The edited configs",
+        "holds a folder of edited configs for each version",
+        Act.Leave,
+        Act.SetAside
+    );
 
     /// <inheritdoc cref="ConfigsRule"/>
     public static readonly FolderRule VersionRule = ConfigsRule with

@@ -23,85 +23,36 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
     /// What is no folder holds no section, and is set aside and told: the player's saves were to be there. A place that the
     /// system won't show, or a link that leads to nothing, tells nothing of the saves, which are never taken for a new player's.
     /// </summary>
-    private static readonly FolderRule FolderRule = new()
-    {
-        Name = "profiles/",
-        What = "The saved profiles",
-        Folder = "its files are read",
-        Nothing = Act.Begin,
-        Refused = Act.End,
-        Unreachable = Act.End,
-        Link = Act.Follow,
-        File = Act.SetAside,
-        Loop = Act.SetAside,
-        Departure = null,
-    };
+    private static readonly FolderRule FolderRule = FolderRule.Common(
+        "profiles/",
+        "The saved profiles",
+        "its files are read",
+        Act.End
+    );
 
     /// <summary>
     /// Only the program's own move puts a journal there: a link at its name is none, whatever it leads to, and is set aside
     /// unfollowed, so that a link to nothing there is never answered as unreachable. No save leaves what is no whole journal,
     /// and the sections are then read from their own files.
     /// </summary>
-    private static readonly FileRule JournalRule = new()
-    {
-        Name = "profiles/" + JournalName,
-        What = "The journal of the profiles",
-        File = "its sections are read from it",
-        Nothing = Act.Begin,
-        Refused = Act.End,
-        Unreachable = Act.End,
-        Link = Act.SetAside,
-        Folder = Act.SetAside,
-        Empty = Act.SetAside,
-        Loop = Act.SetAside,
-        TooLarge = Act.SetAside,
-        Content = Act.SetAside,
-        Departure = null,
-    };
+    private static readonly FileRule JournalRule = FileRule.Common(
+        "profiles/" + JournalName,
+        "The journal of the profiles",
+        "its sections are read from it",
+        Act.End,
+        Act.SetAside
+    );
 
     /// <summary>
     /// What is no file of the section's is set aside, and the section starts new, or, while the journal holds it, is read from
     /// the journal; a refusal or a link that leads to nothing ends the start.
     /// </summary>
-    private static readonly FileRule SectionRule = new()
-    {
-        Name = "profiles/<section>.json",
-        What = "The saved section",
-        File = "read, or only looked at while the journal holds the section",
-        Nothing = Act.Begin,
-        Refused = Act.End,
-        Unreachable = Act.End,
-        Link = Act.Follow,
-        Folder = Act.SetAside,
-        Empty = Act.SetAside,
-        Loop = Act.SetAside,
-        TooLarge = Act.SetAside,
-        Content = Act.SetAside,
-        Departure = null,
-    };
-
-    /// <summary>
-    /// Where a start keeps a whole journal that holds a section this build can't load, before its save replaces it. Carried
-    /// out by <see cref="SafeFile.AsideName"/>: only a name at which nothing stands is taken.
-    /// </summary>
-    internal static readonly FileRule JournalCopyRule = new()
-    {
-        Name = "profiles/" + JournalName + SafeFile.DamagedEnding,
-        What = "The copy of the journal",
-        File = "passed over",
-        Nothing = Act.Begin,
-        Refused = Act.End,
-        Unreachable = Act.PassOver,
-        Link = Act.PassOver,
-        Folder = Act.PassOver,
-        Empty = Act.PassOver,
-        Loop = Act.PassOver,
-        TooLarge = Act.PassOver,
-        Content = Act.PassOver,
-        Departure =
-            "What stands there was kept aside before, and is never read, moved or written over: the copy takes the first free "
-            + "name of `journal.bin.bad`, `journal.bin.2.bad`, `journal.bin.3.bad`...",
-    };
+    private static readonly FileRule SectionRule = FileRule.Common(
+        "profiles/<section>.json",
+        "The saved section",
+        "read, or only looked at while the journal holds the section",
+        Act.End
+    );
 
     private readonly MemoryStream _journal = new();
 
