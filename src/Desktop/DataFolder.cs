@@ -11,14 +11,14 @@ internal static class DataFolder
     /// the start ends, naming it, with nothing moved. Where nothing stands, the nearest name above it that is not nothing is
     /// looked at by the same rule, and the folders are made.
     /// </summary>
-    public static readonly FolderRule Rule = FolderRule.Common(
+    public static readonly StoreRule Rule = StoreRule.Folder(
         "Vedudarer/",
         "The data folder",
         "used; where nothing stands, so is the nearest folder above it, and the folders are made in it",
         Act.End
     ) with
     {
-        File = Act.End,
+        OtherKind = Act.End,
         Loop = Act.End,
         Departure =
             "the player's folder, or the system's place for it, not the game's: what stands in its place is named, and the "

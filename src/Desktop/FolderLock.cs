@@ -14,7 +14,7 @@ internal sealed class FolderLock : IDisposable
     /// <summary>
     /// A link of any kind is set aside, since it could lead the lock out of the folder, to a file that nothing else locks.
     /// </summary>
-    public static readonly FileRule Rule = FileRule.Common(
+    public static readonly StoreRule Rule = StoreRule.File(
         FileName,
         "The lock",
         "held, and left when the start ends",

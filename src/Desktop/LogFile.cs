@@ -24,7 +24,7 @@ internal sealed class LogFile : IDisposable
     /// A start can't begin its log where the system won't show what stands at the names that it moves from: it ends, saying
     /// why. Where it won't show what stands at the name of the start before, the log of the last that played stays waiting.
     /// </summary>
-    public static readonly FileRule Rule = StartFile.Rule(
+    public static readonly StoreRule Rule = StartFile.Rule(
         FileName,
         "The log",
         $"written anew by each start; the last one's waits as `{PlayedFileName}` until the start plays",
@@ -33,7 +33,7 @@ internal sealed class LogFile : IDisposable
         EmptyIsOwn
     );
 
-    public static readonly FileRule PlayedRule = StartFile.Rule(
+    public static readonly StoreRule PlayedRule = StartFile.Rule(
         PlayedFileName,
         "The log of the last start that played",
         $"moved to `{PreviousFileName}` once the start plays, or back to `{FileName}` if it is refused first; one found at "
@@ -43,7 +43,7 @@ internal sealed class LogFile : IDisposable
         EmptyIsOwn
     );
 
-    public static readonly FileRule PreviousRule = StartFile.Rule(
+    public static readonly StoreRule PreviousRule = StartFile.Rule(
         PreviousFileName,
         "The log of the start before",
         $"written over by `{PlayedFileName}` once the start plays: the log's own rotation, not a keeping aside",
@@ -52,7 +52,7 @@ internal sealed class LogFile : IDisposable
         EmptyIsOwn
     );
 
-    public static readonly FileRule RefusedRule = StartFile.Rule(
+    public static readonly StoreRule RefusedRule = StartFile.Rule(
         RefusedFileName,
         "The log of the last start refused before it played",
         $"written over by `{FileName}` of a start refused, or cut off, before it played: the log's own rotation",

@@ -25,7 +25,7 @@ public sealed class OutsideRecord
         + "is moved unopened with the others, since no record is ever read";
 
     /// <summary>What the system won't show is neither moved nor begun over: the record takes no call this start.</summary>
-    public static readonly FileRule Rule = StartFile.Rule(
+    public static readonly StoreRule Rule = StartFile.Rule(
         FileName,
         "The record of outside calls",
         $"written anew by each start; the last one's waits as `{PlayedFileName}` until the start plays",
@@ -34,7 +34,7 @@ public sealed class OutsideRecord
         EmptyIsOwn
     );
 
-    public static readonly FileRule PlayedRule = StartFile.Rule(
+    public static readonly StoreRule PlayedRule = StartFile.Rule(
         PlayedFileName,
         "The record of outside calls of the last start that played",
         $"moved to `{PreviousFileName}` once the start plays, or back to `{FileName}` if it is refused first; one found at "
@@ -44,7 +44,7 @@ public sealed class OutsideRecord
         EmptyIsOwn
     );
 
-    public static readonly FileRule PreviousRule = StartFile.Rule(
+    public static readonly StoreRule PreviousRule = StartFile.Rule(
         PreviousFileName,
         "The record of outside calls of the start before",
         $"written over by `{PlayedFileName}` once the start plays: the record's own rotation, not a keeping aside",
@@ -53,7 +53,7 @@ public sealed class OutsideRecord
         EmptyIsOwn
     );
 
-    public static readonly FileRule RefusedRule = StartFile.Rule(
+    public static readonly StoreRule RefusedRule = StartFile.Rule(
         RefusedFileName,
         "The record of outside calls of the last start refused before it played",
         $"written over by `{FileName}` of a start refused, or cut off, before it played: the record's own rotation",

@@ -36,8 +36,7 @@ public class StoreRulesTests
     public void A_rule_gives_its_reason_exactly_where_it_departs()
     {
         var (files, folders) = DeclaredRules();
-        Assert.All(files, rule => Assert.True(RuleTable.Departs(rule) == rule.Departure is not null, rule.Name));
-        Assert.All(folders, rule => Assert.True(RuleTable.Departs(rule) == rule.Departure is not null, rule.Name));
+        Assert.All([.. files, .. folders], rule => Assert.True(rule.Departs == rule.Departure is not null, rule.Name));
         Assert.NotEmpty(files);
     }
 
@@ -45,7 +44,7 @@ public class StoreRulesTests
         string.Join("\n", [mark, header, .. rows]);
 
     /// <summary>Every rule that a project of the program declares as a static field, in the order of their names.</summary>
-    private static (IReadOnlyList<FileRule> Files, IReadOnlyList<FolderRule> Folders) DeclaredRules()
+    private static (IReadOnlyList<StoreRule> Files, IReadOnlyList<StoreRule> Folders) DeclaredRules()
     {
         var fields = ProgramAssemblies()
             .SelectMany(assembly => assembly.GetTypes())
@@ -57,10 +56,8 @@ public class StoreRulesTests
             .Where(field => !field.DeclaringType!.ContainsGenericParameters)
             .Select(field => field.GetValue(null))
             .ToList();
-        return (
-            [.. fields.OfType<FileRule>().Distinct().OrderBy(rule => rule.Name, StringComparer.Ordinal)],
-            [.. fields.OfType<FolderRule>().Distinct().OrderBy(rule => rule.Name, StringComparer.Ordinal)]
-        );
+        var rules = fields.OfType<StoreRule>().Distinct().OrderBy(rule => rule.Name, StringComparer.Ordinal).ToList();
+        return ([.. rules.Where(rule => !rule.IsFolder)], [.. rules.Where(rule => rule.IsFolder)]);
     }
 
     /// <summary>The program's own assemblies: the desktop's, and every one of this repository's that it refers to.</summary>

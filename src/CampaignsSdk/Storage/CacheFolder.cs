@@ -18,7 +18,7 @@ internal sealed partial class CacheFolder
     /// aside unfollowed, as is what is no folder, which would refuse every download's save. One that may not be looked into is
     /// left: the downloads are shown from memory, and none is saved in it.
     /// </summary>
-    public static readonly FolderRule RootRule = FolderRule.Common(
+    public static readonly StoreRule RootRule = StoreRule.Folder(
         "com.dodirov.ruduzira/",
         "The creatives' cache",
         "holds a folder for each kind of download",
@@ -27,10 +27,10 @@ internal sealed partial class CacheFolder
     );
 
     /// <inheritdoc cref="RootRule"/>
-    public static readonly FolderRule KindRule = RootRule with
+    public static readonly StoreRule KindRule = RootRule with
     {
         Name = "com.dodirov.ruduzira/<kind>/",
-        Folder =
+        Use =
             "holds the downloads of one kind, `textures/` or `bundles/`; the start removes the links in it and the downloads unused for 7 days",
     };
 
@@ -38,26 +38,20 @@ internal sealed partial class CacheFolder
     /// A download is never followed through a link, which the cache did not put there. What is no download of the cache's is
     /// set aside, so that the next download has room; one that the system won't show is downloaded again.
     /// </summary>
-    public static readonly FileRule CreativeRule = new()
+    public static readonly StoreRule CreativeRule = StoreRule.File(
+        "com.dodirov.ruduzira/<kind>/<download>",
+        "The downloaded creative",
+        "shown, and marked as read",
+        Act.Replace,
+        Act.SetAside
+    ) with
     {
-        Name = "com.dodirov.ruduzira/<kind>/<download>",
-        What = "The downloaded creative",
-        File = "shown, and marked as read",
-        Nothing = Act.Begin,
-        Refused = Act.Replace,
-        Unreachable = Act.Replace,
-        Link = Act.SetAside,
-        Folder = Act.SetAside,
-        Empty = Act.SetAside,
-        Loop = Act.SetAside,
-        TooLarge = Act.SetAside,
-        Content = Act.SetAside,
         Departure =
             "the cache owns its downloads, each of which can be fetched again: one that the system won't let be read is fetched again, and the download takes its place; the start deletes those unused for 7 days and removes a link in their folder, but never what was set aside",
     };
 
     /// <summary>The cache's folders, from the data folder's own down to the one of its kind, each with its rule.</summary>
-    private readonly (string Path, FolderRule Rule)[] _folders;
+    private readonly (string Path, StoreRule Rule)[] _folders;
 
     public CacheFolder(string dataFolder, string root, string kind)
     {

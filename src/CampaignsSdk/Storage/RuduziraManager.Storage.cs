@@ -47,14 +47,14 @@ public static partial class RuduziraManager
         /// An older version's cache, under the name it had: its downloads are the cache's own. Only that version kept anything
         /// at the name, so what is no folder there is passed over, and left as it is.
         /// </summary>
-        public static readonly FolderRule LegacyRule = FolderRule.Common(
+        public static readonly StoreRule LegacyRule = StoreRule.Folder(
             LegacyFolder + "/",
             "An older version's creatives' cache",
             "moved to be `com.dodirov.ruduzira/`, or deleted with its downloads where that folder stands",
             Act.Leave
         ) with
         {
-            File = Act.PassOver,
+            OtherKind = Act.PassOver,
             Loop = Act.PassOver,
             Departure =
                 "no store of this version's is kept at the name: what is no folder there is passed over, and left as it is",

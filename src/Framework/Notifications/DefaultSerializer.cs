@@ -17,7 +17,7 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
     /// saved over until a later return reads it. Whatever else is no file of notifications is set aside, so that what stands in
     /// its place refuses no later save.
     /// </summary>
-    public static readonly FileRule Rule = FileRule.Common(
+    public static readonly StoreRule Rule = StoreRule.File(
         NotificationService.DefaultFilename,
         "The saved notifications",
         "read at each return to the game",

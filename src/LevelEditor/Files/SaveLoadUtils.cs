@@ -22,16 +22,15 @@ public static class SaveLoadUtils
     /// <summary>The most bytes that a level's file may hold; the largest cabin takes some kB.</summary>
     private const int MostBytes = 16 * 1024 * 1024;
 
-    private static readonly FileRule LevelFile = new()
+    private static readonly StoreRule LevelFile = StoreRule.File(
+        "Levels/*.json",
+        "A level file",
+        "read, unless its name starts with `_`",
+        Act.Fail
+    ) with
     {
-        Name = "Levels/*.json",
-        What = "A level file",
-        File = "read, unless its name starts with `_`",
         Nothing = Act.Fail,
-        Refused = Act.Fail,
-        Unreachable = Act.Fail,
-        Link = Act.Follow,
-        Folder = Act.PassOver,
+        OtherKind = Act.PassOver,
         Empty = Act.Fail,
         Loop = Act.Fail,
         TooLarge = Act.Fail,
@@ -40,17 +39,15 @@ public static class SaveLoadUtils
             "The level files are the designer's, in a folder that the caller names, and nothing there is set aside: a folder holds no level and is passed over, and whatever else is no level file fails the read, naming it.",
     };
 
-    private static readonly FolderRule LevelFolder = new()
+    private static readonly StoreRule LevelFolder = StoreRule.Folder(
+        "Levels/",
+        "The folder of levels",
+        "its level files are read; a save writes the list whole in `Levels.tmp/`, moves the folder to `Levels.old/`, the draft into its place, and deletes the old",
+        Act.Fail
+    ) with
     {
-        Name = "Levels/",
-        What = "The folder of levels",
-        Folder =
-            "its level files are read; a save writes the list whole in `Levels.tmp/`, moves the folder to `Levels.old/`, the draft into its place, and deletes the old",
-        Nothing = Act.Begin,
-        Refused = Act.Fail,
         Unreachable = Act.Begin,
-        Link = Act.Follow,
-        File = Act.Begin,
+        OtherKind = Act.Begin,
         Loop = Act.Begin,
         Departure =
             "The folder is the designer's, named by the caller, and nothing there is set aside: what is no folder reads as no list, and a save fails on a file in its place; a refusal fails the read.",

@@ -25,7 +25,7 @@ public static class ConfigHelper
     /// editor's range, a text that no editor wrote, is set aside with its edits, so that what stands in its place refuses no
     /// later edit.
     /// </summary>
-    public static readonly FileRule Rule = FileRule.Common(
+    public static readonly StoreRule Rule = StoreRule.File(
         "Configs/<version>/<name>.json",
         "The edited config",
         "read over the shipped one",

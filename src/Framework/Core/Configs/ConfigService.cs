@@ -22,7 +22,7 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
     /// folder, so it is set aside unfollowed, as is what is no folder, which would refuse every edit. One that may not be
     /// looked into is left, with the copies in it, and no edit is saved there while the game runs.
     /// </summary>
-    public static readonly FolderRule ConfigsRule = FolderRule.Common(
+    public static readonly StoreRule ConfigsRule = StoreRule.Folder(
         "Configs/",
         "The edited configs",
         "holds a folder of edited configs for each version",
@@ -31,11 +31,11 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
     );
 
     /// <inheritdoc cref="ConfigsRule"/>
-    public static readonly FolderRule VersionRule = ConfigsRule with
+    public static readonly StoreRule VersionRule = ConfigsRule with
     {
         Name = "Configs/<version>/",
         What = "This version's edited configs",
-        Folder = "its copies are read over the shipped ones",
+        Use = "its copies are read over the shipped ones",
     };
 
     public void SaveCurrentConfigOnDevice() => ConfigHelper.SaveSectionsToPersistentData(configs);

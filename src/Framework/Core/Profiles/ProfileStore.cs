@@ -23,7 +23,7 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
     /// What is no folder holds no section, and is set aside and told: the player's saves were to be there. A place that the
     /// system won't show, or a link that leads to nothing, tells nothing of the saves, which are never taken for a new player's.
     /// </summary>
-    private static readonly FolderRule FolderRule = FolderRule.Common(
+    private static readonly StoreRule ProfilesRule = StoreRule.Folder(
         "profiles/",
         "The saved profiles",
         "its files are read",
@@ -35,7 +35,7 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
     /// unfollowed, so that a link to nothing there is never answered as unreachable. No save leaves what is no whole journal,
     /// and the sections are then read from their own files.
     /// </summary>
-    private static readonly FileRule JournalRule = FileRule.Common(
+    private static readonly StoreRule JournalRule = StoreRule.File(
         "profiles/" + JournalName,
         "The journal of the profiles",
         "its sections are read from it",
@@ -47,7 +47,7 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
     /// What is no file of the section's is set aside, and the section starts new, or, while the journal holds it, is read from
     /// the journal; a refusal or a link that leads to nothing ends the start.
     /// </summary>
-    private static readonly FileRule SectionRule = FileRule.Common(
+    private static readonly StoreRule SectionRule = StoreRule.File(
         "profiles/<section>.json",
         "The saved section",
         "read, or only looked at while the journal holds the section",
@@ -84,7 +84,7 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
     /// <exception cref="IOException">The profiles can't be read, and must not be taken for new: why, in a sentence.</exception>
     public (HashSet<string> Created, IReadOnlyList<string> KeptAside) Read(Action<string, string> load)
     {
-        var folder = StoreReader.LookFolder(Folder, FolderRule, setsAsideLater: true);
+        var folder = StoreReader.LookFolder(Folder, ProfilesRule, setsAsideLater: true);
         _asides.Add((folder, true));
         HashSet<string> created = [.. names];
         if (IsToRead(folder))
@@ -194,7 +194,7 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
     /// </summary>
     private static void MakeFolder()
     {
-        if (IsToRead(StoreReader.LookFolder(Folder, FolderRule)))
+        if (IsToRead(StoreReader.LookFolder(Folder, ProfilesRule)))
             return;
 
         var disk = Disk.Current;

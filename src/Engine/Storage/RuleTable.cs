@@ -20,28 +20,9 @@ public static class RuleTable
         "| folder | nothing | refused | unreachable | a link | no folder | a loop of links | the folder | departs, and why |\n"
         + "| --- | --- | --- | --- | --- | --- | --- | --- | --- |";
 
-    /// <summary>Whether the rule does otherwise than every store does.</summary>
-    public static bool Departs(FileRule rule) =>
-        rule.Nothing != Act.Begin
-        || !Unknowing(rule.Refused)
-        || !Unknowing(rule.Unreachable)
-        || rule.Link is not (Act.Follow or Act.SetAside)
-        || new[] { rule.Folder, rule.Empty, rule.Loop, rule.TooLarge, rule.Content }.Any(act => act != Act.SetAside);
-
-    /// <inheritdoc cref="Departs(FileRule)"/>
-    public static bool Departs(FolderRule rule) =>
-        rule.Nothing != Act.Begin
-        || !Unknowing(rule.Refused)
-        || !Unknowing(rule.Unreachable)
-        || rule.Link is not (Act.Follow or Act.SetAside)
-        || rule.File != Act.SetAside
-        || rule.Loop != Act.SetAside;
-
-    public static string Row(FileRule rule) =>
-        Row([$"`{rule.Name}`", .. rule.Acts.Select(Words), rule.File, rule.Departure ?? ""]);
-
-    public static string Row(FolderRule rule) =>
-        Row([$"`{rule.Name}`", .. rule.Acts.Select(Words), rule.Folder, rule.Departure ?? ""]);
+    /// <summary>The rule's row in its table.</summary>
+    public static string Row(StoreRule rule) =>
+        Row([$"`{rule.Name}`", .. rule.Acts.Select(Words), rule.Use, rule.Departure ?? ""]);
 
     /// <summary>The act in the table's words.</summary>
     public static string Words(Act act) =>
@@ -58,9 +39,6 @@ public static class RuleTable
             Act.Remove => "removed",
             Act.Follow => "followed",
         };
-
-    /// <summary>What a store may do with what tells it nothing of what is there.</summary>
-    private static bool Unknowing(Act act) => act is Act.Leave or Act.End;
 
     private static string Row(IEnumerable<string> cells) => $"| {string.Join(" | ", cells)} |";
 }

@@ -15,16 +15,15 @@ public static class SafeFile
     /// A draft is the writer's own, and only a write that was cut off leaves one: whatever stands at its name is removed,
     /// unread and unfollowed, but a folder, which the writer never makes, is kept aside whole.
     /// </summary>
-    public static readonly FileRule DraftRule = new()
+    public static readonly StoreRule DraftRule = StoreRule.File(
+        "*" + DraftEnding,
+        "The draft of a write",
+        "removed",
+        Act.Fail
+    ) with
     {
-        Name = "*" + DraftEnding,
-        What = "The draft of a write",
-        File = "removed",
-        Nothing = Act.Begin,
-        Refused = Act.Fail,
         Unreachable = Act.Remove,
         Link = Act.Remove,
-        Folder = Act.SetAside,
         Empty = Act.Remove,
         Loop = Act.Remove,
         TooLarge = Act.Remove,
@@ -39,7 +38,7 @@ public static class SafeFile
     /// moved, deleted or written over, and the next name is tried (<see cref="AsideName"/>). Where the system won't show what
     /// stands there, nothing is kept aside, and what was found damaged stands where it stood.
     /// </summary>
-    public static readonly FileRule AsideRule = FileRule.Common(
+    public static readonly StoreRule AsideRule = StoreRule.File(
         "*" + DamagedEnding,
         "What was kept aside",
         "passed over",
@@ -48,7 +47,7 @@ public static class SafeFile
     {
         Unreachable = Act.PassOver,
         Link = Act.PassOver,
-        Folder = Act.PassOver,
+        OtherKind = Act.PassOver,
         Empty = Act.PassOver,
         Loop = Act.PassOver,
         TooLarge = Act.PassOver,

@@ -41,7 +41,7 @@ public sealed class StartFile
     /// <param name="Played">The file of the last start that played, while this one has not yet played.</param>
     /// <param name="Previous">The file of the start that played before that.</param>
     /// <param name="Refused">The file of the last start that was refused before it played.</param>
-    public sealed record Names(FileRule Own, FileRule Played, FileRule Previous, FileRule Refused);
+    public sealed record Names(StoreRule Own, StoreRule Played, StoreRule Previous, StoreRule Refused);
 
     public string Path => At(_rules.Own);
 
@@ -62,14 +62,14 @@ public sealed class StartFile
     /// <param name="refused">What the store does where the system won't show what stands there: leave it, or end the start.</param>
     /// <param name="empty">What the store does with an empty file, or a pipe or a device, where it departs.</param>
     /// <param name="departure">Why it departs, where it does.</param>
-    public static FileRule Rule(
+    public static StoreRule Rule(
         string name,
         string what,
         string file,
         Act refused,
         Act empty = Act.SetAside,
         string? departure = null
-    ) => FileRule.Common(name, what, file, refused, Act.SetAside) with { Empty = empty, Departure = departure };
+    ) => StoreRule.File(name, what, file, refused, Act.SetAside) with { Empty = empty, Departure = departure };
 
     /// <summary>
     /// Puts right what a start cut off before it played left, holds the file of the last start that played under its waiting
@@ -178,7 +178,7 @@ public sealed class StartFile
 
     /// <summary>Moves the file of the one name to the other, telling why it stays where it is if it can't.</summary>
     /// <returns>Whether it was moved; false too where nothing stands at the one name.</returns>
-    private bool Move(FileRule from, FileRule to)
+    private bool Move(StoreRule from, StoreRule to)
     {
         try
         {
@@ -205,10 +205,10 @@ public sealed class StartFile
         return Stops(reading);
     }
 
-    private Reading Look(FileRule rule) => StoreReader.Look(At(rule), rule, _bound, tell: _tell, disk: _disk);
+    private Reading Look(StoreRule rule) => StoreReader.Look(At(rule), rule, _bound, tell: _tell, disk: _disk);
 
     /// <summary>Whether the rule leaves what stands at the name or ends the start: then nothing is moved over it or from it.</summary>
     private static bool Stops(Reading reading) => reading.Act is Act.Leave or Act.End;
 
-    private string At(FileRule rule) => System.IO.Path.Combine(_folder, rule.Name);
+    private string At(StoreRule rule) => System.IO.Path.Combine(_folder, rule.Name);
 }

@@ -83,9 +83,11 @@ public static class DataFile
         Inspect(path, long.MaxValue, followsLinks, disk ?? Disk.Current) switch
         {
             (Stored.Damaged { What: Damage.Link or Damage.Loop } damaged, _, _) => damaged,
-            (Stored.Damaged { What: Damage.Folder }, _, _) => new Stored.Present(0),
-            (Stored.Damaged { What: var what }, _, var named) => new Stored.Damaged(what, $"{named} is no folder."),
-            (Stored.Present, _, var named) => new Stored.Damaged(Damage.Content, $"{named} is no folder."),
+            (Stored.Damaged { What: Damage.OtherKind }, _, _) => new Stored.Present(0),
+            (Stored.Damaged or Stored.Present, _, var named) => new Stored.Damaged(
+                Damage.OtherKind,
+                $"{named} is no folder."
+            ),
             (var stored, _, _) => stored,
         };
 
@@ -123,7 +125,7 @@ public static class DataFile
                 $"{named} leads to {sight.Final}, where nothing is now.",
                 sight.Final
             ),
-            { Leads: EntryKind.Folder } => new Stored.Damaged(Damage.Folder, $"{named} is a folder, not a file."),
+            { Leads: EntryKind.Folder } => new Stored.Damaged(Damage.OtherKind, $"{named} is a folder, not a file."),
 
             // A pipe or a device has no size, and only an empty file can be told from them without opening it.
             { Length: 0 } => new Stored.Damaged(

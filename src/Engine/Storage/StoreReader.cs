@@ -21,7 +21,7 @@ public static class StoreReader
     /// <param name="tell">Where the lines go that tell what was done; the engine's log at a warning by default.</param>
     public static Reading<T> Read<T>(
         string path,
-        FileRule rule,
+        StoreRule rule,
         long bound,
         Func<byte[], T> parse,
         bool setsAsideLater = false,
@@ -54,7 +54,7 @@ public static class StoreReader
     /// <param name="disk">The disk that the store is given; the current one by default.</param>
     public static Reading Look(
         string path,
-        FileRule rule,
+        StoreRule rule,
         long bound = long.MaxValue,
         bool setsAsideLater = false,
         Action<string>? tell = null,
@@ -72,7 +72,7 @@ public static class StoreReader
     /// <param name="disk">The disk that the store is given; the current one by default.</param>
     public static Reading LookFolder(
         string path,
-        FolderRule rule,
+        StoreRule rule,
         bool setsAsideLater = false,
         Action<string>? tell = null,
         Disk? disk = null

@@ -12,19 +12,14 @@ public abstract record Stored
     public abstract string? Problem { get; }
 
     /// <summary>The act that the rule declares for this answer.</summary>
-    internal abstract Act By(FileRule rule);
-
-    /// <inheritdoc cref="By(FileRule)"/>
-    internal abstract Act By(FolderRule rule);
+    internal abstract Act By(StoreRule rule);
 
     /// <summary>Nothing stands there, nor at any folder on the way: the store starts as new.</summary>
     public sealed record Nothing : Stored
     {
         public override string? Problem => null;
 
-        internal override Act By(FileRule rule) => rule.Nothing;
-
-        internal override Act By(FolderRule rule) => rule.Nothing;
+        internal override Act By(StoreRule rule) => rule.Nothing;
     }
 
     /// <summary>
@@ -35,9 +30,7 @@ public abstract record Stored
     {
         public override string Problem { get; } = Problem;
 
-        internal override Act By(FileRule rule) => rule.Refused;
-
-        internal override Act By(FolderRule rule) => rule.Refused;
+        internal override Act By(StoreRule rule) => rule.Refused;
     }
 
     /// <summary>
@@ -49,9 +42,7 @@ public abstract record Stored
     {
         public override string Problem { get; } = Problem;
 
-        internal override Act By(FileRule rule) => rule.Unreachable;
-
-        internal override Act By(FolderRule rule) => rule.Unreachable;
+        internal override Act By(StoreRule rule) => rule.Unreachable;
     }
 
     /// <summary>Something stands there that is no file of its kind, or holds what can't be read as one.</summary>
@@ -60,23 +51,15 @@ public abstract record Stored
     {
         public override string Problem { get; } = Problem;
 
-        internal override Act By(FileRule rule) =>
+        internal override Act By(StoreRule rule) =>
             What switch
             {
                 Damage.Link => rule.Link,
-                Damage.Folder => rule.Folder,
+                Damage.OtherKind => rule.OtherKind,
                 Damage.Empty => rule.Empty,
                 Damage.Loop => rule.Loop,
                 Damage.TooLarge => rule.TooLarge,
                 Damage.Content => rule.Content,
-            };
-
-        internal override Act By(FolderRule rule) =>
-            What switch
-            {
-                Damage.Link => rule.Link,
-                Damage.Loop => rule.Loop,
-                Damage.Folder or Damage.Empty or Damage.TooLarge or Damage.Content => rule.File,
             };
     }
 
@@ -85,9 +68,7 @@ public abstract record Stored
     {
         public override string? Problem => null;
 
-        internal override Act By(FileRule rule) => Act.Use;
-
-        internal override Act By(FolderRule rule) => Act.Use;
+        internal override Act By(StoreRule rule) => Act.Use;
     }
 
     /// <summary>The file's bytes, read whole, within the bound.</summary>
@@ -95,17 +76,17 @@ public abstract record Stored
     {
         public override string? Problem => null;
 
-        internal override Act By(FileRule rule) => Act.Use;
-
-        internal override Act By(FolderRule rule) => Act.Use;
+        internal override Act By(StoreRule rule) => Act.Use;
     }
 }
 
 /// <summary>What stands in the place of a file of the program's, and is none.</summary>
 public enum Damage
 {
-    /// <summary>A folder, or links that lead to one.</summary>
-    Folder,
+    /// <summary>
+    /// A folder, or links that lead to one, where a file is to be; or what is no folder where a folder is to be.
+    /// </summary>
+    OtherKind,
 
     /// <summary>An empty file, or a pipe or a device, which only opening it would tell apart, and which could hold a read up.</summary>
     Empty,

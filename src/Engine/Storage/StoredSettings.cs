@@ -45,7 +45,7 @@ public static class StoredSettings
         /// neither read nor saved over. Whatever else is no file of settings is set aside, so that what stands in its place
         /// refuses no later save.
         /// </summary>
-        public static readonly FileRule Rule = FileRule.Common(
+        public static readonly StoreRule Rule = StoreRule.File(
             "settings.json",
             "The stored settings",
             "read",

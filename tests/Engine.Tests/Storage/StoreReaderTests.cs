@@ -5,16 +5,17 @@ namespace Dodirov.Engine.Tests;
 public class StoreReaderTests
 {
     /// <summary>A rule with an act of its own for nearly every answer, so that an answer taken for another shows.</summary>
-    private static readonly FileRule Telling = new()
+    private static readonly StoreRule Telling = new()
     {
         Name = "a.json",
         What = "The test's file",
-        File = "read",
+        Use = "read",
+        IsFolder = false,
         Nothing = Act.Begin,
         Refused = Act.Leave,
         Unreachable = Act.End,
         Link = Act.Follow,
-        Folder = Act.PassOver,
+        OtherKind = Act.PassOver,
         Empty = Act.Fail,
         Loop = Act.Remove,
         TooLarge = Act.Replace,
