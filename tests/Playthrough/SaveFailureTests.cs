@@ -224,11 +224,11 @@ public sealed class SaveFailureTests
     }
 
     /// <summary>
-    /// The mark stays clear of the board, the largest that ships, of every button, and of the words of every tutorial and
-    /// popup, on the screens where the player goes: the level and its popups, the menu's pages and its gift.
+    /// The mark and the notice stay clear of the board, the largest that ships, of every button, and of every word in sight,
+    /// on the screens where the player goes: the level, its popups and a booster's help, the menu's pages and its gift.
     /// </summary>
     [Fact]
-    public void The_mark_keeps_clear_of_the_board_of_every_button_and_of_the_words_of_tutorials_and_popups()
+    public void The_mark_and_the_notice_keep_clear_of_the_board_of_every_button_and_of_every_word_in_sight()
     {
         using var game = Playthrough.AtLevel(50, MakeGiftDue);
         Rect Mark() => ScreenRect(game, game.Find<SaveMark>().Open.Node);
@@ -246,6 +246,7 @@ public sealed class SaveFailureTests
 
         // The longest of the reasons.
         Refuse(game, isFolderLocked: true);
+        game.AcceptErrorsToTheEnd(entry => entry.Message.Contains("is denied") || entry.Message.Contains("Can't save"));
         game.SetFocus(false);
         game.SetFocus(true);
         AssertOffTheBoard(Told(), "The notice");
@@ -259,6 +260,44 @@ public sealed class SaveFailureTests
         AssertClear(game, Mark(), "the pause");
         game.Click(game.Find<GameplayPausePopup>().ResumeButtons[0]);
         game.RunUntil(() => !game.IsActive("PausePopup"));
+
+        // A booster's help stands between the boosters while it waits for its cells.
+        foreach (var booster in new[] { "Shift", "Swap" })
+        {
+            game.Click(booster);
+            game.RunUntil(
+                () => game.Resolve<CellLocker>() is { IsLocked: true, IsAnim: false } && game.IsActive("BoosterHelp"),
+                what: $"the {booster} explains itself"
+            );
+            AssertOffTheBoard(Mark(), "The mark");
+            AssertClear(game, Mark(), $"the {booster} help");
+            game.Click(game.Find<SaveMark>().Open);
+            game.Advance(0.5f);
+            AssertOffTheBoard(Told(), "The notice");
+            AssertClear(game, Told(), $"the {booster} help", "the notice");
+            game.Advance(SaveNotice.Seconds + 1);
+            game.Click("Pause");
+            game.WaitFor<GameplayPausePopup>();
+            AssertClear(game, Mark(), $"the pause over the {booster} help", isOverPopup: true);
+            game.Click(game.Find<GameplayPausePopup>().ResumeButtons[0]);
+            game.RunUntil(() => !game.IsActive("PausePopup"));
+            game.Click(booster);
+            game.RunUntil(() => !game.Resolve<CellLocker>().IsLocked && !game.IsActive("BoosterHelp"));
+        }
+
+        // A booster that has run out offers its refill.
+        game.Resolve<Wallet>().Set(CurrencyType.Swap, 0, Wallet.DefaultSource);
+        game.Advance(1);
+        game.Click("Swap");
+        var refill = game.WaitFor<VedudarerCommonRefillPopup>();
+        game.RunUntil(() => game.CanClick(refill.CloseButton!.Node), what: "the refill is shown");
+        AssertClear(game, Mark(), "the refill");
+        game.Click(game.Find<SaveMark>().Open);
+        game.Advance(0.5f);
+        AssertClear(game, Told(), "the refill", "the notice");
+        game.Advance(SaveNotice.Seconds + 1);
+        game.Click(refill.CloseButton!);
+        game.RunUntil(() => !refill.IsRunning, what: "the refill is closed");
 
         // Each win made meanwhile is told by the notice, over the popup.
         game.Win();
@@ -281,7 +320,6 @@ public sealed class SaveFailureTests
         game.RunUntil(() => !game.IsActive("ChestPopup"));
 
         Free(game);
-        game.AcceptErrors(entry => entry.Message.Contains("is denied") || entry.Message.Contains("Can't save"));
     }
 
     /// <summary>
@@ -561,20 +599,26 @@ public sealed class SaveFailureTests
         game.FindAll<NumberingCellObject>()
             .Select(label => label.Text)
             .Where(text => text.Value.Length > 0)
-            .Select(text =>
-            {
-                var (centre, half) = (text.Node.Position.XY(), text.BoxSize * text.Node.Scale / 2);
-                return Rect.FromCorners(
-                    Raycaster.WorldToScreen(text.Node, centre - half),
-                    Raycaster.WorldToScreen(text.Node, centre + half)
-                );
-            });
+            .Select(ScreenRect);
+
+    /// <summary>Where the box of a text drawn in the world is on the screen.</summary>
+    private static Rect ScreenRect(WorldText text)
+    {
+        var (centre, half) = (text.Node.Position.XY(), text.BoxSize * text.Node.Scale / 2);
+        return Rect.FromCorners(
+            Raycaster.WorldToScreen(text.Node, centre - half),
+            Raycaster.WorldToScreen(text.Node, centre + half)
+        );
+    }
 
     private static bool Overlap(Rect one, Rect other) =>
         one.X < other.Max.X && other.X < one.Max.X && one.Y < other.Max.Y && other.Y < one.Max.Y;
 
-    /// <summary>Fails where the area covers a button, or any of the words of a popup or a tutorial's bubble.</summary>
-    /// <param name="isOverPopup">Whether a popup stands over the page, whose buttons it keeps from the player: only its own count.</param>
+    /// <summary>Fails where the area covers a button, or any words in sight: of the screen, its popups, panels and bubbles.</summary>
+    /// <param name="isOverPopup">
+    /// Whether a popup stands over the page, whose buttons and words it keeps from the player: only its own count, and the
+    /// words drawn in front of it.
+    /// </param>
     private static void AssertClear(
         Playthrough game,
         Rect area,
@@ -592,17 +636,28 @@ public sealed class SaveFailureTests
                 && (!isOverPopup || button.Node.GetInParents<PopupBase>() is not null)
             )
             .Select(button => button.Node);
-        var words = game.FindAll<Text>()
-            .Where(text =>
-                text.IsRunning
-                && text.PlainText.Trim().Length > 0
-                && text.Node.GetInParents<PopupBase>() is not null
-                && !IsOwn(text.Node)
-            )
-            .Select(text => text.Node);
+        // A popup's dim puts what it stands over out of play: only what is drawn in front of the front popup's back counts.
+        var drawn = game.InSight.Select(item => item.Drawable).ToList();
+        var front = drawn
+            .Select(piece => piece.Node.GetInParents<PopupBase>())
+            .FirstOrDefault(popup => popup is not null);
+        var popupBack = drawn.FindLastIndex(piece =>
+            front is not null && piece.Node.GetInParents<PopupBase>() == front
+        );
+        var words = drawn
+            .Take(isOverPopup ? popupBack + 1 : drawn.Count)
+            .Where(piece => !IsOwn(piece.Node))
+            .SelectMany(piece =>
+                piece switch
+                {
+                    Text text when text.PlainText.Trim().Length > 0 => [(text.Node, ScreenRect(game, text.Node))],
+                    WorldText text when text.Value.Trim().Length > 0 => [(text.Node, ScreenRect(text))],
+                    _ => Array.Empty<(Node Node, Rect Rect)>(),
+                }
+            );
         var covered = buttons
-            .Concat(words)
             .Select(node => (Node: node, Rect: ScreenRect(game, node)))
+            .Concat(words)
             .Where(node => Overlap(node.Rect, area))
             .Select(node => $"{node.Node} at {node.Rect}");
         Assert.True(!covered.Any(), $"On {screen} {what} at {area} covers {string.Join(", ", covered)}");
