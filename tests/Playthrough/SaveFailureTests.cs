@@ -278,7 +278,7 @@ public sealed class SaveFailureTests
             game.Advance(SaveNotice.Seconds + 1);
             game.Click("Pause");
             game.WaitFor<GameplayPausePopup>();
-            AssertClear(game, Mark(), $"the pause over the {booster} help", isOverPopup: true);
+            AssertClear(game, Mark(), $"the pause over the {booster} help", popup: game.Find("PausePopup"));
             game.Click(game.Find<GameplayPausePopup>().ResumeButtons[0]);
             game.RunUntil(() => !game.IsActive("PausePopup"));
             game.Click(booster);
@@ -332,7 +332,14 @@ public sealed class SaveFailureTests
     [InlineData(WriteFailure.FolderGone)]
     public void The_notice_in_the_menu_keeps_clear_of_the_buttons_of_its_pages_and_of_the_gift(WriteFailure failure)
     {
-        using var game = Playthrough.AtLevel(3, MakeGiftDue);
+        using var game = Playthrough.AtLevel(
+            3,
+            game =>
+            {
+                MakeGiftDue(game);
+                game.Resolve<LevelsConfig>().LevelsListStory[3].AvailableBoostersList = [new() { Id = "swap" }];
+            }
+        );
         Rect Told() => ScreenRect(game, game.Find<SaveNotice>().Alert);
         void Tell()
         {
@@ -343,6 +350,16 @@ public sealed class SaveFailureTests
 
         game.Win();
         game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+        game.AcceptErrorsToTheEnd(entry =>
+            new[]
+            {
+                "No space left on device",
+                "is denied",
+                "is gone",
+                "Can't save",
+                "notifications can't be saved",
+            }.Any(entry.Message.Contains)
+        );
         using (Fail(game, failure))
         {
             game.SetFocus(false);
@@ -359,12 +376,12 @@ public sealed class SaveFailureTests
             game.Click(game.Find<DailyGiftController>().Button);
             var gift = game.WaitFor<LevelBasedDoubleBonusPanel>();
             Tell();
-            AssertClear(game, Told(), "the gift", "the notice", isOverPopup: true);
+            AssertClear(game, Told(), "the gift", "the notice", gift.Node);
             game.RunUntil(() => game.CanClick(gift.OpenButton.Node));
             game.Click(gift.OpenButton);
             game.Advance(1);
             Tell();
-            AssertClear(game, Told(), "the gift opened", "the notice", isOverPopup: true);
+            AssertClear(game, Told(), "the gift opened", "the notice", gift.Node);
             game.Click(gift.CloseButtons[0]);
             game.RunUntil(() => !game.IsActive("ChestPopup"));
             game.Advance(SaveNotice.Seconds + 1);
@@ -377,18 +394,32 @@ public sealed class SaveFailureTests
                 AssertClear(game, Told(), page, "the notice");
                 game.Advance(SaveNotice.Seconds + 1);
             }
-        }
 
-        game.AcceptErrors(entry =>
-            new[]
+            // The home page's other popups and panels: the next level's tasks, the question at the back key, a link's address,
+            // the rating and the support that the settings offer.
+            game.Host.CanOpenUrls = false;
+            foreach (
+                var (what, open, name) in new (string, Action, string)[]
+                {
+                    ("the tasks", () => game.Click(game.Find<HomePanel>().PlayButton), "TaskPopup"),
+                    ("the exit", () => game.PressKey(Key.Escape), "ExitPopup"),
+                    ("a link's address", () => game.Resolve<SocialService>().OpenTermsOfUse(), "LinkAlert"),
+                    ("the rating", () => _ = game.Resolve<SocialService>().OpenRateUsPopup(), "RatePopup"),
+                    ("the support", () => _ = game.Resolve<SocialService>().OpenSupportPopup(), "SupportPopup"),
+                }
+            )
             {
-                "No space left on device",
-                "is denied",
-                "is gone",
-                "Can't save",
-                "notifications can't be saved",
-            }.Any(entry.Message.Contains)
-        );
+                open();
+                game.RunUntil(() => game.IsActive(name), what: $"{what} is shown");
+                game.Advance(1);
+                AssertClear(game, ScreenRect(game, game.Find<SaveMark>().Open.Node), what, popup: game.Find(name));
+                Tell();
+                AssertClear(game, Told(), what, "the notice", game.Find(name));
+                game.Advance(SaveNotice.Seconds + 1);
+                game.PressKey(Key.Escape);
+                game.RunUntil(() => !game.IsActive(name), what: $"{what} is closed");
+            }
+        }
     }
 
     /// <summary>
@@ -615,37 +646,29 @@ public sealed class SaveFailureTests
         one.X < other.Max.X && other.X < one.Max.X && one.Y < other.Max.Y && other.Y < one.Max.Y;
 
     /// <summary>Fails where the area covers a button, or any words in sight: of the screen, its popups, panels and bubbles.</summary>
-    /// <param name="isOverPopup">
-    /// Whether a popup stands over the page, whose buttons and words it keeps from the player: only its own count, and the
-    /// words drawn in front of it.
+    /// <param name="popup">
+    /// The popup or panel that stands over the page, whose dim puts what it stands over out of play: only its own buttons
+    /// count, and the words drawn in front of its back.
     /// </param>
     private static void AssertClear(
         Playthrough game,
         Rect area,
         string screen,
         string what = "the mark",
-        bool isOverPopup = false
+        Node? popup = null
     )
     {
         static bool IsOwn(Node node) =>
             node.GetInParents<SaveMark>() is not null || node.GetInParents<SaveNotice>() is not null;
         var buttons = game.FindAll<Button>()
             .Where(button =>
-                button.Node is RectNode
-                && !IsOwn(button.Node)
-                && (!isOverPopup || button.Node.GetInParents<PopupBase>() is not null)
+                button.Node is RectNode && !IsOwn(button.Node) && (popup is null || button.Node.IsWithin(popup))
             )
             .Select(button => button.Node);
-        // A popup's dim puts what it stands over out of play: only what is drawn in front of the front popup's back counts.
         var drawn = game.InSight.Select(item => item.Drawable).ToList();
-        var front = drawn
-            .Select(piece => piece.Node.GetInParents<PopupBase>())
-            .FirstOrDefault(popup => popup is not null);
-        var popupBack = drawn.FindLastIndex(piece =>
-            front is not null && piece.Node.GetInParents<PopupBase>() == front
-        );
+        var popupBack = popup is null ? drawn.Count - 1 : drawn.FindLastIndex(piece => piece.Node.IsWithin(popup));
         var words = drawn
-            .Take(isOverPopup ? popupBack + 1 : drawn.Count)
+            .Take(popupBack + 1)
             .Where(piece => !IsOwn(piece.Node))
             .SelectMany(piece =>
                 piece switch
