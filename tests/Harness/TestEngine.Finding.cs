@@ -4,8 +4,10 @@ namespace Dodirov.Harness;
 public partial class TestEngine
 {
     /// <summary>The texts that can be read on the screen, without their tags, from the back to the front.</summary>
-    public IReadOnlyList<string> VisibleTexts =>
-        [.. DrawOrder.FrontToBack().Where(IsInSight).Select(TextOf).Where(text => text.Length > 0).Reverse()];
+    public IReadOnlyList<string> VisibleTexts => [.. InSight.Select(TextOf).Where(text => text.Length > 0).Reverse()];
+
+    /// <summary>What is drawn where it can be seen, from the front to the back.</summary>
+    public IEnumerable<DrawItem> InSight => DrawOrder.FrontToBack().Where(IsInSight);
 
     /// <summary>The active nodes of that name, in the order of their trees.</summary>
     public IEnumerable<Node> FindAll(string name) =>

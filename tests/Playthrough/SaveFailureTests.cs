@@ -224,11 +224,11 @@ public sealed class SaveFailureTests
     }
 
     /// <summary>
-    /// The mark stays clear of the board, the largest that ships, of every button, and of the words of every tutorial and
-    /// popup, on the screens where the player goes: the level and its popups, the menu's pages and its gift.
+    /// The mark and the notice stay clear of the board, the largest that ships, of every button, and of every word in sight,
+    /// on the screens where the player goes: the level, its popups and a booster's help, the menu's pages and its gift.
     /// </summary>
     [Fact]
-    public void The_mark_keeps_clear_of_the_board_of_every_button_and_of_the_words_of_tutorials_and_popups()
+    public void The_mark_and_the_notice_keep_clear_of_the_board_of_every_button_and_of_every_word_in_sight()
     {
         using var game = Playthrough.AtLevel(50, MakeGiftDue);
         Rect Mark() => ScreenRect(game, game.Find<SaveMark>().Open.Node);
@@ -246,6 +246,7 @@ public sealed class SaveFailureTests
 
         // The longest of the reasons.
         Refuse(game, isFolderLocked: true);
+        game.AcceptErrorsToTheEnd(entry => entry.Message.Contains("is denied") || entry.Message.Contains("Can't save"));
         game.SetFocus(false);
         game.SetFocus(true);
         AssertOffTheBoard(Told(), "The notice");
@@ -259,6 +260,44 @@ public sealed class SaveFailureTests
         AssertClear(game, Mark(), "the pause");
         game.Click(game.Find<GameplayPausePopup>().ResumeButtons[0]);
         game.RunUntil(() => !game.IsActive("PausePopup"));
+
+        // A booster's help stands between the boosters while it waits for its cells.
+        foreach (var booster in new[] { "Shift", "Swap" })
+        {
+            game.Click(booster);
+            game.RunUntil(
+                () => game.Resolve<CellLocker>() is { IsLocked: true, IsAnim: false } && game.IsActive("BoosterHelp"),
+                what: $"the {booster} explains itself"
+            );
+            AssertOffTheBoard(Mark(), "The mark");
+            AssertClear(game, Mark(), $"the {booster} help");
+            game.Click(game.Find<SaveMark>().Open);
+            game.Advance(0.5f);
+            AssertOffTheBoard(Told(), "The notice");
+            AssertClear(game, Told(), $"the {booster} help", "the notice");
+            game.Advance(SaveNotice.Seconds + 1);
+            game.Click("Pause");
+            game.WaitFor<GameplayPausePopup>();
+            AssertClear(game, Mark(), $"the pause over the {booster} help", popup: game.Find("PausePopup"));
+            game.Click(game.Find<GameplayPausePopup>().ResumeButtons[0]);
+            game.RunUntil(() => !game.IsActive("PausePopup"));
+            game.Click(booster);
+            game.RunUntil(() => !game.Resolve<CellLocker>().IsLocked && !game.IsActive("BoosterHelp"));
+        }
+
+        // A booster that has run out offers its refill.
+        game.Resolve<Wallet>().Set(CurrencyType.Swap, 0, Wallet.DefaultSource);
+        game.Advance(1);
+        game.Click("Swap");
+        var refill = game.WaitFor<VedudarerCommonRefillPopup>();
+        game.RunUntil(() => game.CanClick(refill.CloseButton!.Node), what: "the refill is shown");
+        AssertClear(game, Mark(), "the refill");
+        game.Click(game.Find<SaveMark>().Open);
+        game.Advance(0.5f);
+        AssertClear(game, Told(), "the refill", "the notice");
+        game.Advance(SaveNotice.Seconds + 1);
+        game.Click(refill.CloseButton!);
+        game.RunUntil(() => !refill.IsRunning, what: "the refill is closed");
 
         // Each win made meanwhile is told by the notice, over the popup.
         game.Win();
@@ -281,7 +320,6 @@ public sealed class SaveFailureTests
         game.RunUntil(() => !game.IsActive("ChestPopup"));
 
         Free(game);
-        game.AcceptErrors(entry => entry.Message.Contains("is denied") || entry.Message.Contains("Can't save"));
     }
 
     /// <summary>
@@ -294,7 +332,14 @@ public sealed class SaveFailureTests
     [InlineData(WriteFailure.FolderGone)]
     public void The_notice_in_the_menu_keeps_clear_of_the_buttons_of_its_pages_and_of_the_gift(WriteFailure failure)
     {
-        using var game = Playthrough.AtLevel(3, MakeGiftDue);
+        using var game = Playthrough.AtLevel(
+            3,
+            game =>
+            {
+                MakeGiftDue(game);
+                game.Resolve<LevelsConfig>().LevelsListStory[3].AvailableBoostersList = [new() { Id = "swap" }];
+            }
+        );
         Rect Told() => ScreenRect(game, game.Find<SaveNotice>().Alert);
         void Tell()
         {
@@ -305,6 +350,16 @@ public sealed class SaveFailureTests
 
         game.Win();
         game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+        game.AcceptErrorsToTheEnd(entry =>
+            new[]
+            {
+                "No space left on device",
+                "is denied",
+                "is gone",
+                "Can't save",
+                "notifications can't be saved",
+            }.Any(entry.Message.Contains)
+        );
         using (Fail(game, failure))
         {
             game.SetFocus(false);
@@ -321,12 +376,12 @@ public sealed class SaveFailureTests
             game.Click(game.Find<DailyGiftController>().Button);
             var gift = game.WaitFor<LevelBasedDoubleBonusPanel>();
             Tell();
-            AssertClear(game, Told(), "the gift", "the notice", isOverPopup: true);
+            AssertClear(game, Told(), "the gift", "the notice", gift.Node);
             game.RunUntil(() => game.CanClick(gift.OpenButton.Node));
             game.Click(gift.OpenButton);
             game.Advance(1);
             Tell();
-            AssertClear(game, Told(), "the gift opened", "the notice", isOverPopup: true);
+            AssertClear(game, Told(), "the gift opened", "the notice", gift.Node);
             game.Click(gift.CloseButtons[0]);
             game.RunUntil(() => !game.IsActive("ChestPopup"));
             game.Advance(SaveNotice.Seconds + 1);
@@ -339,18 +394,32 @@ public sealed class SaveFailureTests
                 AssertClear(game, Told(), page, "the notice");
                 game.Advance(SaveNotice.Seconds + 1);
             }
-        }
 
-        game.AcceptErrors(entry =>
-            new[]
+            // The home page's other popups and panels: the next level's tasks, the question at the back key, a link's address,
+            // the rating and the support that the settings offer.
+            game.Host.CanOpenUrls = false;
+            foreach (
+                var (what, open, name) in new (string, Action, string)[]
+                {
+                    ("the tasks", () => game.Click(game.Find<HomePanel>().PlayButton), "TaskPopup"),
+                    ("the exit", () => game.PressKey(Key.Escape), "ExitPopup"),
+                    ("a link's address", () => game.Resolve<SocialService>().OpenTermsOfUse(), "LinkAlert"),
+                    ("the rating", () => _ = game.Resolve<SocialService>().OpenRateUsPopup(), "RatePopup"),
+                    ("the support", () => _ = game.Resolve<SocialService>().OpenSupportPopup(), "SupportPopup"),
+                }
+            )
             {
-                "No space left on device",
-                "is denied",
-                "is gone",
-                "Can't save",
-                "notifications can't be saved",
-            }.Any(entry.Message.Contains)
-        );
+                open();
+                game.RunUntil(() => game.IsActive(name), what: $"{what} is shown");
+                game.Advance(1);
+                AssertClear(game, ScreenRect(game, game.Find<SaveMark>().Open.Node), what, popup: game.Find(name));
+                Tell();
+                AssertClear(game, Told(), what, "the notice", game.Find(name));
+                game.Advance(SaveNotice.Seconds + 1);
+                game.PressKey(Key.Escape);
+                game.RunUntil(() => !game.IsActive(name), what: $"{what} is closed");
+            }
+        }
     }
 
     /// <summary>
@@ -561,48 +630,57 @@ public sealed class SaveFailureTests
         game.FindAll<NumberingCellObject>()
             .Select(label => label.Text)
             .Where(text => text.Value.Length > 0)
-            .Select(text =>
-            {
-                var (centre, half) = (text.Node.Position.XY(), text.BoxSize * text.Node.Scale / 2);
-                return Rect.FromCorners(
-                    Raycaster.WorldToScreen(text.Node, centre - half),
-                    Raycaster.WorldToScreen(text.Node, centre + half)
-                );
-            });
+            .Select(ScreenRect);
+
+    /// <summary>Where the box of a text drawn in the world is on the screen.</summary>
+    private static Rect ScreenRect(WorldText text)
+    {
+        var (centre, half) = (text.Node.Position.XY(), text.BoxSize * text.Node.Scale / 2);
+        return Rect.FromCorners(
+            Raycaster.WorldToScreen(text.Node, centre - half),
+            Raycaster.WorldToScreen(text.Node, centre + half)
+        );
+    }
 
     private static bool Overlap(Rect one, Rect other) =>
         one.X < other.Max.X && other.X < one.Max.X && one.Y < other.Max.Y && other.Y < one.Max.Y;
 
-    /// <summary>Fails where the area covers a button, or any of the words of a popup or a tutorial's bubble.</summary>
-    /// <param name="isOverPopup">Whether a popup stands over the page, whose buttons it keeps from the player: only its own count.</param>
+    /// <summary>Fails where the area covers a button, or any words in sight: of the screen, its popups, panels and bubbles.</summary>
+    /// <param name="popup">
+    /// The popup or panel that stands over the page, whose dim puts what it stands over out of play: only its own buttons
+    /// count, and the words drawn in front of its back.
+    /// </param>
     private static void AssertClear(
         Playthrough game,
         Rect area,
         string screen,
         string what = "the mark",
-        bool isOverPopup = false
+        Node? popup = null
     )
     {
         static bool IsOwn(Node node) =>
             node.GetInParents<SaveMark>() is not null || node.GetInParents<SaveNotice>() is not null;
         var buttons = game.FindAll<Button>()
             .Where(button =>
-                button.Node is RectNode
-                && !IsOwn(button.Node)
-                && (!isOverPopup || button.Node.GetInParents<PopupBase>() is not null)
+                button.Node is RectNode && !IsOwn(button.Node) && (popup is null || button.Node.IsWithin(popup))
             )
             .Select(button => button.Node);
-        var words = game.FindAll<Text>()
-            .Where(text =>
-                text.IsRunning
-                && text.PlainText.Trim().Length > 0
-                && text.Node.GetInParents<PopupBase>() is not null
-                && !IsOwn(text.Node)
-            )
-            .Select(text => text.Node);
+        var drawn = game.InSight.Select(item => item.Drawable).ToList();
+        var popupBack = popup is null ? drawn.Count - 1 : drawn.FindLastIndex(piece => piece.Node.IsWithin(popup));
+        var words = drawn
+            .Take(popupBack + 1)
+            .Where(piece => !IsOwn(piece.Node))
+            .SelectMany(piece =>
+                piece switch
+                {
+                    Text text when text.PlainText.Trim().Length > 0 => [(text.Node, ScreenRect(game, text.Node))],
+                    WorldText text when text.Value.Trim().Length > 0 => [(text.Node, ScreenRect(text))],
+                    _ => Array.Empty<(Node Node, Rect Rect)>(),
+                }
+            );
         var covered = buttons
-            .Concat(words)
             .Select(node => (Node: node, Rect: ScreenRect(game, node)))
+            .Concat(words)
             .Where(node => Overlap(node.Rect, area))
             .Select(node => $"{node.Node} at {node.Rect}");
         Assert.True(!covered.Any(), $"On {screen} {what} at {area} covers {string.Join(", ", covered)}");

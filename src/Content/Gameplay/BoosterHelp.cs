@@ -26,7 +26,8 @@ public static class BoosterHelp
                         Picture(picture, 232),
                         Label(Lettering.Body.Sized(34).Balanced, $"booster.{booster}.help").Widening()
                     )
-                    .Fill(18, 14, 22, 34)
+                    .Fill(18, 14, 22, 34),
+                SaveFailurePlace()
             )
             .With(new CanvasGroup { BlocksRaycasts = false }.As(out var group));
         var animator = PanelMotion.Slide(group, card, from: new(0, -120));
@@ -34,4 +35,15 @@ public static class BoosterHelp
         // Opened after the HUD, so it is drawn above the HUD's dim; a popup opened later covers it.
         return Box("BoosterHelp", card).With(animator);
     }
+
+    /// <summary>
+    /// The notices of failed saves and their mark stand just above the card, under the board's letters, since the level's
+    /// place between the boosters is the card's words; a popup over the card takes them back to the popup's place and the
+    /// level's.
+    /// </summary>
+    private static RectNode SaveFailurePlace() =>
+        new RectNode("SaveFailurePlace")
+            .Sized(1000, 150)
+            .At(Anchor.Top, y: 150 / 2 + Space.Small)
+            .With(new Core.SaveFailurePlace { GivesWayToPopups = true });
 }

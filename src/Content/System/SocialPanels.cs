@@ -102,7 +102,10 @@ public static class SocialPanels
                 }
             );
 
-    /// <summary>An address for the player to read under a picture, and a button that closes it.</summary>
+    /// <summary>
+    /// An address for the player to read under a picture, and a button that closes it. The notices of failed saves stand
+    /// above the ribbon, in their own place, since a page's place for them may be where the address is read.
+    /// </summary>
     private static RectNode AddressAlert(
         Sprite picture,
         out PopupParts popup,
@@ -110,13 +113,19 @@ public static class SocialPanels
         out ThemedButton ok
     ) =>
         Popup(
-            out popup,
-            new() { Ribbon = Skin.RibbonBlue, HasCloseButton = false },
-            Picture(picture, 240),
-            Label(Lettering.Body, out description).Widening(),
-            Gap(Space.Tiny),
-            Button.Secondary("Ok", out ok, tone: Tone.Green)
-        );
+                out popup,
+                new() { Ribbon = Skin.RibbonBlue, HasCloseButton = false },
+                Picture(picture, 240),
+                Label(Lettering.Body, out description).Widening(),
+                Gap(Space.Tiny),
+                Button.Secondary("Ok", out ok, tone: Tone.Green)
+            )
+            .Add(
+                new RectNode("SaveFailurePlace")
+                    .Sized(1000, 150)
+                    .At(Anchor.Top, y: -120)
+                    .With(new SaveFailurePlace { HoldsMark = false })
+            );
 
     private static RectNode Star(float width) => Picture(Icons.Star, width);
 
