@@ -52,10 +52,10 @@ public static class SafeFile
         if (Disk.Current.KindOf(folder) != EntryKind.Folder)
             disk.MakeFolder(folder);
         var draft = path + DraftEnding;
+        ClearDraft(draft);
         var isMoved = false;
         try
         {
-            ClearDraft(draft);
             using (var stream = disk.Create(draft))
             {
                 stream.Write(bytes);
