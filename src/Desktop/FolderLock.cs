@@ -22,6 +22,8 @@ internal sealed class FolderLock : IDisposable
         Act.SetAside
     ) with
     {
+        Reads = false,
+        IsBounded = false,
         Empty = Act.Use,
         Departure =
             "the lock is an empty file: one is held, and a pipe or a device, which only opening it tells from one, is set "

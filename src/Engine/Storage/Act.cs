@@ -21,7 +21,10 @@ public enum Act
     /// <summary>The start ends, saying why, with nothing changed.</summary>
     End,
 
-    /// <summary>The read fails, naming what stands there; the caller says so, and nothing is changed.</summary>
+    /// <summary>
+    /// The read fails, or the write for a store that only looks before it writes, naming what stands there; the caller says
+    /// so, and nothing is changed.
+    /// </summary>
     Fail,
 
     /// <summary>Not one of the store's entries: passed over, and left as it is.</summary>

@@ -22,23 +22,25 @@ public static class RuleTable
 
     /// <summary>The rule's row in its table.</summary>
     public static string Row(StoreRule rule) =>
-        Row([$"`{rule.Name}`", .. rule.Acts.Select(Words), rule.Use, rule.Departure ?? ""]);
+        Row([$"`{rule.Name}`", .. rule.Acts.Select(act => Words(act, rule)), rule.Use, rule.Departure ?? ""]);
 
-    /// <summary>The act in the table's words.</summary>
-    public static string Words(Act act) =>
-        act switch
-        {
-            Act.Begin => "begun",
-            Act.Use => "used",
-            Act.SetAside => "set aside",
-            Act.Leave => "left, done without",
-            Act.End => "the start ends",
-            Act.Fail => "the read fails",
-            Act.PassOver => "passed over",
-            Act.Replace => "the next write takes its place",
-            Act.Remove => "removed",
-            Act.Follow => "followed",
-        };
+    /// <summary>The act in the table's words; null, for an answer that can't occur at the name, says so.</summary>
+    private static string Words(Act? act, StoreRule rule) =>
+        act is null
+            ? "can't occur"
+            : act.Value switch
+            {
+                Act.Begin => "begun",
+                Act.Use => "used",
+                Act.SetAside => "set aside",
+                Act.Leave => "left, done without",
+                Act.End => "the start ends",
+                Act.Fail => rule.Reads ? "the read fails" : "the write fails",
+                Act.PassOver => "passed over",
+                Act.Replace => "the next write takes its place",
+                Act.Remove => "removed",
+                Act.Follow => "followed",
+            };
 
     private static string Row(IEnumerable<string> cells) => $"| {string.Join(" | ", cells)} |";
 }

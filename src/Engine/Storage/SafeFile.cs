@@ -22,6 +22,8 @@ public static class SafeFile
         Act.Fail
     ) with
     {
+        Reads = false,
+        IsBounded = false,
         Unreachable = Act.Remove,
         Link = Act.Remove,
         Empty = Act.Remove,
@@ -31,33 +33,6 @@ public static class SafeFile
         Departure =
             "Only the program's own write puts a draft there, and one that a cut-off write left is no file to keep; a refusal "
             + "fails the write, which tells it.",
-    };
-
-    /// <summary>
-    /// What stands at a name that a setting aside takes was kept aside before, or is another's: it is passed over, never read,
-    /// moved, deleted or written over, and the next name is tried (<see cref="AsideName"/>). Where the system won't show what
-    /// stands there, nothing is kept aside, and what was found damaged stands where it stood.
-    /// </summary>
-    public static readonly StoreRule AsideRule = StoreRule.File(
-        "*" + DamagedEnding,
-        "What was kept aside",
-        "passed over",
-        Act.Leave
-    ) with
-    {
-        Unreachable = Act.PassOver,
-        Link = Act.PassOver,
-        OtherKind = Act.PassOver,
-        Empty = Act.PassOver,
-        Loop = Act.PassOver,
-        TooLarge = Act.PassOver,
-        Content = Act.PassOver,
-        Departure =
-            "What stands there was kept aside before, and nothing deletes, moves or writes over it, nor the start's clean-up of "
-            + "the cache, nor a reset of the edited configs: a setting aside takes the first free name of `name.bad`, "
-            + "`name.2.bad`, `name.3.bad`..., and where none of the first 9999 is free, it keeps nothing aside and says so. The "
-            + "one thing written at such a name is the copy of a whole journal that holds a section this build can't load, where "
-            + "nothing stands; where the system won't show what stands there, that start ends.",
     };
 
     /// <summary>The most names that a setting aside tries, one after the other, before it says it can't keep the thing aside.</summary>
@@ -77,10 +52,10 @@ public static class SafeFile
         if (Disk.Current.KindOf(folder) != EntryKind.Folder)
             disk.MakeFolder(folder);
         var draft = path + DraftEnding;
+        ClearDraft(draft);
         var isMoved = false;
         try
         {
-            ClearDraft(draft);
             using (var stream = disk.Create(draft))
             {
                 stream.Write(bytes);

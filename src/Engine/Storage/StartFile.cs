@@ -69,7 +69,13 @@ public sealed class StartFile
         Act refused,
         Act empty = Act.SetAside,
         string? departure = null
-    ) => StoreRule.File(name, what, file, refused, Act.SetAside) with { Empty = empty, Departure = departure };
+    ) =>
+        StoreRule.File(name, what, file, refused, Act.SetAside) with
+        {
+            Reads = false,
+            Empty = empty,
+            Departure = departure,
+        };
 
     /// <summary>
     /// Puts right what a start cut off before it played left, holds the file of the last start that played under its waiting

@@ -21,6 +21,15 @@ public sealed record StoreRule
     /// </summary>
     public required bool IsFolder { get; init; }
 
+    /// <summary>
+    /// Whether the store reads the bytes of a file at the name; one that only looks at what stands there, to write, hold or
+    /// move it, finds nothing unreadable.
+    /// </summary>
+    public bool Reads { get; init; } = true;
+
+    /// <summary>Whether the store bounds the size of a file at the name; where it does not, nothing there is too large.</summary>
+    public bool IsBounded { get; init; } = true;
+
     public required Act Nothing { get; init; }
 
     /// <summary>The system won't show what stands there or let it be read, or it changed as it was read.</summary>
@@ -67,17 +76,43 @@ public sealed record StoreRule
     /// <summary>The act for the answer.</summary>
     public Act For(Stored stored) => stored.By(this);
 
-    /// <summary>The acts for the answers that a look at the name can give, in the table's order.</summary>
-    public IReadOnlyList<Act> Acts =>
-        IsFolder
-            ? [Nothing, Refused, Unreachable, Link, OtherKind, Loop]
-            : [Nothing, Refused, Unreachable, Link, OtherKind, Empty, Loop, TooLarge, Content];
+    /// <summary>
+    /// The acts for the answers that a look at the name can give, in the table's order; null for an answer that the store's
+    /// look can't give there: a link that is not followed is answered for as one before what it leads to, a file that is
+    /// never read is never unreadable, and one that has no bound is never too large.
+    /// </summary>
+    public IReadOnlyList<Act?> Acts
+    {
+        get
+        {
+            var follows = Link == Act.Follow;
+            Act? unreachable = follows ? Unreachable : null;
+            Act? loop = follows ? Loop : null;
+            return IsFolder
+                ? [Nothing, Refused, unreachable, Link, OtherKind, loop]
+                :
+                [
+                    Nothing,
+                    Refused,
+                    unreachable,
+                    Link,
+                    OtherKind,
+                    Empty,
+                    loop,
+                    IsBounded ? TooLarge : null,
+                    Reads ? Content : null,
+                ];
+        }
+    }
 
     /// <summary>Whether the rule does otherwise than the common rule of its kind, which its departure must then say.</summary>
     public bool Departs =>
         Refused is not (Act.Leave or Act.End)
         || Link is not (Act.Follow or Act.SetAside)
-        || this with { Departure = null } != Common(IsFolder, Name, What, Use, Refused, Link);
+        || this with
+        {
+            Departure = null,
+        } != Common(IsFolder, Name, What, Use, Refused, Link) with { Reads = Reads, IsBounded = IsBounded };
 
     private static StoreRule Common(bool isFolder, string name, string what, string use, Act unknowing, Act link) =>
         new()
