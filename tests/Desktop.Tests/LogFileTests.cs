@@ -77,7 +77,7 @@ public sealed class LogFileTests
         File.WriteAllText(folder.Combine("afile"), "not a folder");
 
         Assert.Equal(
-            $"Can't make the data folder {folder.Combine("afile", "data")}: {folder.Combine("afile")} is not a folder.",
+            $"Can't use the data folder {folder.Combine("afile", "data")}. {folder.Combine("afile")} is no folder.",
             Failure(folder.Combine("afile", "data"))
         );
 
@@ -584,6 +584,34 @@ public sealed class LogFileTests
         );
         Assert.Equal("Info: the start before\n", File.ReadAllText(folder.Combine(LogFile.FileName)));
         Assert.False(File.Exists(folder.Combine(LogFile.Rules.Played.Name)));
+
+        // The look at whether the folder takes new files, which tells why, leaves nothing of itself.
+        Assert.Equal([LogFile.FileName], Directory.EnumerateFileSystemEntries(folder.Path).Select(Path.GetFileName));
+    }
+
+    /// <summary>
+    /// A start that played, as the game's start says, and was then killed before it closed its log: the next start keeps that
+    /// log as the one of the start before, and files none as refused.
+    /// </summary>
+    [Fact]
+    public void A_start_killed_after_it_played_has_its_log_kept_as_a_played_one_s()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.Combine(LogFile.FileName), "Info: the start before\n");
+        var killed = new LogFile(folder.Path);
+        EngineLog.Info("The killed start plays.");
+        Application.Play();
+
+        using (new LogFile(folder.Path))
+        {
+            EngineLog.Info("The next start plays.");
+            Application.Play();
+        }
+        killed.Dispose();
+
+        Assert.Contains("The killed start plays.", File.ReadAllText(folder.Combine(LogFile.Rules.Previous.Name)));
+        Assert.Contains("The next start plays.", File.ReadAllText(folder.Combine(LogFile.FileName)));
+        Assert.False(File.Exists(folder.Combine(LogFile.Rules.Refused.Name)));
     }
 
     [Fact]
