@@ -64,7 +64,7 @@ internal static partial class CommandLine
             {
                 return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
             }
-            catch (Exception exception) when (LogFile.IsRefusal(exception))
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
             {
                 // Only the usage and the version are written there: the game ends on no error of its own.
                 LogFile.Print($"Can't write the answer on standard output: {exception.Message}");

@@ -38,10 +38,9 @@ internal static class DataFolder
             reading = StoreReader.LookFolder(deepest, Rule, disk: disk)
         )
         {
-            if (reading.Found is Stored.Refused or Stored.Unreachable)
-                throw Refused(folder, reading.Found);
+            // Nothing there leads to the folder above; for all else but a folder, the rule ends the start.
             if (reading.Act != Act.Begin)
-                throw new GameEnd(EndKind.Refused, $"Can't make the data folder {folder}: {deepest} is not a folder.");
+                throw Refused(folder, reading.Found);
             deepest = Path.GetDirectoryName(deepest)!;
         }
 
@@ -60,7 +59,7 @@ internal static class DataFolder
         }
     }
 
-    /// <summary>The end of a start in a data folder where the system won't show what stands, or a link leads to nothing.</summary>
+    /// <summary>The end of a start in a data folder where what stands, or the system won't show what stands, is no folder to use.</summary>
     public static GameEnd Refused(string folder, Stored stored) =>
         new(
             EndKind.Refused,

@@ -1,4 +1,3 @@
-using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 
@@ -12,54 +11,17 @@ namespace Dodirov.Outside;
 public sealed class OutsideRecord
 {
     public const string FileName = "outside-services.jsonl";
-    public const string PlayedFileName = "outside-services-played.jsonl";
-    public const string PreviousFileName = "outside-services-previous.jsonl";
-    public const string RefusedFileName = "outside-services-refused.jsonl";
 
     /// <summary>A call takes a line of some hundred bytes: a record past this is no record of the program's.</summary>
     private const long MostBytes = 64 * 1024 * 1024;
 
-    /// <summary>Why the record's names take an empty file, unopened, for a record of the program's.</summary>
-    private const string EmptyIsOwn =
-        "a start may make no outside call, so an empty file is a record of the program's; one that is a pipe or a device "
-        + "is moved unopened with the others, since no record is ever read";
-
     /// <summary>What the system won't show is neither moved nor begun over: the record takes no call this start.</summary>
-    public static readonly StoreRule Rule = StartFile.Rule(
+    public static readonly StartFile.Names Rules = StartFile.Rules(
         FileName,
         "The record of outside calls",
-        $"written anew by each start; the last one's waits as `{PlayedFileName}` until the start plays",
         Act.Leave,
-        Act.Use,
-        EmptyIsOwn
-    );
-
-    public static readonly StoreRule PlayedRule = StartFile.Rule(
-        PlayedFileName,
-        "The record of outside calls of the last start that played",
-        $"moved to `{PreviousFileName}` once the start plays, or back to `{FileName}` if it is refused first; one found at "
-            + $"the start was left by a start cut off before it played, whose own goes to `{RefusedFileName}`",
-        Act.Leave,
-        Act.Use,
-        EmptyIsOwn
-    );
-
-    public static readonly StoreRule PreviousRule = StartFile.Rule(
-        PreviousFileName,
-        "The record of outside calls of the start before",
-        $"written over by `{PlayedFileName}` once the start plays: the record's own rotation, not a keeping aside",
-        Act.Leave,
-        Act.Use,
-        EmptyIsOwn
-    );
-
-    public static readonly StoreRule RefusedRule = StartFile.Rule(
-        RefusedFileName,
-        "The record of outside calls of the last start refused before it played",
-        $"written over by `{FileName}` of a start refused, or cut off, before it played: the record's own rotation",
-        Act.Leave,
-        Act.Use,
-        EmptyIsOwn
+        "a start may make no outside call, so an empty file is a record of the program's; one that is a pipe or a device "
+            + "is moved unopened with the others, since no record is ever read"
     );
 
     private static readonly JsonSerializerSettings Settings = new()
@@ -72,10 +34,13 @@ public sealed class OutsideRecord
     private static PlatformFacts? _begunFor;
 
     /// <summary>The record of the host's start, opened where it was begun; none if it could not be, or once it was closed.</summary>
-    private static FileStream? _file;
+    private static WholeLines? _file;
 
-    /// <summary>The calls that the file refused since it last took one: a full disk may take them again later.</summary>
-    private int _lost;
+    /// <summary>Where the calls go, which counts those that the file refused: a full disk may take them again later.</summary>
+    private readonly LineOutlet _outlet = new(
+        text => _file?.Write(text),
+        lost => Line("record", "lost", new { calls = lost })
+    );
 
     public OutsideRecord()
     {
@@ -88,7 +53,7 @@ public sealed class OutsideRecord
         _file = null;
         var start = new StartFile(
             Application.DataFolder,
-            new(Rule, PlayedRule, PreviousRule, RefusedRule),
+            Rules,
             MostBytes,
             Disk.Current,
             line => EngineLog.Warning(line)
@@ -96,7 +61,8 @@ public sealed class OutsideRecord
         try
         {
             // As a new file, where nothing may stand: a link put at the name meanwhile is refused, never written through.
-            _file = start.Begin(Close).File;
+            if (start.Begin(Close).File is { } file)
+                _file = new WholeLines(file);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -111,25 +77,11 @@ public sealed class OutsideRecord
         if (_file is null)
             return;
 
-        var line = Line(service, call, arguments);
-        if (_lost > 0)
-            line = Line("record", "lost", new { calls = _lost }) + line;
-
-        try
-        {
-            // One write, so that the count of what was lost goes in with the call that follows it, or neither does.
-            _file.Write(Encoding.UTF8.GetBytes(line));
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            if (_lost++ == 0)
-                EngineLog.Warning($"Calls of outside services can't be recorded: {exception.Message}");
-            return;
-        }
-
-        if (_lost > 0)
-            EngineLog.Warning($"{_lost} calls of outside services could not be recorded.");
-        _lost = 0;
+        var lost = _outlet.Lost;
+        if (_outlet.Put(Line(service, call, arguments)) is { } refusal)
+            EngineLog.Warning($"Calls of outside services can't be recorded: {refusal.Message}");
+        else if (lost > 0 && _outlet.Lost == 0)
+            EngineLog.Warning($"{lost} calls of outside services could not be recorded.");
     }
 
     private static void Close()

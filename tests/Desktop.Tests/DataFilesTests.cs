@@ -17,8 +17,8 @@ public sealed class DataFilesTests
     /// folder of the game's own, or left where it was kept aside before; else it is gone.
     /// </param>
     [Theory]
-    [InlineData(LogFile.PreviousFileName, false, "log-previous.txt.bad")]
-    [InlineData(OutsideRecord.PreviousFileName, false, "outside-services-previous.jsonl.bad")]
+    [InlineData("log-previous.txt", false, "log-previous.txt.bad")]
+    [InlineData("outside-services-previous.jsonl", false, "outside-services-previous.jsonl.bad")]
     [InlineData("settings.json.tmp", false, null)]
     [InlineData("settings.json.bad", true, "settings.json.bad")]
     [InlineData("settings.json", true, "settings.json.bad")]

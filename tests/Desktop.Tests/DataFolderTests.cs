@@ -197,6 +197,48 @@ public sealed class DataFolderTests
         Assert.Equal(before, Snapshot(data));
     }
 
+    /// <summary>
+    /// What stands in the place of the data folder, or of the folder above it, and is no folder ends the start as the folder's
+    /// rule declares, naming what it is; nothing there is moved or made.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "", "{0} is no folder.")]
+    [InlineData(null, "above", "{0} is no folder.")]
+    [InlineData(NoFile.Kind.Pipe, "", "{0} is no folder.")]
+    [InlineData(
+        NoFile.Kind.LinkLoop,
+        "",
+        "{0} (a link to {0}) leads to no file: its links lead round in a loop, or too far."
+    )]
+    [InlineData(NoFile.Kind.DanglingLink, "above", "{0} (a link to {0}.gone) leads to {0}.gone, where nothing is now.")]
+    public void What_is_no_folder_in_the_data_folder_s_place_ends_the_start_naming_it(
+        NoFile.Kind? kind,
+        string where,
+        string problem
+    )
+    {
+        using var folder = new TempFolder();
+        var data = folder.Combine("above", "data");
+        var at = where == "above" ? folder.Combine("above") : data;
+        if (kind is { } other)
+            NoFile.Put(at, other);
+        else
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(at)!);
+            File.WriteAllText(at, "the player's own");
+        }
+        var before = Entries(folder.Path);
+
+        var end = Assert.Throws<GameEnd>(() => DataFolder.Make(data));
+
+        Assert.Equal($"Can't use the data folder {data}. {string.Format(problem, at)}", end.Message);
+        Assert.Equal(EndKind.Refused, end.Kind);
+        Assert.Equal(before, Entries(folder.Path));
+
+        static string[] Entries(string path) =>
+            [.. Directory.EnumerateFileSystemEntries(path, "*", SearchOption.AllDirectories).Select(Describe)];
+    }
+
     /// <summary>The program on the data folder, as a user who owns nothing there when this one is root, who may open anything.</summary>
     private static (int Code, string Errors) StartAsAnotherUser(string data)
     {

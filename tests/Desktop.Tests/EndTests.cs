@@ -41,7 +41,7 @@ public sealed class EndTests
         Assert.Equal($"{why}\n", errors);
         Assert.Equal(title is null ? [] : [(title, why)], _shown);
         var log = File.ReadAllText(
-            folder.Combine(kind == EndKind.Refused ? LogFile.RefusedFileName : LogFile.FileName)
+            folder.Combine(kind == EndKind.Refused ? LogFile.Rules.Refused.Name : LogFile.FileName)
         );
         Assert.Contains($"Error: {why}\nSystem.IO.IOException: Disk full", log);
     }
@@ -90,7 +90,7 @@ public sealed class EndTests
         Assert.Equal($"{FolderLock.Held(folder.Path)}\n", secondErrors);
         Assert.False(isSecondPlayed);
         Assert.Contains($"Error: {why}", File.ReadAllText(folder.Combine(LogFile.FileName)));
-        Assert.False(File.Exists(folder.Combine(LogFile.PreviousFileName)));
+        Assert.False(File.Exists(folder.Combine(LogFile.Rules.Previous.Name)));
     }
 
     /// <summary>
@@ -120,7 +120,7 @@ public sealed class EndTests
             );
 
             Assert.Equal((1, $"{why}\n"), (code, errors));
-            var refused = File.ReadAllText(folder.Combine(LogFile.RefusedFileName));
+            var refused = File.ReadAllText(folder.Combine(LogFile.Rules.Refused.Name));
             Assert.Contains("Info: The window opens.", refused);
             Assert.Contains($"Error: {why}\nSystem.IO.IOException: Access denied", refused);
             Assert.Equal(1, Regex.Count(refused, @"^[0-9:.]+ (Error|Exception|Assertion):", RegexOptions.Multiline));
@@ -129,7 +129,7 @@ public sealed class EndTests
         Assert.Contains(
             "The game plays.",
             string.Concat(
-                new[] { LogFile.FileName, LogFile.PreviousFileName }
+                new[] { LogFile.FileName, LogFile.Rules.Previous.Name }
                     .Select(name => folder.Combine(name))
                     .Where(File.Exists)
                     .Select(File.ReadAllText)
@@ -168,11 +168,11 @@ public sealed class EndTests
             new SortedDictionary<string, string>
             {
                 [LogFile.FileName] = "played 2",
-                [LogFile.PreviousFileName] = "played 1",
-                [LogFile.RefusedFileName] = "refused 2",
+                [LogFile.Rules.Previous.Name] = "played 1",
+                [LogFile.Rules.Refused.Name] = "refused 2",
                 [OutsideRecord.FileName] = "played 2",
-                [OutsideRecord.PreviousFileName] = "played 1",
-                [OutsideRecord.RefusedFileName] = "refused 2",
+                [OutsideRecord.Rules.Previous.Name] = "played 1",
+                [OutsideRecord.Rules.Refused.Name] = "refused 2",
             },
             new SortedDictionary<string, string>(
                 Directory
@@ -217,7 +217,7 @@ public sealed class EndTests
         if (arguments == "")
             Assert.Contains(
                 "There is no display to open the game's window on.",
-                File.ReadAllText(folder.Combine(LogFile.RefusedFileName))
+                File.ReadAllText(folder.Combine(LogFile.Rules.Refused.Name))
             );
     }
 

@@ -25,7 +25,7 @@ public sealed class LogFileTests
         NoFile.Within(TimeSpan.FromSeconds(10), path, () => new LogFile(folder.Path).Dispose());
 
         Assert.Equal(entry, Describe(path + SafeFile.DamagedEnding));
-        Assert.False(File.Exists(folder.Combine(LogFile.PreviousFileName)));
+        Assert.False(File.Exists(folder.Combine(LogFile.Rules.Previous.Name)));
         Assert.Contains(string.Format(problem, path), File.ReadAllText(path));
         Assert.InRange(NoFile.BytesIn(folder.Path) - bytes, 1, 4096);
     }
@@ -48,7 +48,7 @@ public sealed class LogFileTests
 
         NoFile.Within(TimeSpan.FromSeconds(10), path, () => new LogFile(folder.Path).Dispose());
 
-        Assert.True(Path.Exists(folder.Combine(LogFile.PreviousFileName)));
+        Assert.True(Path.Exists(folder.Combine(LogFile.Rules.Previous.Name)));
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path, "*.bad"));
     }
 
@@ -77,7 +77,7 @@ public sealed class LogFileTests
         File.WriteAllText(folder.Combine("afile"), "not a folder");
 
         Assert.Equal(
-            $"Can't make the data folder {folder.Combine("afile", "data")}: {folder.Combine("afile")} is not a folder.",
+            $"Can't use the data folder {folder.Combine("afile", "data")}. {folder.Combine("afile")} is no folder.",
             Failure(folder.Combine("afile", "data"))
         );
 
@@ -137,9 +137,9 @@ public sealed class LogFileTests
             new OutsideRecord().Write("adjust", $"{start}_call_after_a_restart", null);
         }
 
-        Assert.Equal(["Info: The first start"], Lines(LogFile.PreviousFileName));
+        Assert.Equal(["Info: The first start"], Lines(LogFile.Rules.Previous.Name));
         Assert.Equal(["Info: The second start"], Lines(LogFile.FileName));
-        Assert.Equal(["first_call", "first_call_after_a_restart"], Lines(OutsideRecord.PreviousFileName));
+        Assert.Equal(["first_call", "first_call_after_a_restart"], Lines(OutsideRecord.Rules.Previous.Name));
         Assert.Equal(["second_call", "second_call_after_a_restart"], Lines(OutsideRecord.FileName));
 
         string[] Lines(string name) =>
@@ -236,22 +236,26 @@ public sealed class LogFileTests
         Assert.EndsWith("It is left as it is, and nothing is saved over it while the game runs.", told);
     }
 
-    [Fact]
-    public void A_write_to_the_record_of_outside_calls_that_the_disk_refuses_is_counted_as_a_lost_call()
+    /// <summary>
+    /// As on a disk that is full for a moment, which takes the second write of the record not at all, or in part: what it took
+    /// is cut back, so that the record is whole lines, and the next call follows a whole line.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_write_to_the_record_of_outside_calls_that_the_disk_refuses_is_counted_as_a_lost_call(bool isTorn)
     {
         using var engine = new TestEngine();
+        var disk = engine.Host.Disk;
         var record = new OutsideRecord();
         var path = Path.Combine(Application.DataFolder, OutsideRecord.FileName);
-        var writes = 0;
-        engine.Host.Disk.Operating += action =>
-        {
-            // The second write of the record, as on a disk that is full for a moment.
-            if (action is { Operation: DiskOperation.Write } && action.Path == path && ++writes == 2)
-                throw TestDisk.Full();
-        };
+        disk.TearsWrites = isTorn;
 
         record.Write("adjust", "kept", null);
-        record.Write("adjust", "lost", null);
+        disk.FreeBytes = 30;
+        record.Write("adjust", "lost", new { text = new string('x', 100) });
+        Assert.EndsWith("}\n", File.ReadAllText(path));
+        disk.FreeBytes = null;
         record.Write("adjust", "after", null);
         record.Write("adjust", "later", null);
 
@@ -276,8 +280,8 @@ public sealed class LogFileTests
         using var folder = new TempFolder();
         File.WriteAllText(folder.Combine(LogFile.FileName), "Info: the start before\n");
         File.WriteAllText(folder.Combine(OutsideRecord.FileName), "{}\n");
-        NoFile.Put(folder.Combine(LogFile.PreviousFileName), NoFile.Kind.Folder);
-        NoFile.Put(folder.Combine(OutsideRecord.PreviousFileName), NoFile.Kind.Folder);
+        NoFile.Put(folder.Combine(LogFile.Rules.Previous.Name), NoFile.Kind.Folder);
+        NoFile.Put(folder.Combine(OutsideRecord.Rules.Previous.Name), NoFile.Kind.Folder);
 
         using (new LogFile(folder.Path))
         {
@@ -286,12 +290,12 @@ public sealed class LogFileTests
             Assert.Empty(engine.Log);
         }
 
-        Assert.Equal("Info: the start before\n", File.ReadAllText(folder.Combine(LogFile.PreviousFileName)));
-        Assert.Equal("{}\n", File.ReadAllText(folder.Combine(OutsideRecord.PreviousFileName)));
+        Assert.Equal("Info: the start before\n", File.ReadAllText(folder.Combine(LogFile.Rules.Previous.Name)));
+        Assert.Equal("{}\n", File.ReadAllText(folder.Combine(OutsideRecord.Rules.Previous.Name)));
         Assert.Contains("\"call\"", File.ReadAllText(folder.Combine(OutsideRecord.FileName)));
 
         // Kept aside whole: the program deletes no folder that it did not make.
-        foreach (var name in new[] { LogFile.PreviousFileName, OutsideRecord.PreviousFileName })
+        foreach (var name in new[] { LogFile.Rules.Previous.Name, OutsideRecord.Rules.Previous.Name })
             Assert.True(File.Exists(folder.Combine(name + SafeFile.DamagedEnding, "inside.txt")), name);
     }
 
@@ -310,7 +314,7 @@ public sealed class LogFileTests
             Assert.Empty(engine.Log);
         }
 
-        Assert.Equal("", File.ReadAllText(folder.Combine(OutsideRecord.PreviousFileName)));
+        Assert.Equal("", File.ReadAllText(folder.Combine(OutsideRecord.Rules.Previous.Name)));
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path, "*.bad"));
     }
 
@@ -375,7 +379,13 @@ public sealed class LogFileTests
     {
         using var folder = new TempFolder();
         string[] names = ["log", "played", "previous", "refused"];
-        string[] files = [LogFile.FileName, LogFile.PlayedFileName, LogFile.PreviousFileName, LogFile.RefusedFileName];
+        string[] files =
+        [
+            LogFile.FileName,
+            LogFile.Rules.Played.Name,
+            LogFile.Rules.Previous.Name,
+            LogFile.Rules.Refused.Name,
+        ];
         foreach (var file in found.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=')))
             File.WriteAllText(folder.Combine(files[Array.IndexOf(names, file[0])]), $"{file[1]}\n");
 
@@ -408,10 +418,69 @@ public sealed class LogFileTests
         );
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path, "*.bad"));
         if (ending == "is refused")
-            Assert.Contains("Error: It is refused.", File.ReadAllText(folder.Combine(LogFile.RefusedFileName)));
+            Assert.Contains("Error: It is refused.", File.ReadAllText(folder.Combine(LogFile.Rules.Refused.Name)));
 
         static string FirstLine(string path) =>
             File.ReadLines(path).First() is var line && line.EndsWith(" Info: new") ? "new" : line;
+    }
+
+    /// <summary>
+    /// A start whose log can't be begun ends with nothing changed: what stands at the other names is set aside only once none
+    /// of them ends it. One that can't see what stands at the name of the start before ends too: once it played, it could
+    /// move the waiting log on to nowhere, and the next start would file its log over the last refusal's. A start after it,
+    /// that sees all, moves the logs on as ever.
+    /// </summary>
+    [Theory]
+    [InlineData("played=/", LogFile.FileName, "log=new")]
+    [InlineData("log=B previous=A refused=R", "log-previous.txt", "log=new previous=B refused=R")]
+    public void A_start_that_can_t_begin_its_log_changes_nothing_and_the_next_moves_the_logs_on(
+        string found,
+        string hidden,
+        string left
+    )
+    {
+        using var folder = new TempFolder();
+        string[] names = ["log", "played", "previous", "refused"];
+        string[] files = [.. LogFile.Rules.Select(rule => rule.Name)];
+        foreach (var file in found.Split(' ').Select(pair => pair.Split('=')))
+            if (file[1] == "/")
+                NoFile.Put(folder.Combine(files[Array.IndexOf(names, file[0])]), NoFile.Kind.Folder);
+            else
+                File.WriteAllText(folder.Combine(files[Array.IndexOf(names, file[0])]), $"{file[1]}\n");
+        var disk = new TestDisk();
+        disk.Operating += action =>
+        {
+            if (action.Operation == DiskOperation.Look && action.Path == folder.Combine(hidden))
+                throw TestDisk.Denied(action.Path);
+        };
+
+        Assert.StartsWith(
+            $"Can't write the log: This user may not look",
+            Assert.Throws<GameEnd>(() => new LogFile(folder.Path, disk)).Message
+        );
+        Assert.Equal(found, Left());
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path, "*.bad"));
+
+        using (new LogFile(folder.Path))
+        {
+            EngineLog.Info("new");
+            StartFile.SettlePlayed();
+        }
+        Assert.Equal(left, Left());
+
+        string Left() =>
+            string.Join(
+                ' ',
+                names
+                    .Zip(files)
+                    .Where(name => Path.Exists(folder.Combine(name.Second)))
+                    .Select(name =>
+                        Directory.Exists(folder.Combine(name.Second)) ? $"{name.First}=/"
+                        : File.ReadLines(folder.Combine(name.Second)).Any(line => line.EndsWith(" Info: new"))
+                            ? $"{name.First}=new"
+                        : $"{name.First}={File.ReadLines(folder.Combine(name.Second)).First()}"
+                    )
+            );
     }
 
     /// <summary>
@@ -455,7 +524,7 @@ public sealed class LogFileTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.Combine(LogFile.FileName), "B\n");
-        var refused = folder.Combine(LogFile.RefusedFileName);
+        var refused = folder.Combine(LogFile.Rules.Refused.Name);
         var disk = new TestDisk();
         if (atRefused == "a folder")
             NoFile.Put(refused, NoFile.Kind.Folder);
@@ -472,7 +541,7 @@ public sealed class LogFileTests
             log.End(new GameEnd(EndKind.Refused, "It is refused."));
         }
 
-        string[] names = [LogFile.FileName, LogFile.PlayedFileName, LogFile.RefusedFileName];
+        string[] names = [LogFile.FileName, LogFile.Rules.Played.Name, LogFile.Rules.Refused.Name];
         Assert.Equal(
             left,
             string.Join(
@@ -514,7 +583,35 @@ public sealed class LogFileTests
             Assert.Throws<GameEnd>(() => new LogFile(folder.Path, disk)).Message
         );
         Assert.Equal("Info: the start before\n", File.ReadAllText(folder.Combine(LogFile.FileName)));
-        Assert.False(File.Exists(folder.Combine(LogFile.PlayedFileName)));
+        Assert.False(File.Exists(folder.Combine(LogFile.Rules.Played.Name)));
+
+        // The look at whether the folder takes new files, which tells why, leaves nothing of itself.
+        Assert.Equal([LogFile.FileName], Directory.EnumerateFileSystemEntries(folder.Path).Select(Path.GetFileName));
+    }
+
+    /// <summary>
+    /// A start that played, as the game's start says, and was then killed before it closed its log: the next start keeps that
+    /// log as the one of the start before, and files none as refused.
+    /// </summary>
+    [Fact]
+    public void A_start_killed_after_it_played_has_its_log_kept_as_a_played_one_s()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.Combine(LogFile.FileName), "Info: the start before\n");
+        var killed = new LogFile(folder.Path);
+        EngineLog.Info("The killed start plays.");
+        Application.Play();
+
+        using (new LogFile(folder.Path))
+        {
+            EngineLog.Info("The next start plays.");
+            Application.Play();
+        }
+        killed.Dispose();
+
+        Assert.Contains("The killed start plays.", File.ReadAllText(folder.Combine(LogFile.Rules.Previous.Name)));
+        Assert.Contains("The next start plays.", File.ReadAllText(folder.Combine(LogFile.FileName)));
+        Assert.False(File.Exists(folder.Combine(LogFile.Rules.Refused.Name)));
     }
 
     [Fact]
@@ -613,7 +710,7 @@ public sealed class LogFileTests
         Assert.Equal(1, game.ExitCode);
         Assert.Contains(
             $"{folder.Combine(FolderLock.FileName)}.gone) is a link, which only the program's own moves could have put there. It is kept aside as",
-            File.ReadAllText(folder.Combine(LogFile.RefusedFileName))
+            File.ReadAllText(folder.Combine(LogFile.Rules.Refused.Name))
         );
     }
 

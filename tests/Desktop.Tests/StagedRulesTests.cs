@@ -161,7 +161,7 @@ public sealed class StagedRulesTests
                 )
             )
             .Select(field => field.GetValue(null))
-            .OfType<StoreRule>()
+            .SelectMany(value => value as IEnumerable<StoreRule> ?? (value is StoreRule rule ? [rule] : []))
             .Select(rule => rule.Name)
             .Distinct()
             .Except(NotYetStaged)
@@ -373,14 +373,14 @@ public sealed class StagedRulesTests
     /// <summary>The log's four names, each staged while a start begins its log and then plays.</summary>
     private static IEnumerable<Driver> Logs() =>
         StartFiles(
-            [LogFile.Rule, LogFile.PlayedRule, LogFile.PreviousRule, LogFile.RefusedRule],
+            [.. LogFile.Rules],
             run => new LogFile(run.Folder, run.Disk).Dispose()
         );
 
     /// <summary>The record's four names, each staged while a start begins its record, records a call and plays.</summary>
     private static IEnumerable<Driver> Records() =>
         StartFiles(
-            [OutsideRecord.Rule, OutsideRecord.PlayedRule, OutsideRecord.PreviousRule, OutsideRecord.RefusedRule],
+            [.. OutsideRecord.Rules],
             run =>
             {
                 new OutsideRecord().Write("staged", "call", null);

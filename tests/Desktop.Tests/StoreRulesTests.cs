@@ -56,7 +56,11 @@ public class StoreRulesTests
             .Where(field => !field.DeclaringType!.ContainsGenericParameters)
             .Select(field => field.GetValue(null))
             .ToList();
-        var rules = fields.OfType<StoreRule>().Distinct().OrderBy(rule => rule.Name, StringComparer.Ordinal).ToList();
+        var rules = fields
+            .SelectMany(value => value as IEnumerable<StoreRule> ?? (value is StoreRule rule ? [rule] : []))
+            .Distinct()
+            .OrderBy(rule => rule.Name, StringComparer.Ordinal)
+            .ToList();
         return ([.. rules.Where(rule => !rule.IsFolder)], [.. rules.Where(rule => rule.IsFolder)]);
     }
 

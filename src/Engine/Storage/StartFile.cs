@@ -36,12 +36,19 @@ public sealed class StartFile
         (_folder, _rules, _bound, _disk, _tell) = (folder, rules, bound, disk, tell);
     }
 
-    /// <summary>The rules for the file's four names, each declared by its store.</summary>
+    /// <summary>The rules for the file's four names, which <see cref="Rules"/> makes for a store.</summary>
     /// <param name="Own">The file of this start.</param>
     /// <param name="Played">The file of the last start that played, while this one has not yet played.</param>
     /// <param name="Previous">The file of the start that played before that.</param>
     /// <param name="Refused">The file of the last start that was refused before it played.</param>
-    public sealed record Names(StoreRule Own, StoreRule Played, StoreRule Previous, StoreRule Refused);
+    public sealed record Names(StoreRule Own, StoreRule Played, StoreRule Previous, StoreRule Refused)
+        : IEnumerable<StoreRule>
+    {
+        public IEnumerator<StoreRule> GetEnumerator() =>
+            ((IEnumerable<StoreRule>)[Own, Played, Previous, Refused]).GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 
     public string Path => At(_rules.Own);
 
@@ -56,31 +63,63 @@ public sealed class StartFile
     }
 
     /// <summary>
-    /// The rule that every store follows, for one of the names of a file that the program writes and never reads: nothing
-    /// there begins it anew, a file is the program's own, and all else, a link included, is set aside.
+    /// The rules for the four names of a store's file, made of the name of the start's own: for each, nothing there begins it
+    /// anew, a file, an empty one too, is the program's own, and all else, a link included, is set aside.
     /// </summary>
-    /// <param name="refused">What the store does where the system won't show what stands there: leave it, or end the start.</param>
-    /// <param name="empty">What the store does with an empty file, or a pipe or a device, where it departs.</param>
-    /// <param name="departure">Why it departs, where it does.</param>
-    public static StoreRule Rule(
-        string name,
-        string what,
-        string file,
-        Act refused,
-        Act empty = Act.SetAside,
-        string? departure = null
-    ) =>
-        StoreRule.File(name, what, file, refused, Act.SetAside) with
-        {
-            Reads = false,
-            Empty = empty,
-            Departure = departure,
-        };
+    /// <param name="name">The name of the start's own file, such as <c>log.txt</c>; the others put <c>-played</c>,
+    /// <c>-previous</c> or <c>-refused</c> before its ending.</param>
+    /// <param name="what">What the file holds, as a log line names it: "The log".</param>
+    /// <param name="unknowing">
+    /// What the store does at any of the names where the system won't show what stands there: leave it, the file taking
+    /// nothing that start, or end the start.
+    /// </param>
+    /// <param name="emptyIsOwn">Why an empty file, or a pipe or a device, is one of the store's own.</param>
+    public static Names Rules(string name, string what, Act unknowing, string emptyIsOwn)
+    {
+        var (stem, ending) = (System.IO.Path.GetFileNameWithoutExtension(name), System.IO.Path.GetExtension(name));
+        var (played, previous, refused) = (
+            $"{stem}-played{ending}",
+            $"{stem}-previous{ending}",
+            $"{stem}-refused{ending}"
+        );
+        return new(
+            Rule(name, what, $"written anew by each start; the last one's waits as `{played}` until the start plays"),
+            Rule(
+                played,
+                $"{what} of the last start that played",
+                $"moved to `{previous}` once the start plays, or back to `{name}` if it is refused first; one found at the "
+                    + $"start was left by a start cut off before it played, whose own goes to `{refused}`"
+            ),
+            Rule(
+                previous,
+                $"{what} of the start before",
+                $"written over by `{played}` once the start plays: its own rotation, not a keeping aside"
+            ),
+            Rule(
+                refused,
+                $"{what} of the last start refused before it played",
+                $"written over by `{name}` of a start refused, or cut off, before it played: its own rotation"
+            )
+        );
+
+        StoreRule Rule(string at, string whatAt, string use) =>
+            StoreRule.File(at, whatAt, use, unknowing, Act.SetAside) with
+            {
+                Reads = false,
+                Empty = Act.Use,
+                Departure = emptyIsOwn,
+            };
+    }
 
     /// <summary>
     /// Puts right what a start cut off before it played left, holds the file of the last start that played under its waiting
     /// name, and creates the new file, where nothing may stand. Every such file waits until its start plays or ends.
     /// </summary>
+    /// <remarks>
+    /// Each name that the start moves from or over is looked at first, the one that the start will move the held file over
+    /// too, and nothing is set aside or moved until none of them stops it: a start that ends here changes nothing, and one
+    /// that begins can move the file of the last that played on once it plays, so that the next takes it for no refused one.
+    /// </remarks>
     /// <param name="close">Closes the file that this returns, as a refusal does before it moves it.</param>
     /// <returns>
     /// The new file, opened to write without a buffer; or else the look whose rule leaves what stands at one of the names or
@@ -90,27 +129,31 @@ public sealed class StartFile
     /// <exception cref="UnauthorizedAccessException">As for <see cref="IOException"/>.</exception>
     public (FileStream? File, Reading? Stops) Begin(Action close)
     {
-        var played = Look(_rules.Played);
-        if (Stops(played))
-            return (null, played);
-        var own = Look(_rules.Own);
-        if (Stops(own))
-            return (null, own);
+        var played = Look(_rules.Played, setsAsideLater: true);
+        var own = Look(_rules.Own, setsAsideLater: true);
+        List<Reading> looks = [played, own];
+
+        // A start that never played left its own file beside the waiting one.
+        var isCutOff = played.Act == Act.Use && own.Act == Act.Use;
+        if (isCutOff)
+            looks.Add(Look(_rules.Refused, setsAsideLater: true));
+        if (played.Act == Act.Use || own.Act == Act.Use)
+            looks.Add(Look(_rules.Previous, setsAsideLater: true));
+        if (looks.FirstOrDefault(Stops) is { } stops)
+        {
+            stops.Tell();
+            return (null, stops);
+        }
+
+        // What stands at the name of the start before is set aside, if need be, once the start plays.
+        foreach (var reading in looks.Where(reading => reading.Path != At(_rules.Previous)))
+            reading.Tell();
 
         var isHeldNow = false;
+        if (isCutOff)
+            _disk.Move(Path, At(_rules.Refused));
         if (played.Act == Act.Use)
-        {
-            // A start that never played left its own file beside the waiting one.
-            if (own.Act == Act.Use)
-            {
-                var refused = Look(_rules.Refused);
-                if (Stops(refused))
-                    return (null, refused);
-                _disk.Move(Path, At(_rules.Refused));
-            }
-
             _holds = true;
-        }
         else if (own.Act == Act.Use)
         {
             _disk.Move(Path, At(_rules.Played));
@@ -211,7 +254,8 @@ public sealed class StartFile
         return Stops(reading);
     }
 
-    private Reading Look(StoreRule rule) => StoreReader.Look(At(rule), rule, _bound, tell: _tell, disk: _disk);
+    private Reading Look(StoreRule rule, bool setsAsideLater = false) =>
+        StoreReader.Look(At(rule), rule, _bound, setsAsideLater, _tell, _disk);
 
     /// <summary>Whether the rule leaves what stands at the name or ends the start: then nothing is moved over it or from it.</summary>
     private static bool Stops(Reading reading) => reading.Act is Act.Leave or Act.End;

@@ -106,6 +106,22 @@ public class LoopTests
     }
 
     /// <summary>
+    /// Two ends caught in one frame, as by two catch-alls that a failed save passes through: the first is the run's, and the
+    /// later one does not take its place.
+    /// </summary>
+    [Fact]
+    public void The_first_end_of_a_run_is_kept_over_a_later_one()
+    {
+        using var engine = new TestEngine();
+        var first = new GameEnd(EndKind.Unsaved, "The progress of level 3 is not saved.");
+
+        EngineLog.Exception(first);
+        EngineLog.Exception(new GameEnd(EndKind.Stopped, "The sound device went away."));
+
+        Assert.Same(first, Application.Failure);
+    }
+
+    /// <summary>
     /// An end thrown in a component's update, in a flow or in a stream's subscriber is the run's end: what runs stops there,
     /// a later component of the frame is not updated, no frame runs after, and nothing is logged as an error, since the host
     /// logs the end once. The loop throws it to the host; the harness keeps it, as the window does, and runs no further.
