@@ -281,10 +281,13 @@ public sealed class DataFolderTests
         Assert.Equal(error + "\n", errors);
     }
 
-    /// <summary>Starts the program where it can show nothing, as a test must: its refusal is printed, and no box waits for a player.</summary>
+    /// <summary>
+    /// Starts the program where it can show nothing, as a test must: its refusal is printed, and no box waits for a player.
+    /// Nor can it reach a Wayland display by the folder of the user's sockets, as on a machine that no user has logged in to.
+    /// </summary>
     internal static void WithoutDisplay(ProcessStartInfo start)
     {
-        foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY" })
+        foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "WAYLAND_SOCKET", "XDG_RUNTIME_DIR" })
             start.Environment.Remove(name);
     }
 

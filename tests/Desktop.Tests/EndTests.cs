@@ -221,6 +221,19 @@ public sealed class EndTests
             );
     }
 
+    /// <summary>Where there is no display, the start says so in its one line, and nothing of a display system that it can't use.</summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_start_with_no_display_says_so_in_a_line_alone()
+    {
+        using var folder = new TempFolder();
+
+        var (code, said) = Started(folder.Path, "--data-dir \"$DATA\"", "");
+
+        Assert.Equal(1, code);
+        Assert.Equal("There is no display to open the game's window on.\n", said);
+    }
+
     /// <summary>
     /// The usage or the version asked for where standard output was closed, is full, or is a pipe whose reader has gone, is
     /// written nowhere: the program ends with an error, and says so on standard error while that takes it.
