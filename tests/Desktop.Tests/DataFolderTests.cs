@@ -197,19 +197,28 @@ public sealed class DataFolderTests
         Assert.Equal(before, Snapshot(data));
     }
 
-    /// <summary>The program on the data folder, as a user who owns nothing there when this one is root, who may open anything.</summary>
+    /// <summary>
+    /// The program on the data folder, as a user who owns nothing there when this one is root, who may open anything. That
+    /// user runs a copy of the build in a folder open to them: the build may stand in one that only root may enter, as in
+    /// root's home.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
     private static (int Code, string Errors) StartAsAnotherUser(string data)
     {
+        var program = typeof(FolderLock).Assembly.Location;
+        using var copy = Environment.UserName == "root" ? new TempFolder().Fill(Path.GetDirectoryName(program)!) : null;
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardError = true };
-        if (Environment.UserName == "root")
+        if (copy is not null)
         {
+            File.SetUnixFileMode(copy.Path, (UnixFileMode)Convert.ToInt32("755", 8));
+            program = copy.Combine(Path.GetFileName(program));
             start.FileName = "setpriv";
             foreach (
                 var argument in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", Environment.ProcessPath! }
             )
                 start.ArgumentList.Add(argument);
         }
-        foreach (var argument in new[] { typeof(FolderLock).Assembly.Location, "--data-dir", data })
+        foreach (var argument in new[] { program, "--data-dir", data })
             start.ArgumentList.Add(argument);
         WithoutDisplay(start);
         using var game = Process.Start(start)!;
