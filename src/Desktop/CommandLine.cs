@@ -83,7 +83,6 @@ internal static partial class CommandLine
         }
         catch (Exception exception) when (LogFile.IsRefusal(exception))
         {
-            // Only the usage and the version are written there: the game ends on no error of its own.
             LogFile.Print($"Can't write the answer on standard output: {exception.Message}");
             return 1;
         }
