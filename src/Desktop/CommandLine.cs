@@ -51,31 +51,41 @@ internal static partial class CommandLine
             return launch(new LaunchOptions(FirstScenes[mode], dataFolder, parsed.GetValue(size)));
         });
         var parsed = command.Parse(args);
-        if (parsed.Errors.Count == 0 && IsAnswer(command, parsed) && StandardStreams.IsOutputClosed)
+        if (parsed.Errors.Count == 0 && IsAnswer(command, parsed))
+            return Answer(parsed);
+        if (parsed.Errors.Count == 0)
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+
+        // The usage is long, and an error after it is missed.
+        LogFile.Print(Whitespace().Replace(string.Join(" ", parsed.Errors.Select(error => error.Message)), " "));
+        LogFile.Print($"See '{command.Name} --help' for what it takes.");
+        return 1;
+    }
+
+    /// <summary>Writes the usage or the version asked for; one that can't be written all ends with an error, saying why.</summary>
+    private static int Answer(ParseResult parsed)
+    {
+        if (StandardStreams.IsOutputClosed)
         {
             // Written to nowhere, the answer would be lost untold.
             LogFile.Print("Can't write the answer on standard output: it was closed when the program started.");
             return 1;
         }
 
-        if (parsed.Errors.Count == 0)
+        try
         {
-            try
-            {
-                return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
-            }
-            catch (Exception exception) when (SafeFile.IsFileError(exception))
-            {
-                // Only the usage and the version are written there: the game ends on no error of its own.
-                LogFile.Print($"Can't write the answer on standard output: {exception.Message}");
-                return 1;
-            }
+            using var output = StandardStreams.OpenOutput();
+            var code = parsed.Invoke(
+                new InvocationConfiguration { EnableDefaultExceptionHandler = false, Output = output }
+            );
+            output.Flush();
+            return code;
         }
-
-        // The usage is long, and an error after it is missed.
-        LogFile.Print(Whitespace().Replace(string.Join(" ", parsed.Errors.Select(error => error.Message)), " "));
-        LogFile.Print($"See '{command.Name} --help' for what it takes.");
-        return 1;
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            LogFile.Print($"Can't write the answer on standard output: {exception.Message}");
+            return 1;
+        }
     }
 
     /// <summary>Whether the command line asks for the usage or the version, which are answered on standard output.</summary>

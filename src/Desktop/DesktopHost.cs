@@ -84,10 +84,36 @@ internal sealed class DesktopHost : IHost, IDisposable
         // Through XInput2 a very short click (a touchpad's tap) comes twice under window managers that replay presses.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
 
+        if (DriversToTry(Environment.GetEnvironmentVariable, VideoDrivers()) is { } drivers)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
+
         // With no display SDL falls back on drivers that show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new GameEnd(EndKind.Refused, "There is no display to open the game's window on.");
     }
+
+    /// <summary>
+    /// The video drivers for SDL to try, in its own order, where no Wayland display can be reached: SDL would try one all the
+    /// same, and the Wayland library says on standard error that it found none. That is where neither a socket is handed
+    /// down, nor the display named by a full path, nor the folder of the user's sockets given in full. A driver that the user
+    /// chose stands.
+    /// </summary>
+    /// <returns>Null where SDL is left to choose.</returns>
+    internal static string? DriversToTry(Func<string, string?> environment, IEnumerable<string> drivers)
+    {
+        static bool IsFull(string? path) => path?.StartsWith('/') == true;
+        if (
+            environment("SDL_VIDEO_DRIVER") is not null
+            || environment("WAYLAND_SOCKET") is not null
+            || IsFull(environment("WAYLAND_DISPLAY"))
+            || IsFull(environment("XDG_RUNTIME_DIR"))
+        )
+            return null;
+        return string.Join(",", drivers.Where(driver => driver != "wayland").Distinct());
+    }
+
+    private static IEnumerable<string> VideoDrivers() =>
+        Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver).OfType<string>();
 
     private PosixSignalRegistration QuitOn(PosixSignal signal) =>
         PosixSignalRegistration.Create(

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Dodirov.Desktop;
 
@@ -13,6 +15,18 @@ internal static partial class StandardStreams
 
     /// <summary>Whether the program was started with no standard output, where an answer asked for can't go.</summary>
     public static bool IsOutputClosed { get; private set; }
+
+    /// <summary>
+    /// Standard output, as a writer that fails on every write that the system refuses. The console's own takes a pipe whose
+    /// reader has gone for one that has read all it wanted, and drops the rest untold.
+    /// </summary>
+    public static TextWriter OpenOutput() =>
+        new StreamWriter(
+            OperatingSystem.IsWindows()
+                ? Console.OpenStandardOutput()
+                : new FileStream(new SafeFileHandle(1, ownsHandle: false), FileAccess.Write, bufferSize: 0),
+            new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)
+        );
 
     /// <summary>Sends what goes to a stream that the program was not started with nowhere.</summary>
     public static void KeepToInherited()

@@ -239,19 +239,28 @@ public sealed class DataFolderTests
             [.. Directory.EnumerateFileSystemEntries(path, "*", SearchOption.AllDirectories).Select(Describe)];
     }
 
-    /// <summary>The program on the data folder, as a user who owns nothing there when this one is root, who may open anything.</summary>
+    /// <summary>
+    /// The program on the data folder, as a user who owns nothing there when this one is root, who may open anything. That
+    /// user runs a copy of the build in a folder open to them: the build may stand in one that only root may enter, as in
+    /// root's home.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
     private static (int Code, string Errors) StartAsAnotherUser(string data)
     {
+        var program = typeof(FolderLock).Assembly.Location;
+        using var copy = Environment.UserName == "root" ? new TempFolder().Fill(Path.GetDirectoryName(program)!) : null;
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardError = true };
-        if (Environment.UserName == "root")
+        if (copy is not null)
         {
+            File.SetUnixFileMode(copy.Path, (UnixFileMode)Convert.ToInt32("755", 8));
+            program = copy.Combine(Path.GetFileName(program));
             start.FileName = "setpriv";
             foreach (
                 var argument in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", Environment.ProcessPath! }
             )
                 start.ArgumentList.Add(argument);
         }
-        foreach (var argument in new[] { typeof(FolderLock).Assembly.Location, "--data-dir", data })
+        foreach (var argument in new[] { program, "--data-dir", data })
             start.ArgumentList.Add(argument);
         WithoutDisplay(start);
         using var game = Process.Start(start)!;
@@ -323,10 +332,13 @@ public sealed class DataFolderTests
         Assert.Equal(error + "\n", errors);
     }
 
-    /// <summary>Starts the program where it can show nothing, as a test must: its refusal is printed, and no box waits for a player.</summary>
+    /// <summary>
+    /// Starts the program where it can show nothing, as a test must: its refusal is printed, and no box waits for a player.
+    /// Nor can it reach a Wayland display by the folder of the user's sockets, as on a machine that no user has logged in to.
+    /// </summary>
     internal static void WithoutDisplay(ProcessStartInfo start)
     {
-        foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY" })
+        foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "WAYLAND_SOCKET", "XDG_RUNTIME_DIR" })
             start.Environment.Remove(name);
     }
 

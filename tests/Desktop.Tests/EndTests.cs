@@ -221,9 +221,22 @@ public sealed class EndTests
             );
     }
 
+    /// <summary>Where there is no display, the start says so in its one line, and nothing of a display system that it can't use.</summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_start_with_no_display_says_so_in_a_line_alone()
+    {
+        using var folder = new TempFolder();
+
+        var (code, said) = Started(folder.Path, "--data-dir \"$DATA\"", "");
+
+        Assert.Equal(1, code);
+        Assert.Equal("There is no display to open the game's window on.\n", said);
+    }
+
     /// <summary>
-    /// The usage or the version asked for where standard output was closed, or is full, is written nowhere: the program
-    /// ends with an error, and says so on standard error while that takes it.
+    /// The usage or the version asked for where standard output was closed, is full, or is a pipe whose reader has gone, is
+    /// written nowhere: the program ends with an error, and says so on standard error while that takes it.
     /// </summary>
     [Theory]
     [InlineData(
@@ -234,6 +247,9 @@ public sealed class EndTests
     [InlineData("--help", ">&-", "Can't write the answer on standard output: it was closed when the program started.")]
     [InlineData("--version", ">&- 2>&-", "")]
     [InlineData("--version", ">/dev/full", "Can't write the answer on standard output: ")]
+    [InlineData("--version", Gone, "Can't write the answer on standard output: Broken pipe")]
+    [InlineData("--help", Gone, "Can't write the answer on standard output: Broken pipe")]
+    [InlineData("--help", Gone + " 2>&-", "")]
     [UnsupportedOSPlatform("windows")]
     public void An_answer_that_standard_output_can_t_take_ends_with_an_error_saying_so(
         string arguments,
@@ -242,6 +258,7 @@ public sealed class EndTests
     )
     {
         using var folder = new TempFolder();
+        NoFile.Put(folder.Combine("pipe"), NoFile.Kind.Pipe);
 
         var (code, output) = Started(folder.Path, arguments, redirection);
 
@@ -250,6 +267,12 @@ public sealed class EndTests
         Assert.Equal(said == "" ? "" : "\n", output[output.TrimEnd('\n').Length..]);
         Assert.DoesNotContain('\n', output.TrimEnd('\n'));
     }
+
+    /// <summary>
+    /// Standard output to the pipe in the data folder, whose reader has gone: opened to read and write, which waits for no
+    /// writer, then to write, and its reading end closed.
+    /// </summary>
+    private const string Gone = "3<>\"$DATA/pipe\" >\"$DATA/pipe\" 3<&-";
 
     /// <summary>Starts the program through a shell that redirects its streams.</summary>
     /// <returns>The exit code, and what it said on both streams that were kept.</returns>

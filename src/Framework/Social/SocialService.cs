@@ -32,7 +32,12 @@ public sealed partial class SocialService(
     public async Task<ShareResult> OpenShareApp(ShareRequest request)
     {
         var text = string.IsNullOrEmpty(config.ShareTextTerm) ? "" : localizer.Translate(config.ShareTextTerm);
-        var link = Application.Platform == PlatformKind.Ios ? config.ShareLinkIOS : config.ShareLinkAndroid;
+        var link = Application.Platform switch
+        {
+            PlatformKind.Ios => config.ShareLinkIOS,
+            PlatformKind.Android => config.ShareLinkAndroid,
+            _ => "",
+        };
         var (result, target) = await shareSheet.Share(request with { Text = $"{text} {link}" });
         if (result == ShareResult.Shared)
             analytics.LogEvent(new ShareTappedEvent(AppNameOf(target)));

@@ -111,15 +111,24 @@ public sealed class SocialTests : IDisposable
         Assert.Contains("links_tapped type=terms", _app.EventsSentTo());
     }
 
+    /// <summary>The link is the phone's own; a desktop has none, and the text stands with the space alone after it.</summary>
     [Theory]
+    [InlineData(PlatformKind.Desktop, "share.text", "I'm finding every passenger a seat in Vedudarer. Come aboard! ")]
+    [InlineData(PlatformKind.Desktop, "", " ")]
+    [InlineData(PlatformKind.Android, "", " https://links.example.com/android")]
     [InlineData(
+        PlatformKind.Ios,
         "share.text",
-        "I'm finding every passenger a seat in Vedudarer. Come aboard! https://links.example.com/0000000"
+        "I'm finding every passenger a seat in Vedudarer. Come aboard! https://links.example.com/ios"
     )]
-    [InlineData("", " https://links.example.com/0000000")]
-    public void ASharedLinkReachesTheClipboardAndIsReportedWithItsTarget(string key, string text)
+    public void ASharedLinkReachesTheClipboardAndIsReportedWithItsTarget(PlatformKind platform, string key, string text)
     {
-        _config.ShareTextTerm = key;
+        _app.Host.Facts = _app.Host.Facts with { Kind = platform };
+        (_config.ShareTextTerm, _config.ShareLinkAndroid, _config.ShareLinkIOS) = (
+            key,
+            "https://links.example.com/android",
+            "https://links.example.com/ios"
+        );
         _app.Resolve<ShareSheetStandIn>().Target = "com.example.chat/ShareActivity";
 
         Assert.Equal(ShareResult.Shared, _app.Await(_social.OpenShareApp()));
