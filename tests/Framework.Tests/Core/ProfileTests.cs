@@ -1051,6 +1051,28 @@ public sealed class ProfileTests : IDisposable
     }
 
     /// <summary>
+    /// The store reads what the reader found to be its own, ends the start where the rule says so, and begins anew on all else
+    /// that a rule may declare, which the reader carries out: no act makes it throw anything else.
+    /// </summary>
+    [Fact]
+    public void EveryActThatARuleMayDeclareIsReadEndsTheStartOrBeginsAnew()
+    {
+        var path = ProfileStore.SectionPath("Nowhere");
+        foreach (var act in Enum.GetValues<Act>())
+        {
+            var rule = StoreRule.File("profiles/nowhere.json", "A test's section", "read", Act.End) with
+            {
+                Nothing = act,
+            };
+            var reading = StoreReader.Look(path, rule, setsAsideLater: true);
+            if (act is Act.End or Act.Fail)
+                Assert.Throws<IOException>(() => ProfileStore.IsToRead(reading));
+            else
+                Assert.Equal(act == Act.Use, ProfileStore.IsToRead(reading));
+        }
+    }
+
+    /// <summary>
     /// A section's serialising throws part way, once: what the writer held of it goes with it, so the next save writes
     /// every section whole and the next start reads them all.
     /// </summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
 namespace Dodirov.Core;
@@ -304,18 +303,15 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
         }
     }
 
-    /// <summary>Whether what stands at the name is the store's own, to be read: false where it begins anew or sets it aside.</summary>
-    /// <exception cref="IOException">The rule ends the start: a place that the system won't show, or a link to nothing.</exception>
-    private static bool IsToRead(Reading reading) =>
-        reading.Act switch
-        {
-            Act.Use => true,
-            Act.Begin or Act.SetAside => false,
-            Act.End or Act.Fail => throw new IOException(reading.Problem, reading.Error),
-            Act.Leave or Act.PassOver or Act.Replace or Act.Remove or Act.Follow => throw new UnreachableException(
-                $"No rule of the profiles' declares {reading.Act}, for {reading.Path}."
-            ),
-        };
+    /// <summary>
+    /// Whether what stands at the name is the store's own, to be read. Whatever else the rule declares, the reader has carried
+    /// out, and there is nothing to read: the store begins anew.
+    /// </summary>
+    /// <exception cref="IOException">The rule ends the start, or fails the read, on what stands there.</exception>
+    internal static bool IsToRead(Reading reading) =>
+        reading.Act is Act.End or Act.Fail
+            ? throw new IOException(reading.Problem, reading.Error)
+            : reading.Act == Act.Use;
 
     /// <summary>A journal that reads whole: its sections' texts by their names, and its bytes.</summary>
     private sealed record Journal(Dictionary<string, string> Texts, byte[] Bytes);
