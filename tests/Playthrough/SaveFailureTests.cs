@@ -93,14 +93,25 @@ public sealed class SaveFailureTests
     /// when that save fails too, and nothing when it goes through. The saver's end takes the question away.
     /// </summary>
     [Theory]
-    [InlineData(WriteFailure.DiskFull, "The disk that holds {0} is full.")]
-    [InlineData(WriteFailure.NotWritable, "The saves' folder {0} may not be written.")]
+    [InlineData(WriteFailure.DiskFull, "The disk is full", "The disk that holds {0} is full.")]
+    [InlineData(
+        WriteFailure.NotWritable,
+        "The game's folder can't be written",
+        "The saves' folder {0} may not be written."
+    )]
     [InlineData(
         WriteFailure.FolderGone,
+        "The game's folder was moved or deleted while it ran",
         "The game's folder was moved or deleted while it ran: nothing can be saved in {0}."
+    )]
+    [InlineData(
+        WriteFailure.Fault,
+        "An error in the game stopped the save",
+        "An error in the game stopped the save in {0}; the log tells more."
     )]
     public void The_last_save_at_a_close_says_what_is_lost_where_and_why_or_nothing_once_it_goes_through(
         WriteFailure failure,
+        string told,
         string reason
     )
     {
@@ -113,6 +124,7 @@ public sealed class SaveFailureTests
             using (Fail(game, failure))
             {
                 game.Win();
+                game.RunUntil(() => game.VisibleTexts.Contains(told), what: "the reason is told");
                 var end = Assert.Throws<GameEnd>(Application.LastSave!);
                 Assert.Equal(EndKind.Unsaved, end.Kind);
                 Assert.Equal(
@@ -124,9 +136,15 @@ public sealed class SaveFailureTests
 
             Application.LastSave!();
             game.AcceptErrors(entry =>
-                new[] { "No space left on device", "is denied", "is gone", "Can't save", "moved or deleted" }.Any(
-                    entry.Message.Contains
-                )
+                new[]
+                {
+                    "No space left on device",
+                    "is denied",
+                    "is gone",
+                    "Can't save",
+                    "moved or deleted",
+                    "The game's own fault",
+                }.Any(entry.Message.Contains)
             );
         }
 
@@ -496,13 +514,23 @@ public sealed class SaveFailureTests
                 throw new DirectoryNotFoundException($"Could not find a part of the path '{action.Path}': it is gone.");
         }
 
+        // As the program's own code throws where it writes, which is no refusal of the disk's.
+        void Fault(DiskAction action)
+        {
+            if (action.Operation == DiskOperation.Create && action.Path.StartsWith(profiles, StringComparison.Ordinal))
+                throw new InvalidOperationException("The game's own fault.");
+        }
+
         if (failure == WriteFailure.FolderGone)
             game.Host.Disk.Operating += Gone;
+        else if (failure == WriteFailure.Fault)
+            game.Host.Disk.Operating += Fault;
         else
             Refuse(game, isFolderLocked: failure == WriteFailure.NotWritable);
         return Disposable.Create(() =>
         {
             game.Host.Disk.Operating -= Gone;
+            game.Host.Disk.Operating -= Fault;
             Free(game);
         });
     }

@@ -310,15 +310,23 @@ public sealed class ProfileTests : IDisposable
         var service = new ProfileService([_diary, _common, hungry], _common);
         _engine.Await(service.Load());
 
+        // A lack of memory is no fault of the files, and is never told as one: the start stops as on the game's own error.
         Assert.True(Application.IsQuitRequested);
-        Assert.Contains($"{ProfileService.ProfilesDirectory} can't be read", Application.Failure?.Message);
+        Assert.Equal(isRefused ? EndKind.Refused : EndKind.Stopped, Application.Failure?.Kind);
+        Assert.StartsWith(
+            isRefused
+                ? $"The saved progress in {ProfileService.ProfilesDirectory} can't be read: "
+                : $"Vedudarer stopped on an error as it read the saved progress in {ProfileService.ProfilesDirectory}: ",
+            Application.Failure?.Message
+        );
+        Assert.EndsWith("Nothing in it was changed.", Application.Failure?.Message);
         Assert.Contains(string.Format(named, Application.DataFolder), Application.Failure?.Message);
         Assert.DoesNotContain(ProfileStore.JournalName, Application.Failure?.Message);
         Assert.Contains(
-            isRefused ? "permission denied" : "Error setting value to 'Size'",
+            isRefused ? "permission denied" : nameof(InsufficientMemoryException),
             Application.Failure?.ToString()
         );
-        Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
+        Assert.Equal(isRefused ? WriteFailure.NotWritable : WriteFailure.Fault, service.SaveFailure.CurrentValue);
         _common.PassedLevels.Value = 0;
         service.Save();
         Assert.Equal(
@@ -1082,11 +1090,21 @@ public sealed class ProfileTests : IDisposable
         var flaky = new Flaky { Throws = true };
         var service = Start(flaky);
         _engine.ExpectError("Can't save profile. See details below");
+        Assert.Single(
+            _engine.Log,
+            entry =>
+                entry is { Severity: LogSeverity.Exception, StackTrace: var trace }
+                && trace.Contains("InvalidOperationException: Flaky can't be written now", StringComparison.Ordinal)
+        );
         _engine.ExpectError("Flaky");
+
+        // The serialiser's fault is the game's, and is never told as a folder that can't be written.
+        Assert.Equal(WriteFailure.Fault, service.SaveFailure.CurrentValue);
         flaky.Throws = false;
         _diary.Fill();
 
         service.SaveTogether();
+        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
         Start(new Flaky());
 
         Assert.Equal(5, _diary.Count);

@@ -139,16 +139,30 @@ public sealed class ProfileService : Service
             if (keptAside.Count > 0)
                 _keptAside.Value = keptAside;
         }
-        catch (Exception exception)
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             // Played on, the start would show a new player's game over the progress that the files still hold. The end is
             // logged once, with its cause, by the host.
-            _store.Refuse();
-            _saveFailure.Value = _store.Failure;
-            throw new GameEnd(
-                EndKind.Refused,
-                $"The saved progress in {ProfilesDirectory} can't be read: {exception.Message} Nothing in it was changed.",
-                exception
+            throw Refused(
+                WriteFailure.NotWritable,
+                new(
+                    EndKind.Refused,
+                    $"The saved progress in {ProfilesDirectory} can't be read: {exception.Message} Nothing in it was changed.",
+                    exception
+                )
+            );
+        }
+        catch (Exception exception)
+        {
+            // No fault of the files, and never told as one: the game's own, which stops it as an error would anywhere.
+            throw Refused(
+                WriteFailure.Fault,
+                new(
+                    EndKind.Stopped,
+                    $"{Application.ProductName} stopped on an error as it read the saved progress in {ProfilesDirectory}: "
+                        + $"{exception.Message.TrimEnd('.')}. Nothing in it was changed.",
+                    exception
+                )
             );
         }
 
@@ -193,6 +207,14 @@ public sealed class ProfileService : Service
         {
             _saveFailure.Value = _store.Failure;
         }
+    }
+
+    /// <summary>Keeps the profiles from being saved, for the reason given, as the start ends.</summary>
+    private GameEnd Refused(WriteFailure failure, GameEnd end)
+    {
+        _store.Refuse(failure);
+        _saveFailure.Value = _store.Failure;
+        return end;
     }
 
     private bool HeldBack()

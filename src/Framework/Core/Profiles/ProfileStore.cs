@@ -140,7 +140,8 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
         }
         catch (Exception exception)
         {
-            Failure = SafeFile.FailureOf(exception);
+            // Only a file error is the disk's: what the serialiser or the program's own code throws is a fault of the game's.
+            Failure = SafeFile.IsFileError(exception) ? SafeFile.FailureOf(exception) : WriteFailure.Fault;
             throw;
         }
 
@@ -181,8 +182,8 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
         }
     }
 
-    /// <summary>Marks the profiles as not to be saved, as when the start could not read them.</summary>
-    public void Refuse() => Failure = WriteFailure.NotWritable;
+    /// <summary>Marks the profiles as not to be saved, as when the start could not read them, for the reason given.</summary>
+    public void Refuse(WriteFailure failure) => Failure = failure;
 
     private static ReadOnlySpan<byte> Bytes(MemoryStream texts, Range text) =>
         texts.GetBuffer().AsSpan(0, (int)texts.Length)[text];
