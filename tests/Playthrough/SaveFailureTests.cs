@@ -494,6 +494,50 @@ public sealed class SaveFailureTests
         Assert.True(upper.Max.Y <= lower.Y, $"{upper} overlaps {lower}");
     }
 
+    /// <summary>
+    /// A file put in the saves' folder's place while the game runs is kept aside by the next save, which makes the folder again,
+    /// and told as a start tells it, naming the kept name: each time, the second under the next name, and no save is told as
+    /// failed. The next start finds all that was saved.
+    /// </summary>
+    [Fact]
+    public void What_a_save_keeps_aside_while_the_game_runs_is_told_each_time_naming_the_kept_name()
+    {
+        const string Unread = "Saved progress can't be read";
+        using var folder = new TempFolder();
+        var profiles = Path.Combine(folder.Path, "profiles");
+        using (var game = Playthrough.AtLevel(3, MakeGiftDue, dataFolder: folder.Path))
+        {
+            PutAFile(profiles);
+            game.Win();
+            game.RunUntil(() => game.VisibleTexts.Contains(Unread), what: "the keeping aside is told");
+            Assert.Contains("It is kept aside as profiles.bad", game.VisibleTexts);
+            Assert.DoesNotContain(Notice, game.VisibleTexts);
+            Assert.True(File.Exists(profiles + SafeFile.DamagedEnding) && Directory.Exists(profiles));
+            game.Advance(SaveNotice.Seconds + 1);
+            Assert.DoesNotContain(Unread, game.VisibleTexts);
+
+            game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+            PutAFile(profiles);
+            ClaimGift(game);
+            game.RunUntil(() => game.VisibleTexts.Contains(Unread), what: "the second keeping aside is told");
+            Assert.Contains("It is kept aside as profiles.2.bad", game.VisibleTexts);
+            Assert.DoesNotContain(Notice, game.VisibleTexts);
+            Assert.Equal("A file in the folder's place", File.ReadAllText(profiles + ".2" + SafeFile.DamagedEnding));
+        }
+
+        using var again = new Playthrough(folder.Path).Launch();
+        Assert.Empty(again.FindAll<SaveNotice>());
+        Assert.Equal(3, again.Resolve<CommonProfile>().PassedLevels.Value);
+        Assert.Equal(1, again.Resolve<ProgressProfile>().LevelPassedTotal.Value);
+        Assert.False(again.Resolve<IDoubleBonusProcessor>(BaseApp.DailyGiftId).IsAvailable);
+
+        static void PutAFile(string path)
+        {
+            Directory.Delete(path, recursive: true);
+            File.WriteAllText(path, "A file in the folder's place");
+        }
+    }
+
     /// <summary>Makes a save that stands, and gives its time as a close tells it.</summary>
     private static string SaveNow(Playthrough game)
     {

@@ -524,6 +524,8 @@ public sealed class ProfileTests : IDisposable
 
         NoFile.Within(TimeSpan.FromSeconds(10), path, isOfAll ? () => service.Save() : () => SaveEachAlone(service));
 
+        // What stood in the folder's place is told as the start tells it; a draft's leftover is no saved progress.
+        Assert.Equal(name == "profiles" ? ["profiles.bad"] : [], service.KeptAside.CurrentValue);
         Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
         Assert.True(
             File.Exists(path + ".bad")
@@ -531,6 +533,26 @@ public sealed class ProfileTests : IDisposable
                 || new FileInfo(path + ".bad").LinkTarget is not null
         );
         Start();
+        Assert.Equal((4, 5), (_common.PassedLevels.Value, _diary.Count));
+    }
+
+    /// <summary>
+    /// A section saved alone after what stood in the folder's place was set aside saves every section, whose files went with it,
+    /// so that a kill before the next save costs none of them.
+    /// </summary>
+    [Fact]
+    public void ASectionSavedAloneIntoAFolderMadeAgainIsSavedWithAllTheOthers()
+    {
+        var service = Start();
+        _diary.Fill();
+        service.SaveTogether();
+        Directory.Delete(ProfileService.ProfilesDirectory, recursive: true);
+        File.WriteAllText(ProfileService.ProfilesDirectory, "A file in the folder's place");
+        _common.PassedLevels.Value = 4;
+
+        service.Save(_common);
+        Start();
+
         Assert.Equal((4, 5), (_common.PassedLevels.Value, _diary.Count));
     }
 

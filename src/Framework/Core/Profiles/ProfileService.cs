@@ -72,8 +72,9 @@ public sealed class ProfileService : Service
     public ReadOnlyReactiveProperty<WriteFailure> SaveFailure => _saveFailure;
 
     /// <summary>
-    /// The names under which the start kept aside saved progress that it could not read: the files of sections that it found
-    /// damaged, and so took for new, and a journal. Set once the start has read them all, to be told to the player.
+    /// The names under which saved progress that could not be read was last kept aside: by the start, the files of sections
+    /// that it found damaged, and so took for new, and a journal, set once it has read them all; by a save while the game runs,
+    /// what stood in the folder's place. Each is to be told to the player.
     /// </summary>
     public ReadOnlyReactiveProperty<IReadOnlyList<string>> KeptAside => _keptAside;
 
@@ -133,11 +134,8 @@ public sealed class ProfileService : Service
         HashSet<string> created;
         try
         {
-            (created, var keptAside) = _store.Read(
-                (name, text) => JsonConvert.PopulateObject(text, _byName[name], _settings)
-            );
-            if (keptAside.Count > 0)
-                _keptAside.Value = keptAside;
+            created = _store.Read((name, text) => JsonConvert.PopulateObject(text, _byName[name], _settings));
+            TellKeptAside();
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -205,6 +203,8 @@ public sealed class ProfileService : Service
         }
         finally
         {
+            // What the save kept aside is told first, and a failure of the save under it.
+            TellKeptAside();
             _saveFailure.Value = _store.Failure;
         }
     }
@@ -215,6 +215,13 @@ public sealed class ProfileService : Service
         _store.Refuse(failure);
         _saveFailure.Value = _store.Failure;
         return end;
+    }
+
+    /// <summary>Hands on to be told what the store has kept aside since it was last asked, the start's or a save's.</summary>
+    private void TellKeptAside()
+    {
+        if (_store.TakeKeptAside() is [_, ..] kept)
+            _keptAside.Value = kept;
     }
 
     private bool HeldBack()
