@@ -93,14 +93,25 @@ public sealed class SaveFailureTests
     /// when that save fails too, and nothing when it goes through. The saver's end takes the question away.
     /// </summary>
     [Theory]
-    [InlineData(WriteFailure.DiskFull, "The disk that holds {0} is full.")]
-    [InlineData(WriteFailure.NotWritable, "The saves' folder {0} may not be written.")]
+    [InlineData(WriteFailure.DiskFull, "The disk is full", "The disk that holds {0} is full.")]
+    [InlineData(
+        WriteFailure.NotWritable,
+        "The game's folder can't be written",
+        "The saves' folder {0} may not be written."
+    )]
     [InlineData(
         WriteFailure.FolderGone,
+        "The game's folder was moved or deleted while it ran",
         "The game's folder was moved or deleted while it ran: nothing can be saved in {0}."
+    )]
+    [InlineData(
+        WriteFailure.Fault,
+        "An error in the game stopped the save",
+        "An error in the game stopped the save in {0}; the log tells more."
     )]
     public void The_last_save_at_a_close_says_what_is_lost_where_and_why_or_nothing_once_it_goes_through(
         WriteFailure failure,
+        string told,
         string reason
     )
     {
@@ -113,6 +124,7 @@ public sealed class SaveFailureTests
             using (Fail(game, failure))
             {
                 game.Win();
+                game.RunUntil(() => game.VisibleTexts.Contains(told), what: "the reason is told");
                 var end = Assert.Throws<GameEnd>(Application.LastSave!);
                 Assert.Equal(EndKind.Unsaved, end.Kind);
                 Assert.Equal(
@@ -124,9 +136,15 @@ public sealed class SaveFailureTests
 
             Application.LastSave!();
             game.AcceptErrors(entry =>
-                new[] { "No space left on device", "is denied", "is gone", "Can't save", "moved or deleted" }.Any(
-                    entry.Message.Contains
-                )
+                new[]
+                {
+                    "No space left on device",
+                    "is denied",
+                    "is gone",
+                    "Can't save",
+                    "moved or deleted",
+                    "The game's own fault",
+                }.Any(entry.Message.Contains)
             );
         }
 
@@ -545,6 +563,50 @@ public sealed class SaveFailureTests
         Assert.True(upper.Max.Y <= lower.Y, $"{upper} overlaps {lower}");
     }
 
+    /// <summary>
+    /// A file put in the saves' folder's place while the game runs is kept aside by the next save, which makes the folder again,
+    /// and told as a start tells it, naming the kept name: each time, the second under the next name, and no save is told as
+    /// failed. The next start finds all that was saved.
+    /// </summary>
+    [Fact]
+    public void What_a_save_keeps_aside_while_the_game_runs_is_told_each_time_naming_the_kept_name()
+    {
+        const string Unread = "Saved progress can't be read";
+        using var folder = new TempFolder();
+        var profiles = Path.Combine(folder.Path, "profiles");
+        using (var game = Playthrough.AtLevel(3, MakeGiftDue, dataFolder: folder.Path))
+        {
+            PutAFile(profiles);
+            game.Win();
+            game.RunUntil(() => game.VisibleTexts.Contains(Unread), what: "the keeping aside is told");
+            Assert.Contains("It is kept aside as profiles.bad", game.VisibleTexts);
+            Assert.DoesNotContain(Notice, game.VisibleTexts);
+            Assert.True(File.Exists(profiles + SafeFile.DamagedEnding) && Directory.Exists(profiles));
+            game.Advance(SaveNotice.Seconds + 1);
+            Assert.DoesNotContain(Unread, game.VisibleTexts);
+
+            game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+            PutAFile(profiles);
+            ClaimGift(game);
+            game.RunUntil(() => game.VisibleTexts.Contains(Unread), what: "the second keeping aside is told");
+            Assert.Contains("It is kept aside as profiles.2.bad", game.VisibleTexts);
+            Assert.DoesNotContain(Notice, game.VisibleTexts);
+            Assert.Equal("A file in the folder's place", File.ReadAllText(profiles + ".2" + SafeFile.DamagedEnding));
+        }
+
+        using var again = new Playthrough(folder.Path).Launch();
+        Assert.Empty(again.FindAll<SaveNotice>());
+        Assert.Equal(3, again.Resolve<CommonProfile>().PassedLevels.Value);
+        Assert.Equal(1, again.Resolve<ProgressProfile>().LevelPassedTotal.Value);
+        Assert.False(again.Resolve<IDoubleBonusProcessor>(BaseApp.DailyGiftId).IsAvailable);
+
+        static void PutAFile(string path)
+        {
+            Directory.Delete(path, recursive: true);
+            File.WriteAllText(path, "A file in the folder's place");
+        }
+    }
+
     /// <summary>Makes a save that stands, and gives its time as a close tells it.</summary>
     private static string SaveNow(Playthrough game)
     {
@@ -565,13 +627,23 @@ public sealed class SaveFailureTests
                 throw new DirectoryNotFoundException($"Could not find a part of the path '{action.Path}': it is gone.");
         }
 
+        // As the program's own code throws where it writes, which is no refusal of the disk's.
+        void Fault(DiskAction action)
+        {
+            if (action.Operation == DiskOperation.Create && action.Path.StartsWith(profiles, StringComparison.Ordinal))
+                throw new InvalidOperationException("The game's own fault.");
+        }
+
         if (failure == WriteFailure.FolderGone)
             game.Host.Disk.Operating += Gone;
+        else if (failure == WriteFailure.Fault)
+            game.Host.Disk.Operating += Fault;
         else
             Refuse(game, isFolderLocked: failure == WriteFailure.NotWritable);
         return Disposable.Create(() =>
         {
             game.Host.Disk.Operating -= Gone;
+            game.Host.Disk.Operating -= Fault;
             Free(game);
         });
     }

@@ -17,4 +17,10 @@ public enum WriteFailure
 
     /// <summary>The folder that was to hold the file is gone: the game's data folder moved or deleted while it ran, or the saves' folder deleted.</summary>
     FolderGone,
+
+    /// <summary>
+    /// The game's own code failed as it made what was to be written, as a serialiser's fault: nothing of the disk's, and the
+    /// log tells it.
+    /// </summary>
+    Fault,
 }

@@ -310,15 +310,23 @@ public sealed class ProfileTests : IDisposable
         var service = new ProfileService([_diary, _common, hungry], _common);
         _engine.Await(service.Load());
 
+        // A lack of memory is no fault of the files, and is never told as one: the start stops as on the game's own error.
         Assert.True(Application.IsQuitRequested);
-        Assert.Contains($"{ProfileService.ProfilesDirectory} can't be read", Application.Failure?.Message);
+        Assert.Equal(isRefused ? EndKind.Refused : EndKind.Stopped, Application.Failure?.Kind);
+        Assert.StartsWith(
+            isRefused
+                ? $"The saved progress in {ProfileService.ProfilesDirectory} can't be read: "
+                : $"Vedudarer stopped on an error as it read the saved progress in {ProfileService.ProfilesDirectory}: ",
+            Application.Failure?.Message
+        );
+        Assert.EndsWith("Nothing in it was changed.", Application.Failure?.Message);
         Assert.Contains(string.Format(named, Application.DataFolder), Application.Failure?.Message);
         Assert.DoesNotContain(ProfileStore.JournalName, Application.Failure?.Message);
         Assert.Contains(
-            isRefused ? "permission denied" : "Error setting value to 'Size'",
+            isRefused ? "permission denied" : nameof(InsufficientMemoryException),
             Application.Failure?.ToString()
         );
-        Assert.Equal(WriteFailure.NotWritable, service.SaveFailure.CurrentValue);
+        Assert.Equal(isRefused ? WriteFailure.NotWritable : WriteFailure.Fault, service.SaveFailure.CurrentValue);
         _common.PassedLevels.Value = 0;
         service.Save();
         Assert.Equal(
@@ -516,6 +524,8 @@ public sealed class ProfileTests : IDisposable
 
         NoFile.Within(TimeSpan.FromSeconds(10), path, isOfAll ? () => service.Save() : () => SaveEachAlone(service));
 
+        // What stood in the folder's place is told as the start tells it; a draft's leftover is no saved progress.
+        Assert.Equal(name == "profiles" ? ["profiles.bad"] : [], service.KeptAside.CurrentValue);
         Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
         Assert.True(
             File.Exists(path + ".bad")
@@ -523,6 +533,26 @@ public sealed class ProfileTests : IDisposable
                 || new FileInfo(path + ".bad").LinkTarget is not null
         );
         Start();
+        Assert.Equal((4, 5), (_common.PassedLevels.Value, _diary.Count));
+    }
+
+    /// <summary>
+    /// A section saved alone after what stood in the folder's place was set aside saves every section, whose files went with it,
+    /// so that a kill before the next save costs none of them.
+    /// </summary>
+    [Fact]
+    public void ASectionSavedAloneIntoAFolderMadeAgainIsSavedWithAllTheOthers()
+    {
+        var service = Start();
+        _diary.Fill();
+        service.SaveTogether();
+        Directory.Delete(ProfileService.ProfilesDirectory, recursive: true);
+        File.WriteAllText(ProfileService.ProfilesDirectory, "A file in the folder's place");
+        _common.PassedLevels.Value = 4;
+
+        service.Save(_common);
+        Start();
+
         Assert.Equal((4, 5), (_common.PassedLevels.Value, _diary.Count));
     }
 
@@ -1051,6 +1081,28 @@ public sealed class ProfileTests : IDisposable
     }
 
     /// <summary>
+    /// The store reads what the reader found to be its own, ends the start where the rule says so, and begins anew on all else
+    /// that a rule may declare, which the reader carries out: no act makes it throw anything else.
+    /// </summary>
+    [Fact]
+    public void EveryActThatARuleMayDeclareIsReadEndsTheStartOrBeginsAnew()
+    {
+        var path = ProfileStore.SectionPath("Nowhere");
+        foreach (var act in Enum.GetValues<Act>())
+        {
+            var rule = StoreRule.File("profiles/nowhere.json", "A test's section", "read", Act.End) with
+            {
+                Nothing = act,
+            };
+            var reading = StoreReader.Look(path, rule, setsAsideLater: true);
+            if (act is Act.End or Act.Fail)
+                Assert.Throws<IOException>(() => ProfileStore.IsToRead(reading));
+            else
+                Assert.Equal(act == Act.Use, ProfileStore.IsToRead(reading));
+        }
+    }
+
+    /// <summary>
     /// A section's serialising throws part way, once: what the writer held of it goes with it, so the next save writes
     /// every section whole and the next start reads them all.
     /// </summary>
@@ -1060,11 +1112,21 @@ public sealed class ProfileTests : IDisposable
         var flaky = new Flaky { Throws = true };
         var service = Start(flaky);
         _engine.ExpectError("Can't save profile. See details below");
+        Assert.Single(
+            _engine.Log,
+            entry =>
+                entry is { Severity: LogSeverity.Exception, StackTrace: var trace }
+                && trace.Contains("InvalidOperationException: Flaky can't be written now", StringComparison.Ordinal)
+        );
         _engine.ExpectError("Flaky");
+
+        // The serialiser's fault is the game's, and is never told as a folder that can't be written.
+        Assert.Equal(WriteFailure.Fault, service.SaveFailure.CurrentValue);
         flaky.Throws = false;
         _diary.Fill();
 
         service.SaveTogether();
+        Assert.Equal(WriteFailure.None, service.SaveFailure.CurrentValue);
         Start(new Flaky());
 
         Assert.Equal(5, _diary.Count);

@@ -31,6 +31,7 @@ public sealed class ProfileSaver(ProfileService profile, CommonProfile common, I
             WriteFailure.NotWritable => "save.failed.not.writable",
             WriteFailure.TooLarge => "save.failed.too.large",
             WriteFailure.FolderGone => "save.failed.folder.gone",
+            WriteFailure.Fault => "save.failed.fault",
             _ => null,
         };
 
@@ -104,6 +105,7 @@ public sealed class ProfileSaver(ProfileService profile, CommonProfile common, I
             WriteFailure.DiskFull => Localization.Get("save.failed.on.close.disk.full", folder),
             WriteFailure.TooLarge => Localization.Get("save.failed.on.close.too.large", folder),
             WriteFailure.FolderGone => Localization.Get("save.failed.on.close.folder.gone", folder),
+            WriteFailure.Fault => Localization.Get("save.failed.on.close.fault", folder),
             _ => Localization.Get("save.failed.on.close.not.writable", folder),
         };
 

@@ -72,8 +72,9 @@ public sealed class ProfileService : Service
     public ReadOnlyReactiveProperty<WriteFailure> SaveFailure => _saveFailure;
 
     /// <summary>
-    /// The names under which the start kept aside saved progress that it could not read: the files of sections that it found
-    /// damaged, and so took for new, and a journal. Set once the start has read them all, to be told to the player.
+    /// The names under which saved progress that could not be read was last kept aside: by the start, the files of sections
+    /// that it found damaged, and so took for new, and a journal, set once it has read them all; by a save while the game runs,
+    /// what stood in the folder's place. Each is to be told to the player.
     /// </summary>
     public ReadOnlyReactiveProperty<IReadOnlyList<string>> KeptAside => _keptAside;
 
@@ -133,22 +134,33 @@ public sealed class ProfileService : Service
         HashSet<string> created;
         try
         {
-            (created, var keptAside) = _store.Read(
-                (name, text) => JsonConvert.PopulateObject(text, _byName[name], _settings)
-            );
-            if (keptAside.Count > 0)
-                _keptAside.Value = keptAside;
+            created = _store.Read((name, text) => JsonConvert.PopulateObject(text, _byName[name], _settings));
+            TellKeptAside();
         }
-        catch (Exception exception)
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             // Played on, the start would show a new player's game over the progress that the files still hold. The end is
             // logged once, with its cause, by the host.
-            _store.Refuse();
-            _saveFailure.Value = _store.Failure;
-            throw new GameEnd(
-                EndKind.Refused,
-                $"The saved progress in {ProfilesDirectory} can't be read: {exception.Message} Nothing in it was changed.",
-                exception
+            throw Refused(
+                WriteFailure.NotWritable,
+                new(
+                    EndKind.Refused,
+                    $"The saved progress in {ProfilesDirectory} can't be read: {exception.Message} Nothing in it was changed.",
+                    exception
+                )
+            );
+        }
+        catch (Exception exception)
+        {
+            // No fault of the files, and never told as one: the game's own, which stops it as an error would anywhere.
+            throw Refused(
+                WriteFailure.Fault,
+                new(
+                    EndKind.Stopped,
+                    $"{Application.ProductName} stopped on an error as it read the saved progress in {ProfilesDirectory}: "
+                        + $"{exception.Message.TrimEnd('.')}. Nothing in it was changed.",
+                    exception
+                )
             );
         }
 
@@ -191,8 +203,25 @@ public sealed class ProfileService : Service
         }
         finally
         {
+            // What the save kept aside is told first, and a failure of the save under it.
+            TellKeptAside();
             _saveFailure.Value = _store.Failure;
         }
+    }
+
+    /// <summary>Keeps the profiles from being saved, for the reason given, as the start ends.</summary>
+    private GameEnd Refused(WriteFailure failure, GameEnd end)
+    {
+        _store.Refuse(failure);
+        _saveFailure.Value = _store.Failure;
+        return end;
+    }
+
+    /// <summary>Hands on to be told what the store has kept aside since it was last asked, the start's or a save's.</summary>
+    private void TellKeptAside()
+    {
+        if (_store.TakeKeptAside() is [_, ..] kept)
+            _keptAside.Value = kept;
     }
 
     private bool HeldBack()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
 namespace Dodirov.Core;
@@ -7,12 +6,12 @@ namespace Dodirov.Core;
 /// <remarks>
 /// The rule. Saving: a save of every section writes them all into the journal, moves it in and syncs the folder, and from
 /// then on it stands; then each section's file is written, the folder synced, the journal deleted and the folder synced
-/// again. A section is saved alone, to its file with the folder synced after it, only while no journal may stand and no save
-/// has failed since the last that stood. Reading: each name is looked at once and read through <see cref="StoreReader"/>, and
-/// the rule that it declares for the answer alone decides. A whole journal is the truth, and its sections are read from it;
-/// what is there and is no folder, no whole journal or no readable section is set aside and told, once every section is
-/// read; a place that the system won't show, or a link that leads to nothing, ends the start, and nothing is set aside or
-/// saved.
+/// again. A section is saved alone, to its file with the folder synced after it, only while no journal may stand, no save
+/// has failed since the last that stood, and the folder stood before the save. Reading: each name is looked at once and
+/// read through <see cref="StoreReader"/>, and the rule that it declares for the answer alone decides. A whole journal is
+/// the truth, and its sections are read from it; what is there and is no folder, no whole journal or no readable section
+/// is set aside and told, once every section is read; a place that the system won't show, or a link that leads to nothing,
+/// ends the start, and nothing is set aside or saved. What a save sets aside in the folder's place is told as well.
 /// </remarks>
 /// <param name="names">The sections' names, in the order in which they are saved.</param>
 internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
@@ -80,9 +79,9 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
 
     /// <summary>Reads every section's text and hands it to be loaded, and sets aside what it found damaged.</summary>
     /// <param name="load">Loads the named section from its text; what it throws is damage, as the reader takes it.</param>
-    /// <returns>The sections that had nothing to be read from, and the names under which the damaged are kept aside.</returns>
+    /// <returns>The sections that had nothing to be read from; the names under which the damaged are kept aside are taken after.</returns>
     /// <exception cref="IOException">The profiles can't be read, and must not be taken for new: why, in a sentence.</exception>
-    public (HashSet<string> Created, IReadOnlyList<string> KeptAside) Read(Action<string, string> load)
+    public HashSet<string> Read(Action<string, string> load)
     {
         var folder = StoreReader.LookFolder(Folder, ProfilesRule, setsAsideLater: true);
         _asides.Add((folder, true));
@@ -107,7 +106,7 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
         }
 
         _asides.Clear();
-        return (created, [.. _keptAside]);
+        return created;
     }
 
     /// <summary>Saves the section alone if it may be, or else every section, each text as the serialiser gives it.</summary>
@@ -119,10 +118,11 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
         List<(string Name, Range Text)> written;
         try
         {
-            if (alone is not null && !_mayJournalStand && Failure == WriteFailure.None)
+            // A folder made anew holds none of the sections' files, which every section's save must put back.
+            var isNew = MakeFolder();
+            if (alone is not null && !isNew && !_mayJournalStand && Failure == WriteFailure.None)
             {
                 var text = serialise(alone);
-                MakeFolder();
                 SafeFile.WriteBytes(SectionPath(alone), Bytes(texts, text));
 
                 // Until the folder is synced, a cut of the power may put the older file back.
@@ -131,7 +131,6 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
             }
 
             written = [.. names.Select(name => (name, serialise(name)))];
-            MakeFolder();
             ProfileJournal.Write(_journal, texts, written);
             SafeFile.WriteBytes(JournalPath, _journal.GetBuffer().AsSpan(0, (int)_journal.Length));
 
@@ -141,7 +140,8 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
         }
         catch (Exception exception)
         {
-            Failure = SafeFile.FailureOf(exception);
+            // Only a file error is the disk's: what the serialiser or the program's own code throws is a fault of the game's.
+            Failure = SafeFile.IsFileError(exception) ? SafeFile.FailureOf(exception) : WriteFailure.Fault;
             throw;
         }
 
@@ -182,26 +182,40 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
         }
     }
 
-    /// <summary>Marks the profiles as not to be saved, as when the start could not read them.</summary>
-    public void Refuse() => Failure = WriteFailure.NotWritable;
+    /// <summary>Marks the profiles as not to be saved, as when the start could not read them, for the reason given.</summary>
+    public void Refuse(WriteFailure failure) => Failure = failure;
+
+    /// <summary>The names under which saved progress was kept aside since the last call, to be told; the start's, then a save's.</summary>
+    public IReadOnlyList<string> TakeKeptAside()
+    {
+        IReadOnlyList<string> kept = [.. _keptAside];
+        _keptAside.Clear();
+        return kept;
+    }
 
     private static ReadOnlySpan<byte> Bytes(MemoryStream texts, Range text) =>
         texts.GetBuffer().AsSpan(0, (int)texts.Length)[text];
 
     /// <summary>
     /// Makes the folder where none is, setting aside what stands in its place and leads to none, which would refuse every
-    /// save; a link that leads to nothing, or a place that the system won't show, refuses the save and is left as it is.
+    /// save, to be told as the start's is; a link that leads to nothing, or a place that the system won't show, refuses the
+    /// save and is left as it is.
     /// </summary>
-    private static void MakeFolder()
+    /// <returns>Whether the folder was made: false where it stood.</returns>
+    private bool MakeFolder()
     {
-        if (IsToRead(StoreReader.LookFolder(Folder, ProfilesRule)))
-            return;
+        var folder = StoreReader.LookFolder(Folder, ProfilesRule);
+        if (folder.KeptAs is { } keptAs)
+            _keptAside.Add(Path.GetFileName(keptAs));
+        if (IsToRead(folder))
+            return false;
 
         var disk = Disk.Current;
         disk.MakeFolder(Folder);
 
         // Until the data folder is synced, a cut of the power may lose the new folder, and every file in it.
         disk.SyncFolder(Path.GetDirectoryName(Folder)!);
+        return true;
     }
 
     /// <summary>
@@ -304,18 +318,15 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
         }
     }
 
-    /// <summary>Whether what stands at the name is the store's own, to be read: false where it begins anew or sets it aside.</summary>
-    /// <exception cref="IOException">The rule ends the start: a place that the system won't show, or a link to nothing.</exception>
-    private static bool IsToRead(Reading reading) =>
-        reading.Act switch
-        {
-            Act.Use => true,
-            Act.Begin or Act.SetAside => false,
-            Act.End or Act.Fail => throw new IOException(reading.Problem, reading.Error),
-            Act.Leave or Act.PassOver or Act.Replace or Act.Remove or Act.Follow => throw new UnreachableException(
-                $"No rule of the profiles' declares {reading.Act}, for {reading.Path}."
-            ),
-        };
+    /// <summary>
+    /// Whether what stands at the name is the store's own, to be read. Whatever else the rule declares, the reader has carried
+    /// out, and there is nothing to read: the store begins anew.
+    /// </summary>
+    /// <exception cref="IOException">The rule ends the start, or fails the read, on what stands there.</exception>
+    internal static bool IsToRead(Reading reading) =>
+        reading.Act is Act.End or Act.Fail
+            ? throw new IOException(reading.Problem, reading.Error)
+            : reading.Act == Act.Use;
 
     /// <summary>A journal that reads whole: its sections' texts by their names, and its bytes.</summary>
     private sealed record Journal(Dictionary<string, string> Texts, byte[] Bytes);

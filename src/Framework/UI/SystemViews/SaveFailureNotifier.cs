@@ -4,7 +4,7 @@ namespace Dodirov.Core;
 /// Tells the player that their progress can't be saved, for as long as it can't: a small mark stays in front of every screen
 /// until a save goes through, and goes with it. The notice with the reason comes with the first failure and with each change
 /// of its reason, when the mark is clicked, and with each win or grant made meanwhile (<see cref="TellUnsaved"/>), which
-/// would be lost. Saved progress that the start could not read, and kept aside, is told once.
+/// would be lost. Saved progress that could not be read, and was kept aside, by the start or by a save, is told each time.
 /// </summary>
 public sealed class SaveFailureNotifier(ProfileService profiles) : IInitializable, ITickable, IDisposable
 {
@@ -17,7 +17,7 @@ public sealed class SaveFailureNotifier(ProfileService profiles) : IInitializabl
     public void Initialize()
     {
         // What the start kept aside is known before its first save, and is told first.
-        _keptAside = profiles.KeptAside.Where(names => names.Count > 0).Take(1).Subscribe(OnKeptAside);
+        _keptAside = profiles.KeptAside.Where(names => names.Count > 0).Subscribe(OnKeptAside);
         _subscription = profiles.SaveFailure.Subscribe(OnSaved);
     }
 

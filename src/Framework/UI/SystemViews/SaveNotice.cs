@@ -4,13 +4,13 @@ namespace Dodirov.Core;
 
 /// <summary>
 /// The notice that the player's progress can't be saved, with the reason; or, with <see cref="KeptAside"/>, that saved progress
-/// could not be read at the start, and where it is kept.
+/// could not be read, at the start or by a save, and where it is kept.
 /// </summary>
 public sealed class SaveNotice : Component
 {
     public const string TemplateKey = "system/save-notice";
 
-    /// <summary>The notice of saved progress that the start could not read and kept aside.</summary>
+    /// <summary>The notice of saved progress that the start, or a save, could not read and kept aside.</summary>
     public const string UnreadTemplateKey = "system/unread-save-notice";
 
     /// <summary>
