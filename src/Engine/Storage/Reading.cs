@@ -48,11 +48,12 @@ public class Reading
     }
 
     /// <summary>Tells, as the rule's act for a problem, what becomes of it.</summary>
-    internal void Tell()
+    /// <param name="setsAsideLater">True to leave a setting aside to <see cref="SetAside"/>.</param>
+    internal void Tell(bool setsAsideLater)
     {
         switch (Act)
         {
-            case Act.SetAside:
+            case Act.SetAside when !setsAsideLater:
                 SetAside();
                 break;
             case Act.Leave:
@@ -63,7 +64,14 @@ public class Reading
             case Act.Replace:
                 _tell($"{_what} in {Path} can't be read: {Problem} The next write takes its place.");
                 break;
-            case Act.Begin or Act.Use or Act.End or Act.Fail or Act.PassOver or Act.Remove or Act.Follow:
+            case Act.SetAside
+            or Act.Begin
+            or Act.Use
+            or Act.End
+            or Act.Fail
+            or Act.PassOver
+            or Act.Remove
+            or Act.Follow:
                 break;
         }
     }
