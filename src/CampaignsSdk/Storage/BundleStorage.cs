@@ -1,11 +1,8 @@
 namespace Dodirov.Ruduzira;
 
 /// <summary>The bundles among the creatives. One is checked when it is downloaded, and an invalid one is never stored.</summary>
-public sealed class BundleStorage(Node rootTransform) : Storage<CreativeBundle>(Kind)
+public sealed class BundleStorage(Node rootTransform) : Storage<CreativeBundle>("bundles")
 {
-    /// <summary>The name of the bundles' folder in the cache.</summary>
-    public const string Kind = "bundles";
-
     /// <summary>A bundle is text, which may have been written by an editor that marks it as UTF-8.</summary>
     protected override CreativeBundle Decode(byte[] bytes) => CreativeBundle.Parse(DataFile.Text(bytes));
 

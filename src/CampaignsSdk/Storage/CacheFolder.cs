@@ -83,21 +83,8 @@ internal sealed partial class CacheFolder
         return Path.Combine(RootPath, name);
     }
 
-    /// <summary>
-    /// Whether a download stands at the address's name, looked at by the rule; what is none there is left to the next read
-    /// or save to set aside.
-    /// </summary>
-    public bool Contains(string url) =>
-        FoldersStand()
-        && StoreReader
-            .Look(
-                PathOf(url),
-                CreativeRule,
-                Web.DefaultSizeLimit,
-                setsAsideLater: true,
-                tell: RuduziraManager.LogWarning
-            )
-            .Act == Act.Use;
+    /// <summary>Whether a download stands at the address's name; what is none there is left to the next read or save.</summary>
+    public bool Contains(string url) => FoldersStand() && Look(PathOf(url), setsAsideLater: true).Act == Act.Use;
 
     /// <summary>
     /// What stands at the address's name, read by the rule, once, no more than a download may bring, and marked as read; null
@@ -155,28 +142,23 @@ internal sealed partial class CacheFolder
     private void MarkUsed(string url) => Disk.Current.SetLastAccessTime(PathOf(url), Clock.UtcNow);
 
     /// <summary>
-    /// Deletes the downloads in the folder for which the test holds, as the start does with those unused for the lifetime,
-    /// each looked at by the rule for a download: what is none is set aside by it, a link too, and what was set aside is
-    /// passed over, kept.
+    /// Deletes the downloads in the folder for which the test holds, each looked at by the rule for a download: what is none
+    /// is set aside by it, a link too, and what was set aside is passed over, kept.
     /// </summary>
-    /// <exception cref="IOException">The system refuses to list the folder or to delete a download.</exception>
-    /// <exception cref="UnauthorizedAccessException">The system refuses to delete a download.</exception>
     internal static void Clear(string folder, Func<string, bool> isToGo)
     {
         foreach (var name in Disk.Current.List(folder))
         {
             if (name.EndsWith(SafeFile.DamagedEnding, StringComparison.OrdinalIgnoreCase))
                 continue;
-            var download = StoreReader.Look(
-                Path.Combine(folder, name),
-                CreativeRule,
-                Web.DefaultSizeLimit,
-                tell: RuduziraManager.LogWarning
-            );
+            var download = Look(Path.Combine(folder, name));
             if (download.Act == Act.Use && isToGo(download.Path))
                 Disk.Current.Delete(download.Path);
         }
     }
+
+    private static Reading Look(string path, bool setsAsideLater = false) =>
+        StoreReader.Look(path, CreativeRule, Web.DefaultSizeLimit, setsAsideLater, RuduziraManager.LogWarning);
 
     /// <summary>Whether the file has gone unread for the lifetime; one whose time may not be looked at is kept.</summary>
     private static bool IsUnused(string path)
@@ -191,13 +173,10 @@ internal sealed partial class CacheFolder
         }
     }
 
-    /// <summary>
-    /// Whether each of the cache's folders stands, a folder of its own, looked at by its rule; what stands in the place of
-    /// one is left to the next save to set aside.
-    /// </summary>
+    /// <summary>Whether each of the cache's folders stands; what stands in the place of one is left to the next save.</summary>
     private bool FoldersStand() =>
         _folders.All(folder =>
-            StoreReader.LookFolder(folder.Path, folder.Rule, setsAsideLater: true, tell: RuduziraManager.LogWarning).Act
+            StoreReader.LookFolder(folder.Path, folder.Rule, setsAsideLater: true, RuduziraManager.LogWarning).Act
             == Act.Use
         );
 

@@ -88,7 +88,7 @@ public static partial class RuduziraManager
 
         private static void ClearAway(string legacy)
         {
-            foreach (var kind in new[] { TextureStorage.Kind, BundleStorage.Kind })
+            foreach (var kind in new[] { "textures", "bundles" })
             {
                 var folder = Path.Combine(legacy, kind);
                 if (StoreReader.LookFolder(folder, CacheFolder.KindRule, tell: LogWarning).Act != Act.Use)

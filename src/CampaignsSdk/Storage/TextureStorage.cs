@@ -1,11 +1,8 @@
 namespace Dodirov.Ruduzira;
 
 /// <summary>The pictures among the creatives.</summary>
-public sealed class TextureStorage() : Storage<Texture>(Kind)
+public sealed class TextureStorage() : Storage<Texture>("textures")
 {
-    /// <summary>The name of the pictures' folder in the cache.</summary>
-    public const string Kind = "textures";
-
     protected override Texture Decode(byte[] bytes) =>
         Texture.Decode(bytes) ?? throw new InvalidDataException("The file is not a whole picture.");
 

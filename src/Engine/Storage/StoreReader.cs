@@ -113,10 +113,7 @@ public static class StoreReader
         return null;
     }
 
-    /// <summary>
-    /// Carries out, or tells, the act; notes what is left, and lifts the note where a read finds the name otherwise. A look
-    /// lifts none: it reads nothing that a folder holds, and no file.
-    /// </summary>
+    /// <summary>Carries out the act and notes what is left; a read that finds it otherwise lifts that, a look not.</summary>
     private static void Carry(Reading reading, bool setsAsideLater, bool isRead)
     {
         if (reading.Act == Act.Leave)
