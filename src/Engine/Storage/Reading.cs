@@ -48,12 +48,11 @@ public class Reading
     }
 
     /// <summary>Tells, as the rule's act for a problem, what becomes of it.</summary>
-    /// <param name="setsAsideLater">True to leave a setting aside to <see cref="SetAside"/>.</param>
-    internal void Tell(bool setsAsideLater)
+    internal void Tell()
     {
         switch (Act)
         {
-            case Act.SetAside when !setsAsideLater:
+            case Act.SetAside:
                 SetAside();
                 break;
             case Act.Leave:
@@ -64,14 +63,7 @@ public class Reading
             case Act.Replace:
                 _tell($"{_what} in {Path} can't be read: {Problem} The next write takes its place.");
                 break;
-            case Act.SetAside
-            or Act.Begin
-            or Act.Use
-            or Act.End
-            or Act.Fail
-            or Act.PassOver
-            or Act.Remove
-            or Act.Follow:
+            case Act.Begin or Act.Use or Act.End or Act.Fail or Act.PassOver or Act.Remove or Act.Follow:
                 break;
         }
     }

@@ -120,7 +120,8 @@ public static class StoreReader
             Left.Value[FullPath(reading.Path)] = reading.Problem!;
         else if (isRead)
             Left.Value.TryRemove(FullPath(reading.Path), out _);
-        reading.Tell(setsAsideLater);
+        if (!setsAsideLater || reading.Act != Act.SetAside)
+            reading.Tell();
     }
 
     private static string FullPath(string path) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
