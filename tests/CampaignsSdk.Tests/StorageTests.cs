@@ -128,8 +128,14 @@ public class StorageTests
     [Theory]
     [InlineData("com.dodirov.ruduzira/textures", "{0} (a link to {1}) is a link, which only the program's own moves")]
     [InlineData("com.dodirov.ruduzira", "{0} (a link to {1}) is a link, which only the program's own moves")]
-    [InlineData("com.dodirov.ruduzira/textures/promo.png", "{0} is a link to {1}, which the cache did not download")]
-    [InlineData("com.dodirov.ruduzira/bundles/old", "{0} is a link to {1}, which the cache did not download")]
+    [InlineData(
+        "com.dodirov.ruduzira/textures/promo.png",
+        "{0} (a link to {1}) is a link, which only the program's own moves"
+    )]
+    [InlineData(
+        "com.dodirov.ruduzira/bundles/old",
+        "{0} (a link to {1}) is a link, which only the program's own moves"
+    )]
     [InlineData("dodirov.ruduzira", null)]
     [InlineData(
         "com.dodirov.ruduzira/textures",
@@ -210,6 +216,57 @@ public class StorageTests
         Assert.Equal(kind == "file", File.Exists(legacy) && File.ReadAllText(legacy) == "the player's own");
         Assert.False(Directory.Exists(legacy));
         Assert.True(File.Exists(cached));
+    }
+
+    /// <summary>
+    /// Where the cache stands, an older version's is cleared away by the cache's rules: its downloads go, and what was kept
+    /// aside in it stays, with the folders that hold it.
+    /// </summary>
+    [Fact]
+    public void An_older_versions_cache_cleared_away_keeps_what_was_set_aside_in_it()
+    {
+        using var folder = new TempFolder();
+        var textures = folder.Combine("dodirov.ruduzira", "textures");
+        Directory.CreateDirectory(textures);
+        Directory.CreateDirectory(folder.Combine("dodirov.ruduzira", "bundles"));
+        File.WriteAllText(Path.Combine(textures, "promo.png"), "a download");
+        File.WriteAllText(Path.Combine(textures, "promo.png.bad"), "kept aside");
+        Directory.CreateDirectory(folder.Combine("com.dodirov.ruduzira", "textures"));
+
+        using (new SdkRig(dataFolder: folder.Path)) { }
+
+        Assert.Equal(["promo.png.bad"], Directory.GetFileSystemEntries(textures).Select(Path.GetFileName));
+        Assert.Equal(
+            ["textures"],
+            Directory.GetFileSystemEntries(folder.Combine("dodirov.ruduzira")).Select(Path.GetFileName)
+        );
+    }
+
+    /// <summary>
+    /// Whether a picture is cached only looks: what is no download at its name, or no folder at the cache's, stays where it
+    /// is until the load's read or save sets it aside.
+    /// </summary>
+    [Theory]
+    [InlineData("com.dodirov.ruduzira/textures/promo.png", NoFile.Kind.Folder)]
+    [InlineData("com.dodirov.ruduzira/textures", NoFile.Kind.Gibibyte)]
+    public void Asking_whether_a_picture_is_cached_sets_nothing_aside(string name, NoFile.Kind kind)
+    {
+        using var folder = new TempFolder();
+        using var sdk = new SdkRig(dataFolder: folder.Path);
+        var path = folder.Combine(name);
+        Directory.Delete(folder.Combine("com.dodirov.ruduzira", "textures"), recursive: true);
+        NoFile.Put(path, kind);
+
+        Assert.False(RuduziraManager.Storage.ImageIsCached(Url));
+        Assert.False(Path.Exists(path + SafeFile.DamagedEnding));
+
+        sdk.Host.Network.Serve(Url, SdkRig.Png());
+        using var handle = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
+        Assert.Equal(60, handle.Value?.Width);
+        Assert.True(Path.Exists(path + SafeFile.DamagedEnding));
+        sdk.AcceptErrors(entry =>
+            entry.Message.Contains("can't load it from disk") || entry.Message.Contains("kept aside")
+        );
     }
 
     /// <summary>
@@ -366,7 +423,7 @@ public class StorageTests
 
     /// <summary>
     /// What the cache set aside is kept, however long unused, at every start's clean-up, link or file; the downloads unused for
-    /// the lifetime, and the links that the cache did not put there, go.
+    /// the lifetime go, and a link that the cache did not put there is set aside, as the rule for a download says.
     /// </summary>
     [Fact]
     public void The_start_s_clean_up_never_removes_what_was_set_aside()
@@ -374,7 +431,7 @@ public class StorageTests
         using var engine = new TestEngine();
         var folder = Path.Combine(Application.DataFolder, Storage<Texture>.RootFolder, "textures");
         Directory.CreateDirectory(folder);
-        string[] kept = ["promo.png.bad", "promo.png.2.bad"];
+        string[] kept = ["promo.png.bad", "promo.png.2.bad", "linked.png.bad"];
         string[] removed = ["old.png", "linked.png"];
         File.WriteAllBytes(Path.Combine(folder, kept[0]), [1]);
         File.CreateSymbolicLink(Path.Combine(folder, kept[1]), Path.Combine(folder, "gone.png"));

@@ -7,7 +7,7 @@ namespace Dodirov.Ruduzira;
 /// <summary>
 /// Downloaded files, named after their addresses. A file's last-access time is the only bookkeeping. Only what the cache itself
 /// downloaded is ever deleted or replaced: the files that stand in its own folder. A link, in the folder's place or in it, is
-/// never followed, since it may lead to the player's own files.
+/// never followed, since it may lead to the player's own files, and is set aside.
 /// </summary>
 internal sealed partial class CacheFolder
 {
@@ -31,7 +31,7 @@ internal sealed partial class CacheFolder
     {
         Name = "com.dodirov.ruduzira/<kind>/",
         Use =
-            "holds the downloads of one kind, `textures/` or `bundles/`; the start removes the links in it and the downloads unused for 7 days",
+            "holds the downloads of one kind, `textures/` or `bundles/`; the start deletes the downloads in it unused for 7 days",
     };
 
     /// <summary>
@@ -47,7 +47,7 @@ internal sealed partial class CacheFolder
     ) with
     {
         Departure =
-            "the cache owns its downloads, each of which can be fetched again: one that the system won't let be read is fetched again, and the download takes its place; the start deletes those unused for 7 days and removes a link in their folder, but never what was set aside",
+            "the cache owns its downloads, each of which can be fetched again: one that the system won't let be read is fetched again, and the download takes its place; the start deletes those unused for 7 days, and sets aside by this rule what is none, but never deletes what was set aside",
     };
 
     /// <summary>The cache's folders, from the data folder's own down to the one of its kind, each with its rule.</summary>
@@ -60,7 +60,7 @@ internal sealed partial class CacheFolder
         try
         {
             if (MakeFolders() is null)
-                ClearCache();
+                Clear(RootPath, IsUnused);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -83,11 +83,8 @@ internal sealed partial class CacheFolder
         return Path.Combine(RootPath, name);
     }
 
-    /// <summary>Whether a download stands at the address's name, looked at by the rule.</summary>
-    public bool Contains(string url) =>
-        FoldersStand()
-        && StoreReader.Look(PathOf(url), CreativeRule, Web.DefaultSizeLimit, tell: RuduziraManager.LogWarning).Act
-            == Act.Use;
+    /// <summary>Whether a download stands at the address's name; what is none there is left to the next read or save.</summary>
+    public bool Contains(string url) => FoldersStand() && Look(PathOf(url), setsAsideLater: true).Act == Act.Use;
 
     /// <summary>
     /// What stands at the address's name, read by the rule, once, no more than a download may bring, and marked as read; null
@@ -145,32 +142,23 @@ internal sealed partial class CacheFolder
     private void MarkUsed(string url) => Disk.Current.SetLastAccessTime(PathOf(url), Clock.UtcNow);
 
     /// <summary>
-    /// Deletes the files that have gone unused for the lifetime. A link is no download: it goes whatever its age, and what it
-    /// leads to is left as it was. Folders are left too, and so is whatever was set aside, which nothing deletes.
+    /// Deletes the downloads in the folder for which the test holds, each looked at by the rule for a download: what is none
+    /// is set aside by it, a link too, and what was set aside is passed over, kept.
     /// </summary>
-    private void ClearCache()
+    internal static void Clear(string folder, Func<string, bool> isToGo)
     {
-        var disk = Disk.Current;
-        foreach (var name in disk.List(RootPath))
+        foreach (var name in Disk.Current.List(folder))
         {
-            var path = Path.Combine(RootPath, name);
             if (name.EndsWith(SafeFile.DamagedEnding, StringComparison.OrdinalIgnoreCase))
                 continue;
-            switch (disk.KindOf(path))
-            {
-                case EntryKind.Link:
-                    var target = disk.LinkTarget(path);
-                    disk.Delete(path);
-                    RuduziraManager.LogWarning(
-                        $"{path} is a link to {target}, which the cache did not download: the link is removed, and what it leads to is left as it was."
-                    );
-                    break;
-                case EntryKind.File when IsUnused(path):
-                    disk.Delete(path);
-                    break;
-            }
+            var download = Look(Path.Combine(folder, name));
+            if (download.Act == Act.Use && isToGo(download.Path))
+                Disk.Current.Delete(download.Path);
         }
     }
+
+    private static Reading Look(string path, bool setsAsideLater = false) =>
+        StoreReader.Look(path, CreativeRule, Web.DefaultSizeLimit, setsAsideLater, RuduziraManager.LogWarning);
 
     /// <summary>Whether the file has gone unread for the lifetime; one whose time may not be looked at is kept.</summary>
     private static bool IsUnused(string path)
@@ -185,10 +173,11 @@ internal sealed partial class CacheFolder
         }
     }
 
-    /// <summary>Whether each of the cache's folders stands, a folder of its own, looked at by its rule.</summary>
+    /// <summary>Whether each of the cache's folders stands; what stands in the place of one is left to the next save.</summary>
     private bool FoldersStand() =>
         _folders.All(folder =>
-            StoreReader.LookFolder(folder.Path, folder.Rule, tell: RuduziraManager.LogWarning).Act == Act.Use
+            StoreReader.LookFolder(folder.Path, folder.Rule, setsAsideLater: true, RuduziraManager.LogWarning).Act
+            == Act.Use
         );
 
     /// <summary>

@@ -45,22 +45,26 @@ public static partial class RuduziraManager
 
         /// <summary>
         /// An older version's cache, under the name it had: its downloads are the cache's own. Only that version kept anything
-        /// at the name, so what is no folder there is passed over, and left as it is.
+        /// at the name, and never a link, so what is no folder there, or a link, is passed over, and left as it is.
         /// </summary>
         public static readonly StoreRule LegacyRule = StoreRule.Folder(
             LegacyFolder + "/",
             "An older version's creatives' cache",
-            "moved to be `com.dodirov.ruduzira/`, or deleted with its downloads where that folder stands",
-            Act.Leave
+            "moved to be `com.dodirov.ruduzira/`, or, where that folder stands, its downloads deleted, and the folders that they leave empty",
+            Act.Leave,
+            Act.PassOver
         ) with
         {
             OtherKind = Act.PassOver,
             Loop = Act.PassOver,
             Departure =
-                "no store of this version's is kept at the name: what is no folder there is passed over, and left as it is",
+                "no store of this version's is kept at the name: what is no folder there, or a link, is passed over, and left as it is",
         };
 
-        /// <summary>A link in the old folder's place is moved or deleted itself, never what it leads to.</summary>
+        /// <summary>
+        /// Takes the older version's cache over where the cache stands not; else deletes its downloads, by the cache's rules,
+        /// and each of its folders that they leave empty, so that what was kept aside in it stays.
+        /// </summary>
         private static void RenameImageStorageFolder()
         {
             var legacy = Path.Combine(Application.DataFolder, LegacyFolder);
@@ -72,7 +76,7 @@ public static partial class RuduziraManager
             try
             {
                 if (cache == Act.Use)
-                    Disk.Current.DeleteFolder(legacy);
+                    ClearAway(legacy);
                 else if (cache != Act.Leave)
                     Disk.Current.MoveFolder(legacy, current);
             }
@@ -80,6 +84,26 @@ public static partial class RuduziraManager
             {
                 LogError($"Can't clear away the old creative cache: {exception.Message}");
             }
+        }
+
+        private static void ClearAway(string legacy)
+        {
+            foreach (var kind in new[] { "textures", "bundles" })
+            {
+                var folder = Path.Combine(legacy, kind);
+                if (StoreReader.LookFolder(folder, CacheFolder.KindRule, tell: LogWarning).Act != Act.Use)
+                    continue;
+                CacheFolder.Clear(folder, _ => true);
+                DeleteIfEmpty(folder);
+            }
+
+            DeleteIfEmpty(legacy);
+        }
+
+        private static void DeleteIfEmpty(string folder)
+        {
+            if (Disk.Current.List(folder).Count == 0)
+                Disk.Current.DeleteEmptyFolder(folder);
         }
     }
 }

@@ -15,7 +15,10 @@ public enum Act
     /// </summary>
     SetAside,
 
-    /// <summary>Left as it is and done without: nothing is saved over it while the program runs.</summary>
+    /// <summary>
+    /// Left as it is and done without: nothing is saved over it, or in it, while the program runs, unless a later read of the
+    /// name finds it otherwise (<see cref="StoreReader.WhyLeft"/>).
+    /// </summary>
     Leave,
 
     /// <summary>The start ends, saying why, with nothing changed.</summary>

@@ -130,6 +130,14 @@ public class Disk
         }
     }
 
+    /// <summary>Deletes the folder, which must hold nothing: one that holds anything, what was kept aside too, stays.</summary>
+    /// <exception cref="IOException">It holds something, or the system refuses.</exception>
+    public void DeleteEmptyFolder(string path)
+    {
+        Changing(new DiskAction(DiskOperation.Delete, path));
+        MachineDisk.DeleteEmptyFolder(path);
+    }
+
     /// <summary>The names of the entries in the folder, of every kind, in no set order.</summary>
     public IReadOnlyList<string> List(string folder)
     {

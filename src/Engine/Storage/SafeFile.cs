@@ -47,6 +47,8 @@ public static class SafeFile
     /// </summary>
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
+        if (StoreReader.WhyLeft(path) is { } left)
+            throw new IOException(left);
         var disk = Disk.Current;
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         if (Disk.Current.KindOf(folder) != EntryKind.Folder)

@@ -139,15 +139,13 @@ public sealed class StartFile
             looks.Add(Look(_rules.Refused, setsAsideLater: true));
         if (played.Act == Act.Use || own.Act == Act.Use)
             looks.Add(Look(_rules.Previous, setsAsideLater: true));
+        // The reader told a leaving as it looked; only a setting aside waits.
         if (looks.FirstOrDefault(Stops) is { } stops)
-        {
-            stops.Tell();
             return (null, stops);
-        }
 
         // What stands at the name of the start before is set aside, if need be, once the start plays.
         foreach (var reading in looks.Where(reading => reading.Path != At(_rules.Previous)))
-            reading.Tell();
+            reading.SetAside();
 
         var isHeldNow = false;
         if (isCutOff)

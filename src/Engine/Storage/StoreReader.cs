@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Dodirov.Engine;
 
 /// <summary>
@@ -9,14 +11,21 @@ namespace Dodirov.Engine;
 /// What the parser throws is damage of the content, whatever it is, but a lack of memory, a cancellation, or the end of the
 /// game, which tell nothing of the file. A setting aside is carried out here, at once or when the caller says; a leaving or
 /// a replacing is told here; an end, a failure or a passing over is the caller's to act on, by <see cref="Reading.Act"/>.
+/// What is left is noted for the run, and <see cref="SafeFile.WriteBytes"/> saves nothing at its name or in it
+/// (<see cref="WhyLeft"/>), until a later read of the name finds what stands there and acts on it: the store then holds
+/// what stood there, or it was set aside, or nothing stands, so that what it saves loses nothing.
 /// </remarks>
 public static class StoreReader
 {
+    /// <summary>What was left in this run, by its full path, with why it could not be read.</summary>
+    private static readonly RunLocal<ConcurrentDictionary<string, string>> Left = new(() => new());
+
     /// <summary>Reads the file at the path by the rule.</summary>
     /// <param name="bound">The most bytes that a file of the store's may hold, with room to spare.</param>
     /// <param name="parse">Makes the store's value of the file's bytes; what it throws is damage of the content.</param>
     /// <param name="setsAsideLater">
-    /// True to leave a setting aside to <see cref="Reading.SetAside"/>, as a start that changes nothing until it has read all.
+    /// True to leave a setting aside to <see cref="Reading.SetAside"/>, as a start that changes nothing until it has read all,
+    /// or a look that only answers, after which the store's next read or save acts; every other act is told at once.
     /// </param>
     /// <param name="tell">Where the lines go that tell what was done; the engine's log at a warning by default.</param>
     public static Reading<T> Read<T>(
@@ -43,8 +52,7 @@ public static class StoreReader
         }
 
         var reading = new Reading<T>(path, rule.What, found, rule.For(found), tell ?? Warn, value);
-        if (!setsAsideLater)
-            reading.Tell();
+        Carry(reading, setsAsideLater, isRead: true);
         return reading;
     }
 
@@ -63,8 +71,7 @@ public static class StoreReader
     {
         var found = DataFile.Look(path, bound, followsLinks: rule.Link == Act.Follow, disk);
         var reading = new Reading(path, rule.What, found, rule.For(found), tell ?? Warn, disk);
-        if (!setsAsideLater)
-            reading.Tell();
+        Carry(reading, setsAsideLater, isRead: false);
         return reading;
     }
 
@@ -80,8 +87,7 @@ public static class StoreReader
     {
         var found = DataFile.LookFolder(path, followsLinks: rule.Link == Act.Follow, disk);
         var reading = new Reading(path, rule.What, found, rule.For(found), tell ?? Warn, disk);
-        if (!setsAsideLater)
-            reading.Tell();
+        Carry(reading, setsAsideLater, isRead: false);
         return reading;
     }
 
@@ -92,6 +98,33 @@ public static class StoreReader
     public static bool IsDamage(Exception exception) =>
         exception is not (OutOfMemoryException or OperationCanceledException or GameEnd)
         && (exception.InnerException is not { } inner || IsDamage(inner));
+
+    /// <summary>
+    /// Why nothing may be saved at the path in this run: it, or a folder that holds it, was left unread; null where it may.
+    /// </summary>
+    public static string? WhyLeft(string path)
+    {
+        for (var at = FullPath(path); at is not null; at = Path.GetDirectoryName(at))
+        {
+            if (Left.Value.TryGetValue(at, out var problem))
+                return $"{at} is not saved over, since it could not be read: {problem}";
+        }
+
+        return null;
+    }
+
+    /// <summary>Carries out the act and notes what is left; a read that finds it otherwise lifts that, a look not.</summary>
+    private static void Carry(Reading reading, bool setsAsideLater, bool isRead)
+    {
+        if (reading.Act == Act.Leave)
+            Left.Value[FullPath(reading.Path)] = reading.Problem!;
+        else if (isRead)
+            Left.Value.TryRemove(FullPath(reading.Path), out _);
+        if (!setsAsideLater || reading.Act != Act.SetAside)
+            reading.Tell();
+    }
+
+    private static string FullPath(string path) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
 
     private static void Warn(string line) => EngineLog.Warning(line);
 }

@@ -56,16 +56,10 @@ public static class StoredSettings
         private readonly Dictionary<string, string?> _values;
         private bool _changed;
 
-        /// <summary>
-        /// Whether the system refused to let the file be looked at or read: then the game plays with the defaults, and nothing
-        /// is saved over the values that it may hold.
-        /// </summary>
-        private readonly bool _isRefused;
-
         public Store(string path)
         {
             _path = path;
-            (_values, _isRefused) = Read(path);
+            _values = StoreReader.Read(path, Rule, MostBytes, Parse).Value ?? [];
         }
 
         public string? Find(string key) => _values.GetValueOrDefault(key);
@@ -87,7 +81,8 @@ public static class StoredSettings
 
         public void Save()
         {
-            if (!_changed || _isRefused)
+            // What was left was told as it was read, and the writer would refuse each save of the run.
+            if (!_changed || StoreReader.WhyLeft(_path) is not null)
                 return;
 
             try
@@ -102,12 +97,6 @@ public static class StoredSettings
         }
 
         public void Dispose() => Save();
-
-        private static (Dictionary<string, string?> Values, bool IsRefused) Read(string path)
-        {
-            var reading = StoreReader.Read(path, Rule, MostBytes, Parse);
-            return (reading.Value ?? [], reading.Act == Act.Leave);
-        }
 
         private static Dictionary<string, string?> Parse(byte[] bytes) =>
             JsonConvert.DeserializeObject<Dictionary<string, string?>>(DataFile.Text(bytes))

@@ -3,7 +3,7 @@ namespace Dodirov.Core;
 /// <summary>
 /// Keeps notifications in a binary file, without their intents and icons. A damaged file counts as none, and is kept aside; one
 /// that the system refuses to let it look at or read, or a link to what is not there now, counts as none too, but is left, and
-/// not saved over, until it is read.
+/// not saved over, until a later return reads it.
 /// </summary>
 public sealed class DefaultSerializer(string filename) : IPendingNotificationsSerializer
 {
@@ -24,16 +24,10 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
         Act.Leave
     );
 
-    /// <summary>Why the file could not be read last time, if the system refused it.</summary>
-    private string? _refusal;
-
-    /// <exception cref="IOException">The disk refuses the write, or the file could not be read, and is not saved over.</exception>
+    /// <exception cref="IOException">The disk refuses the write, or the file was left unread, and is not saved over.</exception>
     /// <exception cref="UnauthorizedAccessException">The disk refuses the write.</exception>
     public void Serialize(IReadOnlyList<PendingNotification> notifications)
     {
-        if (_refusal is { } refusal)
-            throw new IOException($"{filename} is not saved over, since it could not be read: {refusal}");
-
         using var bytes = new MemoryStream();
         using var writer = new BinaryWriter(bytes);
         writer.Write(Version);
@@ -43,12 +37,8 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
         SafeFile.WriteBytes(filename, bytes.ToArray());
     }
 
-    public IReadOnlyList<IGameNotification>? Deserialize(IGameNotificationsPlatform platform)
-    {
-        var reading = StoreReader.Read(filename, Rule, MostBytes, bytes => Read(bytes, platform));
-        _refusal = reading.Act == Act.Leave ? reading.Problem : null;
-        return reading.Value;
-    }
+    public IReadOnlyList<IGameNotification>? Deserialize(IGameNotificationsPlatform platform) =>
+        StoreReader.Read(filename, Rule, MostBytes, bytes => Read(bytes, platform)).Value;
 
     private static void Write(BinaryWriter writer, IGameNotification notification)
     {

@@ -197,6 +197,55 @@ public class StoreReaderTests
         Assert.Equal("{}", File.ReadAllText(path + ".real"));
     }
 
+    /// <summary>
+    /// What a read leaves takes no write for the rest of the run, at its name or, for a folder, in it, whichever store writes
+    /// there and though it may be read by now; a later read that finds it lifts that, and a look, which reads nothing of it,
+    /// does not. The next run may write there.
+    /// </summary>
+    [Fact]
+    public void What_was_left_takes_no_write_in_the_run_until_a_later_read_finds_it()
+    {
+        using var folder = new TempFolder();
+        var (path, held) = (folder.Combine("a.json"), folder.Combine("held"));
+        var inside = Path.Combine(held, "b.json");
+        File.WriteAllText(path, "{}");
+        using (var engine = new TestEngine(dataFolder: folder.Path))
+        {
+            var isRefused = true;
+            engine.Host.Disk.Operating += action =>
+            {
+                if (
+                    isRefused
+                    && action.Operation is DiskOperation.Look or DiskOperation.Read
+                    && action.Path != folder.Path
+                )
+                    throw TestDisk.Denied(action.Path);
+            };
+            Assert.Equal(Act.Leave, StoreReader.Read(path, Telling, 100, Parse(Case.File)).Act);
+            Assert.Equal(Act.Leave, StoreReader.LookFolder(held, Telling with { IsFolder = true }).Act);
+            isRefused = false;
+
+            Assert.Equal(Act.Begin, StoreReader.LookFolder(held, Telling with { IsFolder = true }).Act);
+            Assert.Equal(Act.Use, StoreReader.Look(path, Telling).Act);
+            foreach (var (at, left) in new[] { (path, path), (inside, held) })
+            {
+                var refusal = Assert.IsType<IOException>(Record.Exception(() => SafeFile.WriteText(at, "new")));
+                Assert.StartsWith(
+                    $"{left} is not saved over, since it could not be read: This user may not",
+                    refusal.Message
+                );
+            }
+
+            Assert.Equal(Act.Use, StoreReader.Read(path, Telling, 100, Parse(Case.File)).Act);
+            SafeFile.WriteText(path, "new");
+            Assert.Equal(("new", false), (File.ReadAllText(path), Path.Exists(held)));
+        }
+
+        using (new TestEngine(dataFolder: folder.Path))
+            SafeFile.WriteText(inside, "new");
+        Assert.Equal("new", File.ReadAllText(inside));
+    }
+
     private static Func<byte[], int> Parse(Case found) =>
         found switch
         {

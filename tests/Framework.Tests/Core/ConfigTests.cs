@@ -137,6 +137,17 @@ public sealed class ConfigTests : IDisposable
         Assert.Equal(8, Load("{}").Count);
     }
 
+    /// <summary>A section that can't be written as text is the program's fault: the save fails as one, and blames no disk.</summary>
+    [Fact]
+    public void AnEditThatCantBeWrittenAsTextFailsAsTheFaultItIs()
+    {
+        var failure = Record.Exception(() => new ConfigService([new Unwritable()]).SaveCurrentConfigOnDevice());
+
+        Assert.IsAssignableFrom<Newtonsoft.Json.JsonException>(failure);
+        Assert.DoesNotContain(_engine.Log, entry => entry.Message.StartsWith("Can't save"));
+        Assert.False(Path.Exists(Path.Combine(ConfigService.PathInPersistentData, "Unwritable.json")));
+    }
+
     /// <summary>An edit that the disk refuses to save says why.</summary>
     [Fact]
     public void AnEditThatCantBeSavedSaysWhy()
@@ -324,6 +335,30 @@ public sealed class ConfigTests : IDisposable
         Assert.False(Path.Exists(copy));
     }
 
+    /// <summary>
+    /// A reset deletes the copies alone, each looked at by its rule: a folder put among them, with what was kept aside in it,
+    /// stays whole, and so does their folder then. One that was left unread refuses the reset, which then deletes nothing.
+    /// </summary>
+    [Fact]
+    public void AResetDeletesNothingButTheCopiesAndNoneWhereOneIsLeft()
+    {
+        var service = new ConfigService([new Tuning { Count = 9 }]);
+        service.SaveCurrentConfigOnDevice();
+        var folder = ConfigService.PathInPersistentData;
+        var (copy, left) = (Path.Combine(folder, "FineTuning.json"), Path.Combine(folder, "Other.json"));
+        Directory.CreateDirectory(Path.Combine(folder, "notes", "kept.bad"));
+        NoFile.Put(left, NoFile.Kind.DanglingLink);
+
+        var refusal = Assert.IsType<IOException>(Record.Exception(service.DeleteConfigsFromPersistentData));
+        Assert.StartsWith($"{left} is not saved over, since it could not be read: ", refusal.Message);
+        Assert.True(File.Exists(copy));
+
+        File.Delete(left);
+        service.DeleteConfigsFromPersistentData();
+        Assert.Equal(["notes"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+        Assert.True(Directory.Exists(Path.Combine(folder, "notes", "kept.bad")));
+    }
+
     /// <summary>A lack of memory as a copy is read tells nothing of the copy, which is neither set aside nor passed over.</summary>
     [Fact]
     public void AnEditedCopyReadWithoutMemoryEnoughIsLeftWhereItIs()
@@ -442,6 +477,17 @@ public sealed class ConfigTests : IDisposable
         {
             get => 0;
             set => throw new OutOfMemoryException();
+        }
+    }
+
+    private sealed class Unwritable : ConfigSection
+    {
+        public override string Name => "Unwritable";
+
+        public int Size
+        {
+            get => throw new InvalidOperationException("A getter's fault.");
+            set { }
         }
     }
 

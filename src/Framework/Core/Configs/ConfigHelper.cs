@@ -32,9 +32,6 @@ public static class ConfigHelper
         Act.Leave
     );
 
-    /// <summary>What was left unread in this run, by its path, with why it could not be read.</summary>
-    private static readonly RunLocal<Dictionary<string, string>> Left = new(() => []);
-
     /// <summary>The rules of a section's text. Every object or collection in it replaces the default wholesale.</summary>
     public static JsonSerializerSettings CreateSettings() =>
         new()
@@ -72,23 +69,21 @@ public static class ConfigHelper
     /// </summary>
     public static bool TryPopulateFromPersistentDataTo(ConfigSection section)
     {
-        var path = DeviceCopyOf(section);
         var reading = StoreReader.Read(
-            path,
+            DeviceCopyOf(section),
             Rule,
             MostBytes,
             bytes => Populate(section, bytes),
             tell: line => EngineLog.Warning($"{line} The shipped one is used.")
         );
-        if (reading.Act == Act.Leave)
-            Leave(path, reading.Problem!);
         return reading.Act == Act.Use;
     }
 
     /// <summary>Writes each section's copy on the device, and names each that can't be saved, and why.</summary>
+    /// <exception cref="JsonException">A section can't be written as text: the program's fault, not the disk's.</exception>
     public static void SaveSectionsToPersistentData(IEnumerable<ConfigSection> sections)
     {
-        if (ConfigService.WhyNoCopyIsSaved() is { } refusal)
+        if (ConfigService.MakeRoomForCopies() is { } refusal)
         {
             EngineLog.Error($"Can't save the edited configs in {ConfigService.PathInPersistentData}: {refusal}");
             return;
@@ -96,36 +91,19 @@ public static class ConfigHelper
 
         foreach (var section in sections)
         {
-            var path = DeviceCopyOf(section);
-            if ((WhyLeft(path) ?? Save(section, path)) is { } why)
-                EngineLog.Error($"Can't save config {section.Name} to {path}: {why}");
+            var (path, text) = (DeviceCopyOf(section), JsonConvert.SerializeObject(section, CreateSettings()));
+            try
+            {
+                SafeFile.WriteText(path, text);
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                EngineLog.Error($"Can't save config {section.Name} to {path}: {exception.Message}");
+            }
         }
     }
 
     public static void SaveSectionToPersistentData(ConfigSection section) => SaveSectionsToPersistentData([section]);
-
-    /// <summary>Writes the section's copy; why it could not, or null.</summary>
-    private static string? Save(ConfigSection section, string path)
-    {
-        try
-        {
-            SafeFile.WriteText(path, JsonConvert.SerializeObject(section, CreateSettings()));
-            return null;
-        }
-        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
-        {
-            return exception.Message;
-        }
-    }
-
-    /// <summary>Marks what stands at the path as left, so that no edit is saved over it while the game runs.</summary>
-    internal static void Leave(string path, string problem) => Left.Value[path] = problem;
-
-    /// <summary>Why nothing is saved over what stands at the path, if it was left unread; else null.</summary>
-    internal static string? WhyLeft(string path) =>
-        Left.Value.GetValueOrDefault(path) is { } problem
-            ? $"{path} is not saved over, since it could not be read: {problem}"
-            : null;
 
     /// <summary>
     /// The debug editor offers a number only within its range, so a copy that holds one outside it, other than the shipped value,

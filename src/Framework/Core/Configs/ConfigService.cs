@@ -41,46 +41,45 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
     public void SaveCurrentConfigOnDevice() => ConfigHelper.SaveSectionsToPersistentData(configs);
 
     /// <summary>
-    /// Deletes the copies of this version, and their folder once it holds nothing kept aside. What stands in the place of
-    /// their folders and is no folder of the game's, a link among them, is set aside by the rules, unfollowed; a link in their
-    /// folder is deleted itself, and what was kept aside in it stays.
+    /// Deletes the copies of this version, each looked at by its rule, and their folder once it holds nothing else: what was
+    /// kept aside stays, and so does the folder that holds it. What is no copy at a copy's name is set aside by the rule, and
+    /// a link there is deleted itself; a name that is no copy's is left.
     /// </summary>
     /// <exception cref="IOException">
-    /// Their folders were left unread, or may not be looked at, or the system refuses to delete something in them.
+    /// The folders, or a copy, were left unread, or the system refuses to look at them or to delete one.
     /// </exception>
-    /// <exception cref="UnauthorizedAccessException">The system refuses to delete something in them.</exception>
+    /// <exception cref="UnauthorizedAccessException">The system refuses to delete one.</exception>
     public void DeleteConfigsFromPersistentData()
     {
-        if (WhyNoCopyIsSaved() is { } why)
-            throw new IOException(why);
-
         var (disk, folder) = (Disk.Current, PathInPersistentData);
-        if (disk.KindOf(folder) != EntryKind.Folder)
+        var folders = LookAtFolders(EngineLog.Warning);
+        if (StoreReader.WhyLeft(folder) is { } why)
+            throw new IOException(why);
+        if (folders.Act != Act.Use)
             return;
-        var kept = 0;
-        foreach (var name in disk.List(folder))
-        {
-            if (name.EndsWith(SafeFile.DamagedEnding, StringComparison.OrdinalIgnoreCase))
-                kept++;
-            else
-                disk.DeleteFolder(Path.Combine(folder, name));
-        }
 
-        if (kept == 0)
-            disk.DeleteFolder(folder);
+        var copies = disk.List(folder)
+            .Where(name => name.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+            .Select(name => StoreReader.Look(Path.Combine(folder, name), ConfigHelper.Rule))
+            .ToList();
+
+        // A restart would read what was left, as if the reset had gone through.
+        if (copies.FirstOrDefault(copy => copy.Act == Act.Leave) is { } left)
+            throw new IOException(StoreReader.WhyLeft(left.Path));
+        foreach (var copy in copies.Where(copy => copy.Act == Act.Use))
+            disk.Delete(copy.Path);
+        if (disk.List(folder).Count == 0)
+            disk.DeleteEmptyFolder(folder);
     }
 
     /// <summary>
-    /// Looks at the folders of the copies by their rules, and says why no copy may be saved in them; null where one may. What
-    /// was left unread at the start takes no copy while the game runs; one that may not be looked at now is told by the caller.
+    /// Looks at the folders of the copies by their rules, setting aside what stands in the place of one, and says why no copy
+    /// may be saved in them; null where one may, if need be once they are made.
     /// </summary>
-    internal static string? WhyNoCopyIsSaved()
+    internal static string? MakeRoomForCopies()
     {
-        if ((ConfigHelper.WhyLeft(ConfigsFolder) ?? ConfigHelper.WhyLeft(PathInPersistentData)) is { } left)
-            return left;
-        return LookAtFolders(tellsLeaving: false, EngineLog.Warning)
-            .FirstOrDefault(reading => reading.Act == Act.Leave)
-            ?.Problem;
+        LookAtFolders(EngineLog.Warning);
+        return StoreReader.WhyLeft(PathInPersistentData);
     }
 
     /// <summary>Edits take effect at once, and the device copies carry them into later starts.</summary>
@@ -122,38 +121,15 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
     /// Whether both folders of the edited copies stand, to be read. What stands in the place of one and is no folder is set
     /// aside, and one that may not be looked into is left, and no edit is saved in it while the game runs.
     /// </summary>
-    private static bool AreCopiesReachable()
-    {
-        foreach (
-            var reading in LookAtFolders(
-                tellsLeaving: true,
-                line => EngineLog.Warning($"{line} The shipped ones are used.")
-            )
-        )
-        {
-            if (reading.Act == Act.Leave)
-                ConfigHelper.Leave(reading.Path, reading.Problem!);
-            if (reading.Act != Act.Use)
-                return false;
-        }
+    private static bool AreCopiesReachable() =>
+        LookAtFolders(line => EngineLog.Warning($"{line} The shipped ones are used.")).Act == Act.Use;
 
-        return true;
-    }
-
-    /// <summary>
-    /// The looks at the folders, outermost first, up to the first that finds no folder of theirs; what is set aside is told.
-    /// </summary>
-    /// <param name="tellsLeaving">Whether a folder that is left is told too, or only by the caller.</param>
-    private static IEnumerable<Reading> LookAtFolders(bool tellsLeaving, Action<string> tell)
+    /// <summary>The looks at the folders by their rules, outermost first, up to the first that finds no folder of theirs.</summary>
+    /// <returns>The last look, which is <see cref="Act.Use"/> where both folders stand.</returns>
+    private static Reading LookAtFolders(Action<string> tell)
     {
-        foreach (var (folder, rule) in new[] { (ConfigsFolder, ConfigsRule), (PathInPersistentData, VersionRule) })
-        {
-            var reading = StoreReader.LookFolder(folder, rule, setsAsideLater: !tellsLeaving, tell);
-            reading.SetAside();
-            yield return reading;
-            if (reading.Act != Act.Use)
-                yield break;
-        }
+        var reading = StoreReader.LookFolder(ConfigsFolder, ConfigsRule, tell: tell);
+        return reading.Act == Act.Use ? StoreReader.LookFolder(PathInPersistentData, VersionRule, tell: tell) : reading;
     }
 
     /// <summary>An edited copy goes over the shipped values, which it must be checked against.</summary>
