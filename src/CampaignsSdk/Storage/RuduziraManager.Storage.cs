@@ -74,7 +74,7 @@ public static partial class RuduziraManager
                 if (cache == Act.Use)
                     Disk.Current.DeleteFolder(legacy);
                 else if (cache != Act.Leave)
-                    Disk.Current.MoveFolder(legacy, current);
+                    Disk.Current.MoveToFreeName(legacy, current);
             }
             catch (Exception exception) when (SafeFile.IsFileError(exception))
             {

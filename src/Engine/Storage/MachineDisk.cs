@@ -59,12 +59,47 @@ internal static class MachineDisk
             File.Move(path, to, overwrite: true);
     }
 
-    public static void MoveFolder(string path, string to)
+    /// <remarks>
+    /// Windows refuses these moves where anything stands at the other name. Elsewhere the system's rename is told to refuse
+    /// as much; where the file system takes no such word, a hard link is made at the other name, which fails where anything
+    /// stands, and then the old name goes. A folder can't be linked, nor a file on a disk that links none: there only a look
+    /// comes between the move and what stands there, and the system's rename of a folder replaces an empty folder at most.
+    /// </remarks>
+    public static void MoveToFreeName(string path, string to)
     {
-        if (KindOf(path) == EntryKind.Link)
-            MoveLink(path, to);
-        else
-            Directory.Move(path, to);
+        if (OperatingSystem.IsWindows())
+        {
+            if (KindOf(path) == EntryKind.Folder)
+                Directory.Move(path, to);
+            else
+                File.Move(path, to, overwrite: false);
+            return;
+        }
+
+        if (Unix.RenameToFree(path, to) == 0)
+            return;
+        if (!Unix.IsUnsupported(Marshal.GetLastPInvokeError()))
+            throw Unix.Failure($"Can't move {path} to {to}");
+
+        if (KindOf(path) != EntryKind.Folder)
+        {
+            if (Unix.Link(Unix.HereFolder, path, Unix.HereFolder, to, 0) == 0)
+            {
+                if (Unix.Unlink(path) == 0)
+                    return;
+                var failure = Unix.Failure($"Can't move {path} to {to}");
+                _ = Unix.Unlink(to);
+                throw failure;
+            }
+
+            if (!Unix.IsUnsupported(Marshal.GetLastPInvokeError()))
+                throw Unix.Failure($"Can't move {path} to {to}");
+        }
+
+        if (KindOf(to) != EntryKind.None)
+            throw new IOException($"Can't move {path} to {to}: something stands there.", Unix.Exists);
+        if (Unix.Rename(path, to) != 0)
+            throw Unix.Failure($"Can't move {path} to {to}");
     }
 
     public static void Delete(string path)
@@ -125,6 +160,24 @@ internal static class MachineDisk
                 ? EntryKind.Link
             : attributes.HasFlag(FileAttributes.Directory) ? EntryKind.Folder
             : EntryKind.File;
+    }
+
+    /// <inheritdoc cref="Disk.IdentityOf"/>
+    /// <remarks>
+    /// The device is the first field of the system's answer and the number the second, at byte 8, on 64-bit Linux and on
+    /// macOS.
+    /// </remarks>
+    public static HeldFolder.Identity? IdentityOf(string path)
+    {
+        Span<byte> stat = stackalloc byte[Unix.StatBytes];
+        if (Unix.Stat(path, ref MemoryMarshal.GetReference(stat)) == 0)
+            return new HeldFolder.Identity(
+                OperatingSystem.IsMacOS() ? MemoryMarshal.Read<uint>(stat) : MemoryMarshal.Read<ulong>(stat),
+                MemoryMarshal.Read<ulong>(stat[8..])
+            );
+        if (Marshal.GetLastPInvokeError() is Unix.NoEntry or Unix.NotFolder)
+            return null;
+        throw Unix.Failure($"The system won't say what stands at {path}");
     }
 
     /// <inheritdoc cref="Disk.LookThrough"/>
@@ -261,6 +314,119 @@ internal static class MachineDisk
         public const int Exclusive = 2;
         public const int NotWaiting = 4;
         public static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
+
+        /// <summary>The system's error numbers for nothing at the path, for a file on the way to it, and for a name taken.</summary>
+        public const int NoEntry = 2;
+        public const int NotFolder = 20;
+        public const int Exists = 17;
+
+        /// <summary>Room for the answer of <see cref="Stat"/>, which is 144 bytes on the 64-bit systems.</summary>
+        public const int StatBytes = 256;
+
+        /// <summary>The folder that a relative path starts from, as the calls that take a folder are told it.</summary>
+        public static readonly int HereFolder = OperatingSystem.IsMacOS() ? -2 : -100;
+
+        /// <summary>The word that tells a rename to refuse where anything stands at the other name.</summary>
+        private static readonly uint NoReplacing = OperatingSystem.IsMacOS() ? 4u : 1u;
+
+        /// <summary>The version of the answer's layout that the versioned form is asked for: 1 on x64, 0 on the others.</summary>
+        private static readonly int LayoutVersion = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 1 : 0;
+
+        private static bool _isStatVersioned;
+        private static bool _hasNoRenameToFree;
+
+        /// <summary>
+        /// Whether the error says that the file system, or the system, does not know the call or its word: EINVAL, ENOSYS and
+        /// ENOTSUP on Linux, and on macOS, which also says EPERM for a disk that links no files.
+        /// </summary>
+        public static bool IsUnsupported(int number) =>
+            OperatingSystem.IsMacOS() ? number is 1 or 22 or 45 or 78 : number is 1 or 22 or 38 or 95;
+
+        /// <summary>Renames the file, folder or link itself, failing where anything stands at the other name.</summary>
+        /// <returns>0, or -1 with the system's error, as the system's own calls return.</returns>
+        public static int RenameToFree(string path, string to)
+        {
+            try
+            {
+                if (!_hasNoRenameToFree)
+                    return OperatingSystem.IsMacOS()
+                        ? RenameExclusive(path, to, NoReplacing)
+                        : RenameAt(HereFolder, path, HereFolder, to, NoReplacing);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // A C library older than glibc 2.28 has no such call.
+                _hasNoRenameToFree = true;
+            }
+
+            Marshal.SetLastPInvokeError(38);
+            return -1;
+        }
+
+        /// <remarks>C libraries older than glibc 2.33 export no <c>stat</c>, only its versioned form.</remarks>
+        public static int Stat(string path, ref byte answer)
+        {
+            if (!_isStatVersioned)
+            {
+                try
+                {
+                    return OperatingSystem.IsMacOS() && RuntimeInformation.ProcessArchitecture == Architecture.X64
+                        ? StatWithLongNumbers(path, ref answer)
+                        : PlainStat(path, ref answer);
+                }
+                catch (EntryPointNotFoundException)
+                {
+                    _isStatVersioned = true;
+                }
+            }
+
+            return VersionedStat(LayoutVersion, path, ref answer);
+        }
+
+        [DllImport("libc", EntryPoint = "renameat2", SetLastError = true)]
+        private static extern int RenameAt(
+            int folder,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+            int toFolder,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string to,
+            uint flags
+        );
+
+        [DllImport("libc", EntryPoint = "renamex_np", SetLastError = true)]
+        private static extern int RenameExclusive(
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string to,
+            uint flags
+        );
+
+        /// <summary>A hard link at the other name, to the link itself where the path is one, as told by no word.</summary>
+        [DllImport("libc", EntryPoint = "linkat", SetLastError = true)]
+        public static extern int Link(
+            int folder,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+            int toFolder,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string to,
+            int flags
+        );
+
+        [DllImport("libc", EntryPoint = "unlink", SetLastError = true)]
+        public static extern int Unlink([MarshalAs(UnmanagedType.LPUTF8Str)] string path);
+
+        [DllImport("libc", EntryPoint = "stat", SetLastError = true)]
+        private static extern int PlainStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte answer);
+
+        [DllImport("libc", EntryPoint = "stat$INODE64", SetLastError = true)]
+        private static extern int StatWithLongNumbers(
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+            ref byte answer
+        );
+
+        [DllImport("libc", EntryPoint = "__xstat", SetLastError = true)]
+        private static extern int VersionedStat(
+            int version,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+            ref byte answer
+        );
 
         [DllImport("libc", EntryPoint = "open", SetLastError = true)]
         public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);

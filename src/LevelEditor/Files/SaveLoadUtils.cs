@@ -231,7 +231,7 @@ public static class SaveLoadUtils
             var disk = Disk.Current;
             if (finishesSwap && IsSwapCutOff())
             {
-                disk.MoveFolder(Draft, Folder);
+                disk.MoveToFreeName(Draft, Folder);
                 disk.SyncFolder(Holder);
             }
 
@@ -287,8 +287,8 @@ public static class SaveLoadUtils
             try
             {
                 if (isStanding)
-                    disk.MoveFolder(Folder, Aside);
-                disk.MoveFolder(Draft, Folder);
+                    disk.MoveToFreeName(Folder, Aside);
+                disk.MoveToFreeName(Draft, Folder);
                 disk.SyncFolder(Holder);
             }
             catch (Exception exception) when (SafeFile.IsFileError(exception))
@@ -309,7 +309,7 @@ public static class SaveLoadUtils
             {
                 if (Disk.Current.KindOf(Folder) != EntryKind.None || Disk.Current.KindOf(Aside) == EntryKind.None)
                     return;
-                Disk.Current.MoveFolder(Aside, Folder);
+                Disk.Current.MoveToFreeName(Aside, Folder);
                 Disk.Current.SyncFolder(Holder);
             }
             catch (Exception exception) when (SafeFile.IsFileError(exception))

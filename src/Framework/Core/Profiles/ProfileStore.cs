@@ -232,26 +232,16 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
     private void KeepJournal(byte[] bytes, IEnumerable<string> unloaded)
     {
         var what = $"The journal {JournalPath}, from which {string.Join(", ", unloaded)} could not be loaded,";
-        string? aside = null;
-        try
-        {
-            aside =
-                SafeFile.AsideName(JournalPath)
-                ?? throw new IOException($"{JournalPath}{SafeFile.DamagedEnding} and every name after it are taken.");
-            SafeFile.WriteBytes(aside, bytes);
 
-            // Before the save replaces the journal: a cut of the power could otherwise keep the new one and not the copy.
-            Disk.Current.SyncFolder(Folder);
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            // The start's save would replace the journal, and with it all that is left of the section.
-            var where = aside is null ? "aside" : $"as {aside}";
-            throw new IOException($"{what} can't be kept {where}: {exception.Message}", exception);
-        }
+        // Made to last before the save replaces the journal: a cut of the power could otherwise keep the new one and not the copy.
+        var line = SafeFile.KeepCopy(JournalPath, bytes, what, out var aside);
+
+        // The start's save would replace the journal, and with it all that is left of the section.
+        if (aside is null)
+            throw new IOException(line);
 
         _keptAside.Add(Path.GetFileName(aside));
-        log.LogError($"{what} is kept as {aside}.");
+        log.LogError(line);
     }
 
     /// <returns>Whether there was anything to read the section from.</returns>
