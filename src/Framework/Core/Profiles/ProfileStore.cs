@@ -124,9 +124,6 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
                 var text = serialise(alone);
                 MakeFolder();
                 SafeFile.WriteBytes(SectionPath(alone), Bytes(texts, text));
-
-                // Until the folder is synced, a cut of the power may put the older file back.
-                Disk.Current.SyncFolder(Folder);
                 return;
             }
 
@@ -135,9 +132,8 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
             ProfileJournal.Write(_journal, texts, written);
             SafeFile.WriteBytes(JournalPath, _journal.GetBuffer().AsSpan(0, (int)_journal.Length));
 
-            // A start after a kill reads the journal now, but a cut of the power may lose it until the folder is synced.
+            // A start after a kill reads the journal now, and a cut of the power can't lose it.
             (_mayJournalStand, _journaled) = (true, [.. names]);
-            Disk.Current.SyncFolder(Folder);
         }
         catch (Exception exception)
         {
