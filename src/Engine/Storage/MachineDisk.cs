@@ -14,6 +14,12 @@ namespace Dodirov.Engine;
 )]
 internal static class MachineDisk
 {
+    /// <summary>
+    /// Whether the system has no rename that refuses to replace, as a C library older than glibc 2.28: the moves to a free
+    /// name then go the way that a file system that takes no such word needs. A test may set it to take that way.
+    /// </summary>
+    internal static bool IsRenameToFreeMissing { get; set; }
+
     /// <summary>The most links that a look follows, one after the other, as the system follows no more in a path.</summary>
     private const int MostLinks = 40;
 
@@ -51,12 +57,16 @@ internal static class MachineDisk
 
     public static string? LinkTarget(string path) => new FileInfo(path).LinkTarget;
 
+    /// <remarks>
+    /// The system's own rename, which takes a link itself: the runtime's moves look through a link at what it leads to, and
+    /// refuse one that leads to a folder.
+    /// </remarks>
     public static void Move(string path, string to)
     {
-        if (KindOf(path) == EntryKind.Link)
-            MoveLink(path, to);
-        else
+        if (OperatingSystem.IsWindows())
             File.Move(path, to, overwrite: true);
+        else if (Unix.Rename(path, to) != 0)
+            throw Unix.MoveFailure(path, to);
     }
 
     /// <remarks>
@@ -73,33 +83,33 @@ internal static class MachineDisk
                 Directory.Move(path, to);
             else
                 File.Move(path, to, overwrite: false);
-            return;
         }
+        else if (Unix.RenameToFree(path, to) != 0 && !(Unix.IsUnsupported() && MoveByHand(path, to)))
+            throw Unix.MoveFailure(path, to);
+    }
 
-        if (Unix.RenameToFree(path, to) == 0)
-            return;
-        if (!Unix.IsUnsupported(Marshal.GetLastPInvokeError()))
-            throw Unix.Failure($"Can't move {path} to {to}");
-
+    /// <returns>Whether it was moved; false, with the system's error, where it was not.</returns>
+    private static bool MoveByHand(string path, string to)
+    {
         if (KindOf(path) != EntryKind.Folder)
         {
             if (Unix.Link(Unix.HereFolder, path, Unix.HereFolder, to, 0) == 0)
             {
                 if (Unix.Unlink(path) == 0)
-                    return;
-                var failure = Unix.Failure($"Can't move {path} to {to}");
+                    return true;
+                var failure = Unix.MoveFailure(path, to);
                 _ = Unix.Unlink(to);
                 throw failure;
             }
 
-            if (!Unix.IsUnsupported(Marshal.GetLastPInvokeError()))
-                throw Unix.Failure($"Can't move {path} to {to}");
+            if (!Unix.IsUnsupported())
+                return false;
         }
 
-        if (KindOf(to) != EntryKind.None)
-            throw new IOException($"Can't move {path} to {to}: something stands there.", Unix.Exists);
-        if (Unix.Rename(path, to) != 0)
-            throw Unix.Failure($"Can't move {path} to {to}");
+        if (KindOf(to) == EntryKind.None)
+            return Unix.Rename(path, to) == 0;
+        Marshal.SetLastPInvokeError(Unix.Exists);
+        return false;
     }
 
     public static void Delete(string path)
@@ -237,18 +247,6 @@ internal static class MachineDisk
         }
     }
 
-    /// <summary>
-    /// The runtime's moves look through a link at what it leads to, and refuse one that leads to a folder; the system's own
-    /// renames the link itself, in place of what had the other name.
-    /// </summary>
-    private static void MoveLink(string path, string to)
-    {
-        if (OperatingSystem.IsWindows())
-            File.Move(path, to, overwrite: true);
-        else if (Unix.Rename(path, to) != 0)
-            throw Unix.Failure($"Can't move {path} to {to}");
-    }
-
     /// <summary>A file whose writes and flushes to the disk are told first, as the disk's operations are.</summary>
     private sealed class ReportingStream(Action<DiskAction> tell, string path, FileMode mode, FileAccess access)
         : FileStream(path, mode, access, FileShare.ReadWrite, bufferSize: 0)
@@ -333,14 +331,29 @@ internal static class MachineDisk
         private static readonly int LayoutVersion = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 1 : 0;
 
         private static bool _isStatVersioned;
-        private static bool _hasNoRenameToFree;
 
         /// <summary>
-        /// Whether the error says that the file system, or the system, does not know the call or its word: EINVAL, ENOSYS and
-        /// ENOTSUP on Linux, and on macOS, which also says EPERM for a disk that links no files.
+        /// Whether the last call's error says that the file system, or the system, does not know the call or its word: EINVAL,
+        /// ENOSYS or ENOTSUP, or EPERM, with which a disk that links no files refuses a link.
         /// </summary>
-        public static bool IsUnsupported(int number) =>
-            OperatingSystem.IsMacOS() ? number is 1 or 22 or 45 or 78 : number is 1 or 22 or 38 or 95;
+        public static bool IsUnsupported() =>
+            Marshal.GetLastPInvokeError() is var number
+            && (OperatingSystem.IsMacOS() ? number is 1 or 22 or 45 or 78 : number is 1 or 22 or 38 or 95);
+
+        /// <summary>
+        /// The last call's error for a move, as the runtime's own moves give it: nothing there, or a refusal with the system's
+        /// error within.
+        /// </summary>
+        public static Exception MoveFailure(string path, string to)
+        {
+            var failure = Failure($"Can't move {path} to {to}");
+            return failure.HResult switch
+            {
+                NoEntry => new FileNotFoundException(failure.Message, path),
+                1 or 13 => new UnauthorizedAccessException($"Access to the path '{path}' is denied.", failure),
+                _ => failure,
+            };
+        }
 
         /// <summary>Renames the file, folder or link itself, failing where anything stands at the other name.</summary>
         /// <returns>0, or -1 with the system's error, as the system's own calls return.</returns>
@@ -348,7 +361,7 @@ internal static class MachineDisk
         {
             try
             {
-                if (!_hasNoRenameToFree)
+                if (!IsRenameToFreeMissing)
                     return OperatingSystem.IsMacOS()
                         ? RenameExclusive(path, to, NoReplacing)
                         : RenameAt(HereFolder, path, HereFolder, to, NoReplacing);
@@ -356,7 +369,7 @@ internal static class MachineDisk
             catch (EntryPointNotFoundException)
             {
                 // A C library older than glibc 2.28 has no such call.
-                _hasNoRenameToFree = true;
+                IsRenameToFreeMissing = true;
             }
 
             Marshal.SetLastPInvokeError(38);

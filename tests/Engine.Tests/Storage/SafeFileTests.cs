@@ -14,66 +14,83 @@ public sealed class SafeFileTests : IDisposable
         _folder.Dispose();
     }
 
+    public static TheoryData<string, string, bool> Races()
+    {
+        var races = new TheoryData<string, string, bool>();
+        foreach (var what in new[] { "a file", "a folder", "a link", "a copy" })
+        foreach (var coming in new[] { "a file", "an empty folder" })
+        foreach (var hasNoRenameToFree in new[] { false, true })
+            races.Add(what, coming, hasNoRenameToFree);
+        return races;
+    }
+
     /// <summary>
-    /// Another program puts a file at the first free name to keep something aside under, after the look found it free and
-    /// before the move: that file is never written over, and what is kept aside takes the next name, whatever it is; a copy
-    /// kept aside, as of a journal, likewise.
+    /// Another program puts a file or a folder at the first free name to keep something aside under, after the look found it
+    /// free and before the move: it is never written over, and what is kept aside takes the next name, whatever that is; a
+    /// copy kept aside, as of a journal, likewise. So too where the system has no rename that refuses to replace.
     /// </summary>
     [Theory]
-    [InlineData("a file")]
-    [InlineData("a folder")]
-    [InlineData("a link")]
-    [InlineData("a copy")]
-    public void A_keeping_aside_never_writes_over_what_comes_to_stand_at_its_name(string what)
+    [MemberData(nameof(Races))]
+    public void A_keeping_aside_never_writes_over_what_comes_to_stand_at_its_name(
+        string what,
+        string coming,
+        bool hasNoRenameToFree
+    )
     {
         var path = _folder.Combine("kept");
         var (first, next) = (path + ".bad", path + ".2.bad");
-        switch (what)
-        {
-            case "a folder":
-                Directory.CreateDirectory(path);
-                File.WriteAllText(Path.Combine(path, "inside"), "ours");
-                break;
-            case "a link":
-                File.CreateSymbolicLink(path, "elsewhere");
-                break;
-            default:
-                File.WriteAllText(path, "ours");
-                break;
-        }
-
+        if (what == "a folder")
+            File.WriteAllText(Directory.CreateDirectory(path).FullName + "/inside", "ours");
+        else if (what == "a link")
+            File.CreateSymbolicLink(path, "elsewhere");
+        else
+            File.WriteAllText(path, "ours");
         _engine.Host.Disk.Operating += action =>
         {
-            if (action is { Operation: DiskOperation.Move } && action.To == first && !File.Exists(first))
+            if (action is not { Operation: DiskOperation.Move } || action.To != first || Path.Exists(first))
+                return;
+            if (coming == "a file")
                 File.WriteAllText(first, "another's");
+            else
+                Directory.CreateDirectory(first);
         };
 
+        MachineDisk.IsRenameToFreeMissing = hasNoRenameToFree;
         string? keptAs;
-        var line =
-            what == "a copy"
-                ? SafeFile.KeepCopy(path, "ours"u8, "The copy", out keptAs)
-                : SafeFile.SetAside(path, "It is damaged.", out keptAs);
+        string line;
+        try
+        {
+            line =
+                what == "a copy"
+                    ? SafeFile.KeepCopy(path, "ours"u8, "The copy", out keptAs)
+                    : SafeFile.SetAside(path, "It is damaged.", out keptAs);
+        }
+        finally
+        {
+            MachineDisk.IsRenameToFreeMissing = false;
+        }
 
         Assert.Equal(next, keptAs);
         Assert.EndsWith($"kept{(what == "a copy" ? "" : " aside")} as {next}.", line);
-        Assert.Equal("another's", File.ReadAllText(first));
+        Assert.Equal(coming == "a file" ? ["another's"] : [], Describe(first));
         Assert.Equal(
             what switch
             {
-                "a folder" => "ours",
-                "a link" => "elsewhere",
-                _ => File.ReadAllText(next),
+                "a folder" => ["inside: ours"],
+                "a link" => ["a link to elsewhere"],
+                _ => ["ours"],
             },
-            what switch
-            {
-                "a folder" => File.ReadAllText(Path.Combine(next, "inside")),
-                "a link" => new FileInfo(next).LinkTarget,
-                _ => "ours",
-            }
+            Describe(next)
         );
         Assert.Equal(what == "a copy", Path.Exists(path));
         Assert.False(File.Exists(path + ".bad.tmp"));
     }
+
+    /// <summary>What stands at the path: a file's text, a link's target, or the names in a folder with what each file holds.</summary>
+    private static string[] Describe(string path) =>
+        new FileInfo(path).LinkTarget is { } target ? [$"a link to {target}"]
+        : File.Exists(path) ? [File.ReadAllText(path)]
+        : [.. Directory.EnumerateFiles(path).Select(file => $"{Path.GetFileName(file)}: {File.ReadAllText(file)}")];
 
     /// <summary>
     /// Once a write returns, a cut of the power keeps it, whatever the disk did with what was not synced, in a folder that stood
