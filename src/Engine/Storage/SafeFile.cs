@@ -35,8 +35,8 @@ public static class SafeFile
 
     /// <summary>
     /// What stands at a name that a setting aside takes was kept aside before, or is another's: it is passed over, never read,
-    /// moved, deleted or written over, and the next name is tried (<see cref="SetAside(string, string, out string?, Disk?)"/>). Where the system won't show what
-    /// stands there, nothing is kept aside, and what was found damaged stands where it stood.
+    /// moved, deleted or written over, and the next name is tried (<see cref="SetAside(string, string, out string?, Disk?)"/>).
+    /// Where the system won't show what stands there, nothing is kept aside, and what was found damaged stands where it stood.
     /// </summary>
     public static readonly StoreRule AsideRule = StoreRule.File(
         "*" + DamagedEnding,
@@ -83,10 +83,10 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// Keeps the bytes, a copy of the file at the path, aside under the first free name, as <see cref="SetAside(string, string,
-    /// out string?, Disk?)"/> takes one, and makes it last. It is written in a draft and moved to that name, so that nothing
-    /// that stands there, or comes to stand there first, is ever written over: the next free name is taken then. Never throws
-    /// for what the disk does.
+    /// Keeps the bytes, a copy of the file at the path, aside under the first free name, as
+    /// <see cref="SetAside(string, string, out string?, Disk?)"/> takes one, and makes it last. It is written in a draft and
+    /// moved to that name, so that nothing that stands there, or comes to stand there first, is ever written over: the next
+    /// free name is taken then. Never throws for what the disk does.
     /// </summary>
     /// <param name="what">What the copy is of, as the line that tells it begins.</param>
     /// <param name="keptAs">The name that it is kept under; null if it could not be kept.</param>
