@@ -138,6 +138,7 @@ public sealed class StagedRulesTests
     private static readonly string[] NotYetStaged =
     [
         "Levels/",
+        "Levels.<save>.old/ or .tmp/",
         "Levels/*.json",
         "com.dodirov.ruduzira/",
         "com.dodirov.ruduzira/<kind>/",

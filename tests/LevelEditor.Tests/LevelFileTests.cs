@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 
 namespace LevelEditor.Scripts.Tests;
@@ -101,7 +102,7 @@ public sealed class LevelFileTests : IDisposable
             }
         }
 
-        Assert.Contains(shapes, shape => shape.Contains("Levels.old, Levels.tmp"));
+        Assert.Contains(shapes, shape => Regex.IsMatch(shape, @"Levels\.(\w{16})\.old, Levels\.\1\.tmp"));
     }
 
     /// <summary>
@@ -175,8 +176,8 @@ public sealed class LevelFileTests : IDisposable
         using var engine = new TestEngine(dataFolder: _root.Path);
         await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
         await SaveLoadUtils.SaveLevels(NewList, _root.Path, "New");
-        Directory.Move(_root.Combine("Levels"), _root.Combine("Levels.old"));
-        Directory.Move(_root.Combine("New"), _root.Combine("Levels.tmp"));
+        Directory.Move(_root.Combine("Levels"), _root.Combine(ASavesOwn + ".old"));
+        Directory.Move(_root.Combine("New"), _root.Combine(ASavesOwn + ".tmp"));
         var beside = PutTheDesignersOwnBeside();
         Assert.Equal(NewList, await Read());
 
@@ -186,10 +187,7 @@ public sealed class LevelFileTests : IDisposable
         cut.Dispose();
 
         Assert.Null(await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Combine("Levels")));
-        Assert.Equal(
-            beside.Where(entry => !entry.Contains("/Levels.old") && !entry.Contains("/Levels.tmp")),
-            Listing()
-        );
+        Assert.Equal(beside.Where(entry => !entry.Contains($"/{ASavesOwn}.")), Listing());
         foreach (var leaving in cut.Leavings)
         {
             leaving.Put(_root.Path);
@@ -201,28 +199,93 @@ public sealed class LevelFileTests : IDisposable
         }
     }
 
-    /// <summary>A file at the folder's name, or at a name that its save moves a folder to, fails the save and is left as it is.</summary>
+    /// <summary>
+    /// A file in the folder's place fails the save, which puts its list only where nothing stands, and is left as it is. One at
+    /// a name that a save puts its folders at is no save's, and is left as well, the save standing.
+    /// </summary>
     [Theory]
     [InlineData("Levels")]
-    [InlineData("Levels.tmp")]
-    [InlineData("Levels.old")]
-    public async Task A_file_where_a_save_would_put_a_folder_fails_the_save_and_is_left(string name)
+    [InlineData(ASavesOwn + ".old")]
+    [InlineData(ASavesOwn + ".tmp")]
+    public async Task A_file_where_a_save_puts_a_folder_is_left(string name)
     {
         using var engine = new TestEngine(dataFolder: _root.Path);
         if (name != "Levels")
             await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
         File.WriteAllText(_root.Combine(name), "the designer's");
 
-        await Assert.ThrowsAsync<IOException>(() => SaveLoadUtils.SaveLevels(NewList, _root.Path, "Levels"));
+        var failure = await Record.ExceptionAsync(() => SaveLoadUtils.SaveLevels(NewList, _root.Path, "Levels"));
 
+        if (name == "Levels")
+            Assert.IsType<IOException>(failure);
+        else
+            Assert.Null(failure);
         Assert.Equal("the designer's", File.ReadAllText(_root.Combine(name)));
         Assert.Equal(
-            name == "Levels" ? null : OldList,
+            name == "Levels" ? null : NewList,
             await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Combine("Levels")) is { } texts
                 ? texts.ConvertAll(DataHelper.DeserializeFromJson<string>)
                 : null
         );
         Assert.Equal(name == "Levels" ? 1 : 2, Directory.GetFileSystemEntries(_root.Path).Length);
+    }
+
+    /// <summary>
+    /// Where the folder is gone, only a save's own draft beside what the same save moved aside is taken for the list: neither
+    /// what a save moved aside alone, nor the designer's folders at the names that saves once used. The next save deletes
+    /// what a save left, and leaves the designer's.
+    /// </summary>
+    [Theory]
+    [InlineData(ASavesOwn + ".old")]
+    [InlineData("Levels.old", "Levels.tmp")]
+    public async Task Only_a_draft_beside_what_its_own_save_moved_aside_is_taken_for_the_list(params string[] names)
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        foreach (var name in names)
+            await SaveLoadUtils.SaveLevels(OldList, _root.Path, name);
+
+        Assert.Null(await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Combine("Levels")));
+        await SaveLoadUtils.SaveLevels(AgainList, _root.Path, "Levels");
+
+        Assert.Equal(AgainList, await Read());
+        foreach (var name in names)
+            Assert.Equal(!name.StartsWith(ASavesOwn, StringComparison.Ordinal), Directory.Exists(_root.Combine(name)));
+    }
+
+    /// <summary>
+    /// A save whose move of the new list into place fails puts the old list back, and makes that last before its draft goes:
+    /// a cut of the power anywhere leaves the old list, or the new one while the old was moved aside and the draft stood.
+    /// </summary>
+    [Fact]
+    public async Task A_failed_swap_puts_the_old_list_back_for_good()
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
+        var folder = _root.Combine("Levels");
+
+        // Before the cut's model is told, so that it never takes the failed move for one made.
+        engine.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Move } && action.To == folder && action.Path.EndsWith(".tmp"))
+                throw TestDisk.Denied(action.Path);
+        };
+        using var cut = new PowerCut(engine.Host.Disk, _root.Path);
+
+        await Assert.ThrowsAsync<UnauthorizedAccessException>(() =>
+            SaveLoadUtils.SaveLevels(NewList, _root.Path, "Levels")
+        );
+        cut.Now();
+        cut.Dispose();
+
+        Assert.Equal(OldList, await Read());
+        foreach (var leaving in cut.Leavings)
+        {
+            leaving.Put(_root.Path);
+            Assert.True(
+                await IsOldOrNew(Read()),
+                $"When the save was cut before operation {leaving.Before}, the disk keeping {leaving.Kept}, the editor read {await Told(Read())}."
+            );
+        }
     }
 
     [Theory]
@@ -321,6 +384,9 @@ public sealed class LevelFileTests : IDisposable
         );
     }
 
+    /// <summary>The names at which a save puts its draft and what it moves aside, but for their endings.</summary>
+    private const string ASavesOwn = "Levels.0123456789abcdef";
+
     private static readonly List<string> OldList = ["the first of the old list", "the second", "the third"];
     private static readonly List<string> NewList = ["the first of the new list", "the second of the new"];
     private static readonly List<string> AgainList = ["saved once more"];
@@ -349,13 +415,22 @@ public sealed class LevelFileTests : IDisposable
 
     private Task<List<string>> Read() => SaveLoadUtils.GetLevels<string>(_root.Combine("Levels"));
 
-    /// <summary>The designer's own beside the folder of levels, and what was kept aside there, which no save may touch.</summary>
+    /// <summary>
+    /// The designer's own beside the folder of levels, folders at the names that saves once used among them, and what was kept
+    /// aside there, which no save may touch.
+    /// </summary>
     private string[] PutTheDesignersOwnBeside()
     {
         File.WriteAllText(_root.Combine("notes.txt"), "the designer's");
         Directory.CreateDirectory(_root.Combine("Levels.bad"));
         File.WriteAllText(_root.Combine("Levels.bad", "Level_1.json"), "kept aside");
         Directory.CreateDirectory(_root.Combine("Repeat Levels"));
+        foreach (var name in new[] { "Levels.old", "Levels.tmp" })
+        {
+            Directory.CreateDirectory(_root.Combine(name));
+            File.WriteAllText(_root.Combine(name, "Level_1.json"), "the designer's own");
+        }
+
         return Listing();
     }
 

@@ -78,7 +78,7 @@ public static partial class RuduziraManager
                 if (cache == Act.Use)
                     ClearAway(legacy);
                 else if (cache != Act.Leave)
-                    Disk.Current.MoveFolder(legacy, current);
+                    Disk.Current.MoveToFreeName(legacy, current);
             }
             catch (Exception exception) when (SafeFile.IsFileError(exception))
             {

@@ -87,11 +87,15 @@ public class Disk
         MachineDisk.Move(path, to);
     }
 
-    /// <summary>Moves the folder, or the link itself, to the other name, where nothing may be.</summary>
-    public void MoveFolder(string path, string to)
+    /// <summary>
+    /// Moves the file, the folder, or the link itself, to a name at which nothing stands. Where anything does, even what came
+    /// there a moment before, the move fails and moves nothing: nothing at the other name is ever replaced.
+    /// </summary>
+    /// <exception cref="IOException">Something stands at the other name, or the system refuses the move.</exception>
+    public void MoveToFreeName(string path, string to)
     {
         Changing(new DiskAction(DiskOperation.Move, path, to));
-        MachineDisk.MoveFolder(path, to);
+        MachineDisk.MoveToFreeName(path, to);
     }
 
     /// <summary>Deletes the file, or the link itself; nothing at the path is no error.</summary>
@@ -107,20 +111,13 @@ public class Disk
     /// </summary>
     public void DeleteFolder(string path)
     {
-        switch (MachineDisk.KindOf(path))
+        switch (KindOf(path))
         {
             case EntryKind.None:
                 return;
             case EntryKind.Folder:
                 foreach (var name in List(path))
-                {
-                    var inside = Path.Combine(path, name);
-                    if (MachineDisk.KindOf(inside) == EntryKind.Folder)
-                        DeleteFolder(inside);
-                    else
-                        Delete(inside);
-                }
-
+                    DeleteFolder(Path.Combine(path, name));
                 Changing(new DiskAction(DiskOperation.Delete, path));
                 MachineDisk.DeleteEmptyFolder(path);
                 return;
@@ -202,11 +199,22 @@ public class Disk
         return MachineDisk.LookThrough(path, followsLinks);
     }
 
+    /// <summary>
+    /// The system's identity of what stands at the path, through its links: the device that holds it, and its number there;
+    /// null for nothing there. Told as a look. Not asked on Windows, which the runtime gives no such number.
+    /// </summary>
+    /// <exception cref="IOException">The system won't say what stands there.</exception>
+    internal HeldFolder.Identity? IdentityOf(string path)
+    {
+        Before(new DiskAction(DiskOperation.Look, path));
+        return MachineDisk.IdentityOf(path);
+    }
+
     /// <summary>Tells an operation that changes what a folder holds, once it is known to change no folder but the one held.</summary>
     /// <exception cref="FolderGoneException">The data folder held is no longer at its path.</exception>
     private void Changing(DiskAction action)
     {
-        HeldFolder.Check(action);
+        HeldFolder.Check(action, this);
         Before(action);
     }
 

@@ -14,6 +14,12 @@ namespace Dodirov.Engine;
 )]
 internal static class MachineDisk
 {
+    /// <summary>
+    /// Whether the system has no rename that refuses to replace, as a C library older than glibc 2.28: the moves to a free
+    /// name then go the way that a file system that takes no such word needs. A test may set it to take that way.
+    /// </summary>
+    internal static bool IsRenameToFreeMissing { get; set; }
+
     /// <summary>The most links that a look follows, one after the other, as the system follows no more in a path.</summary>
     private const int MostLinks = 40;
 
@@ -51,20 +57,59 @@ internal static class MachineDisk
 
     public static string? LinkTarget(string path) => new FileInfo(path).LinkTarget;
 
+    /// <remarks>
+    /// The system's own rename, which takes a link itself: the runtime's moves look through a link at what it leads to, and
+    /// refuse one that leads to a folder.
+    /// </remarks>
     public static void Move(string path, string to)
     {
-        if (KindOf(path) == EntryKind.Link)
-            MoveLink(path, to);
-        else
+        if (OperatingSystem.IsWindows())
             File.Move(path, to, overwrite: true);
+        else if (Unix.Rename(path, to) != 0)
+            throw Unix.MoveFailure(path, to);
     }
 
-    public static void MoveFolder(string path, string to)
+    /// <remarks>
+    /// Windows refuses these moves where anything stands at the other name. Elsewhere the system's rename is told to refuse
+    /// as much; where the file system takes no such word, a hard link is made at the other name, which fails where anything
+    /// stands, and then the old name goes. A folder can't be linked, nor a file on a disk that links none: there only a look
+    /// comes between the move and what stands there, and the system's rename of a folder replaces an empty folder at most.
+    /// </remarks>
+    public static void MoveToFreeName(string path, string to)
     {
-        if (KindOf(path) == EntryKind.Link)
-            MoveLink(path, to);
-        else
-            Directory.Move(path, to);
+        if (OperatingSystem.IsWindows())
+        {
+            if (KindOf(path) == EntryKind.Folder)
+                Directory.Move(path, to);
+            else
+                File.Move(path, to, overwrite: false);
+        }
+        else if (Unix.RenameToFree(path, to) != 0 && !(Unix.IsUnsupported() && MoveByHand(path, to)))
+            throw Unix.MoveFailure(path, to);
+    }
+
+    /// <returns>Whether it was moved; false, with the system's error, where it was not.</returns>
+    private static bool MoveByHand(string path, string to)
+    {
+        if (KindOf(path) != EntryKind.Folder)
+        {
+            if (Unix.Link(Unix.HereFolder, path, Unix.HereFolder, to, 0) == 0)
+            {
+                if (Unix.Unlink(path) == 0)
+                    return true;
+                var failure = Unix.MoveFailure(path, to);
+                _ = Unix.Unlink(to);
+                throw failure;
+            }
+
+            if (!Unix.IsUnsupported())
+                return false;
+        }
+
+        if (KindOf(to) == EntryKind.None)
+            return Unix.Rename(path, to) == 0;
+        Marshal.SetLastPInvokeError(Unix.Exists);
+        return false;
     }
 
     public static void Delete(string path)
@@ -127,6 +172,24 @@ internal static class MachineDisk
             : EntryKind.File;
     }
 
+    /// <inheritdoc cref="Disk.IdentityOf"/>
+    /// <remarks>
+    /// The device is the first field of the system's answer and the number the second, at byte 8, on 64-bit Linux and on
+    /// macOS.
+    /// </remarks>
+    public static HeldFolder.Identity? IdentityOf(string path)
+    {
+        Span<byte> stat = stackalloc byte[Unix.StatBytes];
+        if (Unix.Stat(path, ref MemoryMarshal.GetReference(stat)) == 0)
+            return new HeldFolder.Identity(
+                OperatingSystem.IsMacOS() ? MemoryMarshal.Read<uint>(stat) : MemoryMarshal.Read<ulong>(stat),
+                MemoryMarshal.Read<ulong>(stat[8..])
+            );
+        if (Marshal.GetLastPInvokeError() is Unix.NoEntry or Unix.NotFolder)
+            return null;
+        throw Unix.Failure($"The system won't say what stands at {path}");
+    }
+
     /// <inheritdoc cref="Disk.LookThrough"/>
     public static Sight LookThrough(string path, bool followsLinks)
     {
@@ -182,18 +245,6 @@ internal static class MachineDisk
         {
             Unix.Free(resolved);
         }
-    }
-
-    /// <summary>
-    /// The runtime's moves look through a link at what it leads to, and refuse one that leads to a folder; the system's own
-    /// renames the link itself, in place of what had the other name.
-    /// </summary>
-    private static void MoveLink(string path, string to)
-    {
-        if (OperatingSystem.IsWindows())
-            File.Move(path, to, overwrite: true);
-        else if (Unix.Rename(path, to) != 0)
-            throw Unix.Failure($"Can't move {path} to {to}");
     }
 
     /// <summary>A file whose writes and flushes to the disk are told first, as the disk's operations are.</summary>
@@ -261,6 +312,134 @@ internal static class MachineDisk
         public const int Exclusive = 2;
         public const int NotWaiting = 4;
         public static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
+
+        /// <summary>The system's error numbers for nothing at the path, for a file on the way to it, and for a name taken.</summary>
+        public const int NoEntry = 2;
+        public const int NotFolder = 20;
+        public const int Exists = 17;
+
+        /// <summary>Room for the answer of <see cref="Stat"/>, which is 144 bytes on the 64-bit systems.</summary>
+        public const int StatBytes = 256;
+
+        /// <summary>The folder that a relative path starts from, as the calls that take a folder are told it.</summary>
+        public static readonly int HereFolder = OperatingSystem.IsMacOS() ? -2 : -100;
+
+        /// <summary>The word that tells a rename to refuse where anything stands at the other name.</summary>
+        private static readonly uint NoReplacing = OperatingSystem.IsMacOS() ? 4u : 1u;
+
+        /// <summary>The version of the answer's layout that the versioned form is asked for: 1 on x64, 0 on the others.</summary>
+        private static readonly int LayoutVersion = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 1 : 0;
+
+        private static bool _isStatVersioned;
+
+        /// <summary>
+        /// Whether the last call's error says that the file system, or the system, does not know the call or its word: EINVAL,
+        /// ENOSYS or ENOTSUP, or EPERM, with which a disk that links no files refuses a link.
+        /// </summary>
+        public static bool IsUnsupported() =>
+            Marshal.GetLastPInvokeError() is var number
+            && (OperatingSystem.IsMacOS() ? number is 1 or 22 or 45 or 78 : number is 1 or 22 or 38 or 95);
+
+        /// <summary>
+        /// The last call's error for a move, as the runtime's own moves give it: nothing there, or a refusal with the system's
+        /// error within.
+        /// </summary>
+        public static Exception MoveFailure(string path, string to)
+        {
+            var failure = Failure($"Can't move {path} to {to}");
+            return failure.HResult switch
+            {
+                NoEntry => new FileNotFoundException(failure.Message, path),
+                1 or 13 => new UnauthorizedAccessException($"Access to the path '{path}' is denied.", failure),
+                _ => failure,
+            };
+        }
+
+        /// <summary>Renames the file, folder or link itself, failing where anything stands at the other name.</summary>
+        /// <returns>0, or -1 with the system's error, as the system's own calls return.</returns>
+        public static int RenameToFree(string path, string to)
+        {
+            try
+            {
+                if (!IsRenameToFreeMissing)
+                    return OperatingSystem.IsMacOS()
+                        ? RenameExclusive(path, to, NoReplacing)
+                        : RenameAt(HereFolder, path, HereFolder, to, NoReplacing);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // A C library older than glibc 2.28 has no such call.
+                IsRenameToFreeMissing = true;
+            }
+
+            Marshal.SetLastPInvokeError(38);
+            return -1;
+        }
+
+        /// <remarks>C libraries older than glibc 2.33 export no <c>stat</c>, only its versioned form.</remarks>
+        public static int Stat(string path, ref byte answer)
+        {
+            if (!_isStatVersioned)
+            {
+                try
+                {
+                    return OperatingSystem.IsMacOS() && RuntimeInformation.ProcessArchitecture == Architecture.X64
+                        ? StatWithLongNumbers(path, ref answer)
+                        : PlainStat(path, ref answer);
+                }
+                catch (EntryPointNotFoundException)
+                {
+                    _isStatVersioned = true;
+                }
+            }
+
+            return VersionedStat(LayoutVersion, path, ref answer);
+        }
+
+        [DllImport("libc", EntryPoint = "renameat2", SetLastError = true)]
+        private static extern int RenameAt(
+            int folder,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+            int toFolder,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string to,
+            uint flags
+        );
+
+        [DllImport("libc", EntryPoint = "renamex_np", SetLastError = true)]
+        private static extern int RenameExclusive(
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string to,
+            uint flags
+        );
+
+        /// <summary>A hard link at the other name, to the link itself where the path is one, as told by no word.</summary>
+        [DllImport("libc", EntryPoint = "linkat", SetLastError = true)]
+        public static extern int Link(
+            int folder,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+            int toFolder,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string to,
+            int flags
+        );
+
+        [DllImport("libc", EntryPoint = "unlink", SetLastError = true)]
+        public static extern int Unlink([MarshalAs(UnmanagedType.LPUTF8Str)] string path);
+
+        [DllImport("libc", EntryPoint = "stat", SetLastError = true)]
+        private static extern int PlainStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte answer);
+
+        [DllImport("libc", EntryPoint = "stat$INODE64", SetLastError = true)]
+        private static extern int StatWithLongNumbers(
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+            ref byte answer
+        );
+
+        [DllImport("libc", EntryPoint = "__xstat", SetLastError = true)]
+        private static extern int VersionedStat(
+            int version,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+            ref byte answer
+        );
 
         [DllImport("libc", EntryPoint = "open", SetLastError = true)]
         public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);

@@ -42,44 +42,62 @@ public static class SafeFile
 
     /// <summary>
     /// Writes beside the target, flushes to the disk and moves the file into place, in place of the file or the link that had
-    /// its name: a link there is replaced, never written through. Makes the folder if need be, but never the data folder
-    /// that the game holds, or one above it (<see cref="HeldFolder"/>).
+    /// its name: a link there is replaced, never written through. Then syncs the folder, so that a cut of the power after the
+    /// write returns keeps it. Makes the folder if need be, and makes that last, but never the data folder that the game
+    /// holds, or one above it (<see cref="HeldFolder"/>).
     /// </summary>
+    /// <exception cref="IOException">A failure before the move leaves the old file whole; one of the sync, the new file in place.</exception>
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
         if (StoreReader.WhyLeft(path) is { } left)
             throw new IOException(left);
         var disk = Disk.Current;
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        if (Disk.Current.KindOf(folder) != EntryKind.Folder)
-            disk.MakeFolder(folder);
+        MakeFolder(folder, disk);
         var draft = path + DraftEnding;
-        ClearDraft(draft);
-        var isMoved = false;
+        Write(draft, bytes, () => disk.Move(draft, path));
+        disk.SyncFolder(folder);
+    }
+
+    /// <summary>
+    /// Keeps the bytes, a copy of the file at the path, aside under the first free name, as
+    /// <see cref="SetAside(string, string, out string?, Disk?)"/> takes one, and makes it last. It is written in a draft and
+    /// moved to that name, so that nothing that stands there, or comes to stand there first, is ever written over: the next
+    /// free name is taken then. Never throws for what the disk does.
+    /// </summary>
+    /// <param name="what">What the copy is of, as the line that tells it begins.</param>
+    /// <param name="keptAs">The name that it is kept under; null if it could not be kept.</param>
+    /// <returns>The line for the log, which says where it is kept, or why it could not be kept.</returns>
+    public static string KeepCopy(string path, ReadOnlySpan<byte> bytes, string what, out string? keptAs)
+    {
+        keptAs = null;
+        var disk = Disk.Current;
+        string? aside = null;
         try
         {
-            using (var stream = disk.Create(draft))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
+            aside = AsideName(path, disk);
+            if (aside is null)
+                return $"{what} can't be kept aside: {Taken(path)}";
 
-            disk.Move(draft, path);
-            isMoved = true;
+            var draft = path + DamagedEnding + DraftEnding;
+            string? kept = null;
+            Write(draft, bytes, () => kept = MoveAside(draft, path, disk) ?? throw new IOException(Taken(path)));
+            disk.SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            keptAs = kept;
+            return $"{what} is kept as {kept}.";
         }
-        finally
+        catch (Exception exception) when (IsFileError(exception))
         {
-            if (!isMoved)
-                TryDelete(draft);
+            return $"{what} can't be kept as {aside}: {exception.Message}";
         }
     }
 
     /// <summary>
     /// Keeps what was found damaged aside, unread, under a name of its own in its folder, so that the file that replaces it has
     /// room: <c>name.bad</c>, or else the first of <c>name.2.bad</c>, <c>name.3.bad</c>... at which nothing stands. Nothing that
-    /// was kept aside before, nor anything else at those names, is ever deleted or written over. It is renamed, never copied,
-    /// so that nothing it holds is read and the folder grows by nothing; a link is renamed itself, and what it leads to is left
-    /// alone. Never throws.
+    /// was kept aside before, nor anything else at those names, is ever deleted or written over, nor what comes to stand at
+    /// one between the look and the move: the next name is taken then. It is renamed, never copied, so that nothing it holds is
+    /// read and the folder grows by nothing; a link is renamed itself, and what it leads to is left alone. Never throws.
     /// </summary>
     /// <param name="problem">What is wrong with it, in a sentence.</param>
     /// <param name="keptAs">The name that it is kept under; null if it could not be kept aside, and stands where it stood.</param>
@@ -91,20 +109,13 @@ public static class SafeFile
         var disk = on ?? Disk.Current;
         try
         {
-            var kind = disk.KindOf(path);
-            if (kind == EntryKind.None)
+            if (disk.KindOf(path) == EntryKind.None)
                 return $"{problem} It went before it could be kept aside.";
 
-            var aside = AsideName(path, disk);
-            if (aside is null)
-                return $"{problem} It can't be kept aside: {path}{DamagedEnding} and the {MostAsideNames - 1} names after it are taken.";
-
-            if (kind == EntryKind.Folder)
-                disk.MoveFolder(path, aside);
-            else
-                disk.Move(path, aside);
-            keptAs = aside;
-            return $"{problem} It is kept aside as {aside}.";
+            keptAs = MoveAside(path, path, disk);
+            return keptAs is null
+                ? $"{problem} It can't be kept aside: {Taken(path)}"
+                : $"{problem} It is kept aside as {keptAs}.";
         }
         catch (Exception exception) when (IsFileError(exception))
         {
@@ -112,26 +123,8 @@ public static class SafeFile
         }
     }
 
-    /// <inheritdoc cref="SetAside(string, string, out string?)"/>
+    /// <inheritdoc cref="SetAside(string, string, out string?, Disk?)"/>
     public static string SetAside(string path, string problem) => SetAside(path, problem, out _);
-
-    /// <summary>
-    /// The first name to keep the path aside under at which nothing stands, as <see cref="SetAside(string, string, out string?)"/>
-    /// picks it; null when all are taken.
-    /// </summary>
-    /// <exception cref="IOException">The system won't say what stands at one of them.</exception>
-    public static string? AsideName(string path, Disk? disk = null)
-    {
-        disk ??= Disk.Current;
-        for (var number = 1; number < MostAsideNames; number++)
-        {
-            var aside = number == 1 ? path + DamagedEnding : $"{path}.{number}{DamagedEnding}";
-            if (disk.KindOf(aside) == EntryKind.None)
-                return aside;
-        }
-
-        return null;
-    }
 
     /// <summary>Whether the error is one of those with which the file system refuses an operation.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
@@ -183,4 +176,77 @@ public static class SafeFile
             EngineLog.Warning($"Can't remove the draft {draft}: {exception.Message}");
         }
     }
+
+    /// <summary>Makes the folder, and each above it that is not yet, each made to last in the one that holds it.</summary>
+    private static void MakeFolder(string folder, Disk disk)
+    {
+        if (disk.KindOf(folder) == EntryKind.Folder)
+            return;
+        var holder = Path.GetDirectoryName(folder)!;
+        MakeFolder(holder, disk);
+        disk.MakeFolder(folder);
+        disk.SyncFolder(holder);
+    }
+
+    /// <summary>
+    /// Writes the bytes in a new draft, flushed to the disk, and puts it in place; a draft that is not put in place goes.
+    /// </summary>
+    private static void Write(string draft, ReadOnlySpan<byte> bytes, Action place)
+    {
+        // A draft that the system won't show fails the write before it begins, and is left as it stands.
+        ClearDraft(draft);
+        var isPlaced = false;
+        try
+        {
+            using (var stream = Disk.Current.Create(draft))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            place();
+            isPlaced = true;
+        }
+        finally
+        {
+            if (!isPlaced)
+                TryDelete(draft);
+        }
+    }
+
+    /// <summary>
+    /// Moves what stands at the one path to the first free name to keep the other aside under; where something comes to stand
+    /// at a name before the move, the move fails, and the next name is tried.
+    /// </summary>
+    /// <returns>The name it went to; null where all are taken.</returns>
+    private static string? MoveAside(string from, string path, Disk disk)
+    {
+        for (var number = 1; number < MostAsideNames; number++)
+        {
+            var aside = AsideName(path, number);
+            if (disk.KindOf(aside) != EntryKind.None)
+                continue;
+            try
+            {
+                disk.MoveToFreeName(from, aside);
+                return aside;
+            }
+            catch (IOException) when (disk.KindOf(aside) != EntryKind.None) { }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first name to keep the path aside under at which nothing stands; null when all are taken.</summary>
+    private static string? AsideName(string path, Disk disk) =>
+        Enumerable
+            .Range(1, MostAsideNames - 1)
+            .Select(number => AsideName(path, number))
+            .FirstOrDefault(aside => disk.KindOf(aside) == EntryKind.None);
+
+    private static string AsideName(string path, int number) =>
+        number == 1 ? path + DamagedEnding : $"{path}.{number}{DamagedEnding}";
+
+    private static string Taken(string path) =>
+        $"{path}{DamagedEnding} and the {MostAsideNames - 1} names after it are taken.";
 }

@@ -3,8 +3,9 @@ namespace Dodirov.Engine.Tests;
 public class DiskTests
 {
     /// <summary>
-    /// A save of one file tells the disk each of its operations once, in order, and a failure of any one of them leaves the
-    /// old file whole and no draft beside it.
+    /// A save of one file tells the disk each of its operations once, in order, the looks at the data folder before each change
+    /// in it too; a failure of any one of them before the move leaves the old file whole and no draft beside it, and one of the
+    /// folder's sync after it leaves the new file, the write failing since it may not last.
     /// </summary>
     [Fact]
     public void A_write_tells_each_of_its_operations_once_and_any_of_them_failing_keeps_the_old_file()
@@ -24,10 +25,13 @@ public class DiskTests
             [
                 new(DiskOperation.Look, folder.Path),
                 new(DiskOperation.Look, draft),
+                new(DiskOperation.Look, folder.Path),
                 new(DiskOperation.Create, draft),
                 new(DiskOperation.Write, draft, Bytes: 4),
                 new(DiskOperation.Flush, draft),
+                new(DiskOperation.Look, folder.Path),
                 new(DiskOperation.Move, draft, path),
+                new(DiskOperation.SyncFolder, folder.Path),
             ],
             told
         );
@@ -43,9 +47,38 @@ public class DiskTests
             engine.Host.Disk.Operating += Fail;
             Assert.IsType<IOException>(Record.Exception(() => SafeFile.WriteText(path, "lost")));
             engine.Host.Disk.Operating -= Fail;
-            Assert.Equal("new!", File.ReadAllText(path));
+            Assert.Equal(told[failing].Operation == DiskOperation.SyncFolder ? "lost" : "new!", File.ReadAllText(path));
             Assert.False(File.Exists(draft));
+            File.WriteAllText(path, "new!");
         }
+    }
+
+    /// <summary>
+    /// Each look that an operation makes is told to the disk, which can refuse it: the looks at what a folder's delete holds,
+    /// and the one at the data folder before each change in it. A look refused fails the operation, and nothing is deleted.
+    /// </summary>
+    [Theory]
+    [InlineData("the data folder")]
+    [InlineData("a folder inside")]
+    public void Every_look_of_an_operation_is_told_and_can_be_refused(string refused)
+    {
+        using var folder = new TempFolder();
+        using var engine = new TestEngine(dataFolder: folder.Path);
+        var file = folder.Combine("gone", "inner", "file");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, "kept");
+        var looked = refused == "the data folder" ? folder.Path : Path.GetDirectoryName(file);
+        engine.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Look } && action.Path == looked)
+                throw TestDisk.Denied(action.Path);
+        };
+
+        Assert.IsType<UnauthorizedAccessException>(
+            Record.Exception(() => Disk.Current.DeleteFolder(folder.Combine("gone")))
+        );
+
+        Assert.Equal("kept", File.ReadAllText(file));
     }
 
     /// <summary>

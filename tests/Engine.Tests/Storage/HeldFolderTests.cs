@@ -97,6 +97,36 @@ public class HeldFolderTests
         Assert.Equal("written", File.ReadAllText(root.Combine("beside.txt")));
     }
 
+    /// <summary>
+    /// The data folder is the root of a mounted disk, and the root of another takes its place under the game: the system gives
+    /// every root of a kind the same number, so only the disk that holds it tells them apart, and no change goes into it.
+    /// </summary>
+    [Fact]
+    public void A_folder_of_the_same_number_on_another_disk_is_not_the_folder_held()
+    {
+        // Two roots of the same number, on every Linux; a test elsewhere has none that it can be sure of.
+        var (one, other) = ("/proc", "/sys");
+        if (
+            !OperatingSystem.IsLinux()
+            || Disk.Machine.IdentityOf(one) is not { } first
+            || Disk.Machine.IdentityOf(other) is not { } second
+            || first.Number != second.Number
+            || first.Device == second.Device
+        )
+            return;
+        using var root = new TempFolder();
+        var data = root.Combine("data");
+        Directory.CreateSymbolicLink(data, one);
+        using var engine = new TestEngine(dataFolder: data);
+
+        File.Delete(data);
+        Directory.CreateSymbolicLink(data, other);
+
+        Assert.IsType<FolderGoneException>(
+            Record.Exception(() => SafeFile.WriteText(Path.Combine(data, "settings.json"), "new"))
+        );
+    }
+
     /// <summary>What stands at the path: the names in a folder, a file's own name, or nothing.</summary>
     private static List<string> Snapshot(string path) =>
         Directory.Exists(path)

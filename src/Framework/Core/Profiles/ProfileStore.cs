@@ -124,9 +124,6 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
             {
                 var text = serialise(alone);
                 SafeFile.WriteBytes(SectionPath(alone), Bytes(texts, text));
-
-                // Until the folder is synced, a cut of the power may put the older file back.
-                Disk.Current.SyncFolder(Folder);
                 return;
             }
 
@@ -134,9 +131,8 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
             ProfileJournal.Write(_journal, texts, written);
             SafeFile.WriteBytes(JournalPath, _journal.GetBuffer().AsSpan(0, (int)_journal.Length));
 
-            // A start after a kill reads the journal now, but a cut of the power may lose it until the folder is synced.
+            // A start after a kill reads the journal now, and a cut of the power can't lose it.
             (_mayJournalStand, _journaled) = (true, [.. names]);
-            Disk.Current.SyncFolder(Folder);
         }
         catch (Exception exception)
         {
@@ -246,26 +242,16 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
     private void KeepJournal(byte[] bytes, IEnumerable<string> unloaded)
     {
         var what = $"The journal {JournalPath}, from which {string.Join(", ", unloaded)} could not be loaded,";
-        string? aside = null;
-        try
-        {
-            aside =
-                SafeFile.AsideName(JournalPath)
-                ?? throw new IOException($"{JournalPath}{SafeFile.DamagedEnding} and every name after it are taken.");
-            SafeFile.WriteBytes(aside, bytes);
 
-            // Before the save replaces the journal: a cut of the power could otherwise keep the new one and not the copy.
-            Disk.Current.SyncFolder(Folder);
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            // The start's save would replace the journal, and with it all that is left of the section.
-            var where = aside is null ? "aside" : $"as {aside}";
-            throw new IOException($"{what} can't be kept {where}: {exception.Message}", exception);
-        }
+        // Made to last before the save replaces the journal: a cut of the power could otherwise keep the new one and not the copy.
+        var line = SafeFile.KeepCopy(JournalPath, bytes, what, out var aside);
+
+        // The start's save would replace the journal, and with it all that is left of the section.
+        if (aside is null)
+            throw new IOException(line);
 
         _keptAside.Add(Path.GetFileName(aside));
-        log.LogError($"{what} is kept as {aside}.");
+        log.LogError(line);
     }
 
     /// <returns>Whether there was anything to read the section from.</returns>
