@@ -1,6 +1,9 @@
 using System.Reflection;
+using Dodirov.Content;
 using Dodirov.Core;
 using Dodirov.Outside;
+using Dodirov.Ruduzira;
+using SkiaSharp;
 
 namespace Dodirov.Desktop.Tests;
 
@@ -67,7 +70,7 @@ public sealed class StagedRulesTests
 
         List<string> told = [];
         Outcome outcome;
-        using (var engine = new TestEngine(dataFolder: data.Path))
+        using (var engine = new TestEngine(driver.Catalogue?.Invoke(), data.Path))
         {
             if (answer == Answer.Refused)
                 engine.Host.Disk.Operating += action =>
@@ -77,7 +80,12 @@ public sealed class StagedRulesTests
                 };
             try
             {
-                outcome = driver.Run(new Run(engine, data.Path, path, before, told));
+                var again = () =>
+                {
+                    Remove(path);
+                    Stage(answer, path, driver, outside);
+                };
+                outcome = driver.Run(new Run(engine, data.Path, path, before, told, again));
             }
             catch (GameEnd end)
             {
@@ -105,6 +113,11 @@ public sealed class StagedRulesTests
             case Act.Use:
                 Assert.True(outcome.Used, $"The store's own was not used. {what}");
                 break;
+            case Act.Follow when driver.Rule.IsFolder:
+                // A folder followed is the store's own, and its saves go in it: the link stays as it was.
+                Assert.True(outcome.Used, $"What the link leads to was not used. {what}");
+                Assert.True(after == before, $"The link is not as it was. {what}");
+                break;
             case Act.Follow:
                 Assert.True(outcome.Used, $"What the link leads to was not used. {what}");
                 Assert.True(Snapshot(outside.Combine("led")) == led, $"What the link leads to was changed. {what}");
@@ -130,24 +143,8 @@ public sealed class StagedRulesTests
             Assert.Contains(Path.GetFileName(Path.TrimEndingDirectorySeparator(path)), lines);
     }
 
-    /// <summary>
-    /// The rules whose stores have no driver here yet: the levels' (whose reads run as tasks over a listing), the profiles'
-    /// (read through the profile service's start) and the creatives' cache and its older folder (read through the
-    /// campaigns' start).
-    /// </summary>
-    private static readonly string[] NotYetStaged =
-    [
-        "Levels/",
-        "Levels.<save>.old/ or .tmp/",
-        "Levels/*.json",
-        "com.dodirov.ruduzira/",
-        "com.dodirov.ruduzira/<kind>/",
-        "com.dodirov.ruduzira/<kind>/<download>",
-        "dodirov.ruduzira/",
-        "profiles/",
-        "profiles/<section>.json",
-        "profiles/journal.bin",
-    ];
+    /// <summary>The rules whose stores have no driver here yet: the levels' (whose reads run as tasks over a listing).</summary>
+    private static readonly string[] NotYetStaged = ["Levels/", "Levels.<save>.old/ or .tmp/", "Levels/*.json"];
 
     /// <summary>Every rule that the program declares is staged here, each by a driver of its store's own.</summary>
     [Fact]
@@ -227,6 +224,15 @@ public sealed class StagedRulesTests
         }
     }
 
+    /// <summary>Removes what stands at the path, itself: a link, and not what it leads to.</summary>
+    private static void Remove(string path)
+    {
+        if (new FileInfo(path).LinkTarget is null && Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
+        else
+            File.Delete(path);
+    }
+
     /// <summary>What stands at the path, itself, in words that tell one thing from another.</summary>
     private static string Snapshot(string path)
     {
@@ -248,7 +254,15 @@ public sealed class StagedRulesTests
     /// <param name="Path">The store's name in the data folder.</param>
     /// <param name="Told">Where the driver puts the lines that its store told elsewhere than the engine's log.</param>
     /// <param name="Before">What stood at the store's name before the read, as <see cref="Snapshot"/> tells it.</param>
-    public sealed record Run(TestEngine Engine, string Folder, string Path, string Before, List<string> Told)
+    /// <param name="StageAgain">Puts the answer at the name again, in place of what the read left there, as while the game runs.</param>
+    public sealed record Run(
+        TestEngine Engine,
+        string Folder,
+        string Path,
+        string Before,
+        List<string> Told,
+        Action StageAgain
+    )
     {
         public TestDisk Disk => Engine.Host.Disk;
     }
@@ -262,12 +276,14 @@ public sealed class StagedRulesTests
     /// <param name="PutOwn">Puts a file, or a folder, of the store's own at the path.</param>
     /// <param name="Run">Runs the store's own read of what stands at its name, and then its save, where it saves.</param>
     /// <param name="Beside">Puts in the data folder what the store must find beside its name to look at it.</param>
+    /// <param name="Catalogue">The assets that the store's start shows; none by default.</param>
     private sealed record Driver(
         StoreRule Rule,
         Func<string> Name,
         Action<string> PutOwn,
         Func<Run, Outcome> Run,
-        Action<string>? Beside = null
+        Action<string>? Beside = null,
+        Func<AssetCatalogue>? Catalogue = null
     );
 
     private static void PutText(string path, string text) => File.WriteAllText(path, text);
@@ -282,6 +298,8 @@ public sealed class StagedRulesTests
         .. Logs(),
         .. Records(),
         .. Configs(),
+        .. Profiles(),
+        .. Cache(),
     ];
 
     private static Driver Settings() =>
@@ -373,10 +391,7 @@ public sealed class StagedRulesTests
 
     /// <summary>The log's four names, each staged while a start begins its log and then plays.</summary>
     private static IEnumerable<Driver> Logs() =>
-        StartFiles(
-            [.. LogFile.Rules],
-            run => new LogFile(run.Folder, run.Disk).Dispose()
-        );
+        StartFiles([.. LogFile.Rules], run => new LogFile(run.Folder, run.Disk).Dispose());
 
     /// <summary>The record's four names, each staged while a start begins its record, records a call and plays.</summary>
     private static IEnumerable<Driver> Records() =>
@@ -491,13 +506,138 @@ public sealed class StagedRulesTests
         public int Count { get; set; } = 1;
     }
 
+    /// <summary>
+    /// The profiles' folder, its journal and a section's file, each staged while the profile service starts, which reads every
+    /// section and saves them all; the folder, at whose name each save looks, is staged again before a save while the game runs.
+    /// </summary>
+    private static IEnumerable<Driver> Profiles()
+    {
+        const string Own = """{"Count":3}""";
+        static Outcome Run(Run run, bool savesAgain)
+        {
+            var (common, section) = (new CommonProfile(), new StagedProgress());
+            var service = new ProfileService([common, section], common);
+            run.Engine.Await(service.Load());
+            if (Application.Failure is { Kind: EndKind.Refused } end)
+                throw end;
+            if (savesAgain)
+            {
+                run.StageAgain();
+                service.Save();
+            }
+
+            // A store that goes on saves every section: one that can't has not begun anew.
+            return new Outcome(Used: section.Count == 3, Failed: service.SaveFailure.CurrentValue != WriteFailure.None);
+        }
+
+        static string Section(string folder) => Path.Combine(folder, nameof(StagedProgress) + ".json");
+        var store = typeof(ProfileService).Assembly.GetType("Dodirov.Core.ProfileStore")!;
+        return
+        [
+            new(
+                Rule<StoreRule>(store, "ProfilesRule"),
+                () => "profiles",
+                path =>
+                {
+                    Directory.CreateDirectory(path);
+                    PutText(Section(path), Own);
+                },
+                run => Run(run, savesAgain: true)
+            ),
+            new(
+                Rule<StoreRule>(store, "SectionRule"),
+                () => Section("profiles"),
+                path => PutText(path, Own),
+                run => Run(run, savesAgain: false)
+            ),
+            new(
+                Rule<StoreRule>(store, "JournalRule"),
+                () => Path.Combine("profiles", "journal.bin"),
+                path => File.WriteAllBytes(path, Journal(nameof(StagedProgress), Own)),
+                run => Run(run, savesAgain: false)
+            ),
+        ];
+    }
+
+    /// <summary>A whole journal of the profiles that holds the one section's text, as a save writes it.</summary>
+    private static byte[] Journal(string name, string text)
+    {
+        using var journal = new MemoryStream();
+        using var texts = new MemoryStream();
+        texts.Write(System.Text.Encoding.UTF8.GetBytes(text));
+        typeof(ProfileService)
+            .Assembly.GetType("Dodirov.Core.ProfileJournal")!
+            .GetMethod("Write")!
+            .Invoke(null, [journal, texts, new List<(string Name, Range Text)> { (name, ..(int)texts.Length) }]);
+        return journal.ToArray();
+    }
+
+    private sealed class StagedProgress : ProfileSection
+    {
+        public int Count { get; set; } = 1;
+    }
+
+    /// <summary>
+    /// The creatives' cache, its folder of pictures, a download in it, and an older version's cache, each staged while the
+    /// campaigns start, which clears the cache and takes the older one over, and a picture is shown, and saved where it was
+    /// fetched. The download that the test puts there is narrower than the one fetched.
+    /// </summary>
+    private static IEnumerable<Driver> Cache()
+    {
+        const string Address = "https://cdn.example/promo.png";
+        static Outcome Run(Run run)
+        {
+            run.Engine.Host.Network.Serve(Address, Picture(width: 3));
+            RuduziraManager.Initialize(new Ruduzira.RuduziraConfig { AppName = "staged" });
+            run.Engine.Step();
+            using var handle = run.Engine.Await(RuduziraManager.Storage.LoadImage(Address, 5));
+            return new Outcome(Used: handle.Value?.Width == 2);
+        }
+
+        static void PutDownload(string path)
+        {
+            File.WriteAllBytes(path, Picture(width: 2));
+            File.SetLastAccessTimeUtc(path, TestHost.FirstStart);
+        }
+
+        // A folder of the cache's, from its own name down, holding the download.
+        static Action<string> PutFolders(params string[] below) =>
+            path =>
+            {
+                var folder = Path.Combine([path, .. below]);
+                Directory.CreateDirectory(folder);
+                PutDownload(Path.Combine(folder, "promo.png"));
+            };
+
+        var cache = typeof(TextureStorage).Assembly.GetType("Dodirov.Ruduzira.CacheFolder")!;
+        var textures = Path.Combine(TextureStorage.RootFolder, "textures");
+        Driver[] drivers =
+        [
+            new(Rule<StoreRule>(cache, "RootRule"), () => TextureStorage.RootFolder, PutFolders("textures"), Run),
+            new(Rule<StoreRule>(cache, "KindRule"), () => textures, PutFolders(), Run),
+            new(Rule<StoreRule>(cache, "CreativeRule"), () => Path.Combine(textures, "promo.png"), PutDownload, Run),
+            new(RuduziraManager.Storage.LegacyRule, () => "dodirov.ruduzira", PutFolders("textures"), Run),
+        ];
+        return [.. drivers.Select(driver => driver with { Catalogue = GameCatalogue.Create })];
+    }
+
+    /// <summary>A picture's PNG bytes, one pixel high.</summary>
+    private static byte[] Picture(int width)
+    {
+        using var bitmap = new SKBitmap(width, 1);
+        bitmap.Erase(SKColors.Teal);
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     /// <summary>A rule that its store keeps to itself, as a private field of a nested type.</summary>
     private static T Rule<T>(Type outer, string nested, string field) =>
-        (T)
-            outer
-                .GetNestedType(nested, BindingFlags.NonPublic)!
-                .GetField(field, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!
-                .GetValue(null)!;
+        Rule<T>(outer.GetNestedType(nested, BindingFlags.NonPublic)!, field);
+
+    /// <summary>A rule that its store declares on a type that the program keeps to itself, or in a private field.</summary>
+    private static T Rule<T>(Type type, string field) =>
+        (T)type.GetField(field, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!.GetValue(null)!;
 
     /// <summary>The program's own assemblies: the desktop's, and every one of this repository's that it refers to.</summary>
     private static IEnumerable<Assembly> ProgramAssemblies()
