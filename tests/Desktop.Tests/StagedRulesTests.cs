@@ -3,6 +3,8 @@ using Dodirov.Content;
 using Dodirov.Core;
 using Dodirov.Outside;
 using Dodirov.Ruduzira;
+using LevelEditor.Scripts;
+using Newtonsoft.Json;
 using SkiaSharp;
 
 namespace Dodirov.Desktop.Tests;
@@ -136,15 +138,13 @@ public sealed class StagedRulesTests
                 break;
             case Act.Remove:
                 Assert.True(after == "nothing", $"It was not removed. {what}");
+                Assert.True(Snapshot(outside.Combine("led")) == led, $"What the link leads to was changed. {what}");
                 break;
         }
 
         if (act is Act.Leave)
             Assert.Contains(Path.GetFileName(Path.TrimEndingDirectorySeparator(path)), lines);
     }
-
-    /// <summary>The rules whose stores have no driver here yet: the levels' (whose reads run as tasks over a listing).</summary>
-    private static readonly string[] NotYetStaged = ["Levels/", "Levels.<save>.old/ or .tmp/", "Levels/*.json"];
 
     /// <summary>Every rule that the program declares is staged here, each by a driver of its store's own.</summary>
     [Fact]
@@ -162,7 +162,6 @@ public sealed class StagedRulesTests
             .SelectMany(value => value as IEnumerable<StoreRule> ?? (value is StoreRule rule ? [rule] : []))
             .Select(rule => rule.Name)
             .Distinct()
-            .Except(NotYetStaged)
             .Order(StringComparer.Ordinal);
         Assert.Equal(declared, Drivers.Select(driver => driver.Rule.Name).Order(StringComparer.Ordinal));
     }
@@ -300,6 +299,7 @@ public sealed class StagedRulesTests
         .. Configs(),
         .. Profiles(),
         .. Cache(),
+        .. Levels(),
     ];
 
     private static Driver Settings() =>
@@ -619,6 +619,86 @@ public sealed class StagedRulesTests
             new(RuduziraManager.Storage.LegacyRule, () => "dodirov.ruduzira", PutFolders("textures"), Run),
         ];
         return [.. drivers.Select(driver => driver with { Catalogue = GameCatalogue.Create })];
+    }
+
+    /// <summary>
+    /// The folder of levels, staged while the editor reads its texts, a level file in it, while the editor reads the levels
+    /// (the texts take any bytes: only a level's reading refuses what is none), and what a save of the list left beside the
+    /// folder, while the editor reads the texts and saves a new list.
+    /// </summary>
+    private static IEnumerable<Driver> Levels()
+    {
+        const string Own = "\"own\"";
+        const string Aside = "Levels.0123456789abcdef.old";
+        static Outcome Read(Run run, string folder, bool asLevels = false)
+        {
+            try
+            {
+                var used = asLevels
+                    ? run.Engine.Await(SaveLoadUtils.GetLevels<string>(folder)) is ["own"]
+                    : run.Engine.Await(SaveLoadUtils.GetLevelsTextFromDirectory(folder)) is [Own];
+                return new Outcome(Used: used);
+            }
+            catch (Exception exception)
+                when (SafeFile.IsFileError(exception) || exception is InvalidDataException or JsonException)
+            {
+                run.Told.Add(exception.Message);
+                return new Outcome(Failed: true);
+            }
+        }
+
+        static void PutList(string folder)
+        {
+            Directory.CreateDirectory(folder);
+            PutText(Path.Combine(folder, "Level_1.json"), Own);
+        }
+
+        var swap = typeof(SaveLoadUtils).Assembly.GetType("LevelEditor.Scripts.LevelSwap")!;
+        var files = typeof(SaveLoadUtils).Assembly.GetType("LevelEditor.Scripts.LevelFiles")!;
+        return
+        [
+            new(Rule<StoreRule>(swap, "LevelFolder"), () => "Levels", PutList, run => Read(run, run.Path)),
+            new(
+                Rule<StoreRule>(files, "LevelFile"),
+                () => Path.Combine("Levels", "Level_1.json"),
+                path => PutText(path, Own),
+                run =>
+                {
+                    // Nothing stands at a level file's name only where it goes once the folder was listed, as it is read.
+                    if (run.Before == "nothing")
+                    {
+                        PutText(run.Path, Own);
+                        run.Disk.Operating += action =>
+                        {
+                            if (action.Operation == DiskOperation.Look && Same(action.Path, run.Path))
+                                File.Delete(run.Path);
+                        };
+                    }
+
+                    return Read(run, Path.GetDirectoryName(run.Path)!, asLevels: true);
+                }
+            ),
+            new(
+                Rule<StoreRule>(swap, "Leftover"),
+                () => Aside,
+                PutList,
+                run =>
+                {
+                    var read = Read(run, Path.Combine(run.Folder, "Levels"));
+                    try
+                    {
+                        run.Engine.Await(SaveLoadUtils.SaveLevels(["saved"], run.Folder, "Levels"));
+                        return read;
+                    }
+                    catch (Exception exception) when (SafeFile.IsFileError(exception))
+                    {
+                        run.Told.Add(exception.Message);
+                        return read with { Failed = true };
+                    }
+                },
+                folder => PutList(Path.Combine(folder, Aside[..^".old".Length] + SafeFile.DraftEnding))
+            ),
+        ];
     }
 
     /// <summary>A picture's PNG bytes, one pixel high.</summary>
