@@ -1,6 +1,11 @@
 using System.Reflection;
+using Dodirov.Content;
 using Dodirov.Core;
 using Dodirov.Outside;
+using Dodirov.Ruduzira;
+using LevelEditor.Scripts;
+using Newtonsoft.Json;
+using SkiaSharp;
 
 namespace Dodirov.Desktop.Tests;
 
@@ -67,7 +72,7 @@ public sealed class StagedRulesTests
 
         List<string> told = [];
         Outcome outcome;
-        using (var engine = new TestEngine(dataFolder: data.Path))
+        using (var engine = new TestEngine(driver.Catalogue?.Invoke(), data.Path))
         {
             if (answer == Answer.Refused)
                 engine.Host.Disk.Operating += action =>
@@ -77,7 +82,12 @@ public sealed class StagedRulesTests
                 };
             try
             {
-                outcome = driver.Run(new Run(engine, data.Path, path, before, told));
+                var again = () =>
+                {
+                    Remove(path);
+                    Stage(answer, path, driver, outside);
+                };
+                outcome = driver.Run(new Run(engine, data.Path, path, before, told, again));
             }
             catch (GameEnd end)
             {
@@ -105,6 +115,11 @@ public sealed class StagedRulesTests
             case Act.Use:
                 Assert.True(outcome.Used, $"The store's own was not used. {what}");
                 break;
+            case Act.Follow when driver.Rule.IsFolder:
+                // A folder followed is the store's own, and its saves go in it: the link stays as it was.
+                Assert.True(outcome.Used, $"What the link leads to was not used. {what}");
+                Assert.True(after == before, $"The link is not as it was. {what}");
+                break;
             case Act.Follow:
                 Assert.True(outcome.Used, $"What the link leads to was not used. {what}");
                 Assert.True(Snapshot(outside.Combine("led")) == led, $"What the link leads to was changed. {what}");
@@ -123,31 +138,13 @@ public sealed class StagedRulesTests
                 break;
             case Act.Remove:
                 Assert.True(after == "nothing", $"It was not removed. {what}");
+                Assert.True(Snapshot(outside.Combine("led")) == led, $"What the link leads to was changed. {what}");
                 break;
         }
 
         if (act is Act.Leave)
             Assert.Contains(Path.GetFileName(Path.TrimEndingDirectorySeparator(path)), lines);
     }
-
-    /// <summary>
-    /// The rules whose stores have no driver here yet: the levels' (whose reads run as tasks over a listing), the profiles'
-    /// (read through the profile service's start) and the creatives' cache and its older folder (read through the
-    /// campaigns' start).
-    /// </summary>
-    private static readonly string[] NotYetStaged =
-    [
-        "Levels/",
-        "Levels.<save>.old/ or .tmp/",
-        "Levels/*.json",
-        "com.dodirov.ruduzira/",
-        "com.dodirov.ruduzira/<kind>/",
-        "com.dodirov.ruduzira/<kind>/<download>",
-        "dodirov.ruduzira/",
-        "profiles/",
-        "profiles/<section>.json",
-        "profiles/journal.bin",
-    ];
 
     /// <summary>Every rule that the program declares is staged here, each by a driver of its store's own.</summary>
     [Fact]
@@ -165,7 +162,6 @@ public sealed class StagedRulesTests
             .SelectMany(value => value as IEnumerable<StoreRule> ?? (value is StoreRule rule ? [rule] : []))
             .Select(rule => rule.Name)
             .Distinct()
-            .Except(NotYetStaged)
             .Order(StringComparer.Ordinal);
         Assert.Equal(declared, Drivers.Select(driver => driver.Rule.Name).Order(StringComparer.Ordinal));
     }
@@ -227,6 +223,15 @@ public sealed class StagedRulesTests
         }
     }
 
+    /// <summary>Removes what stands at the path, itself: a link, and not what it leads to.</summary>
+    private static void Remove(string path)
+    {
+        if (new FileInfo(path).LinkTarget is null && Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
+        else
+            File.Delete(path);
+    }
+
     /// <summary>What stands at the path, itself, in words that tell one thing from another.</summary>
     private static string Snapshot(string path)
     {
@@ -248,7 +253,15 @@ public sealed class StagedRulesTests
     /// <param name="Path">The store's name in the data folder.</param>
     /// <param name="Told">Where the driver puts the lines that its store told elsewhere than the engine's log.</param>
     /// <param name="Before">What stood at the store's name before the read, as <see cref="Snapshot"/> tells it.</param>
-    public sealed record Run(TestEngine Engine, string Folder, string Path, string Before, List<string> Told)
+    /// <param name="StageAgain">Puts the answer at the name again, in place of what the read left there, as while the game runs.</param>
+    public sealed record Run(
+        TestEngine Engine,
+        string Folder,
+        string Path,
+        string Before,
+        List<string> Told,
+        Action StageAgain
+    )
     {
         public TestDisk Disk => Engine.Host.Disk;
     }
@@ -262,12 +275,14 @@ public sealed class StagedRulesTests
     /// <param name="PutOwn">Puts a file, or a folder, of the store's own at the path.</param>
     /// <param name="Run">Runs the store's own read of what stands at its name, and then its save, where it saves.</param>
     /// <param name="Beside">Puts in the data folder what the store must find beside its name to look at it.</param>
+    /// <param name="Catalogue">The assets that the store's start shows; none by default.</param>
     private sealed record Driver(
         StoreRule Rule,
         Func<string> Name,
         Action<string> PutOwn,
         Func<Run, Outcome> Run,
-        Action<string>? Beside = null
+        Action<string>? Beside = null,
+        Func<AssetCatalogue>? Catalogue = null
     );
 
     private static void PutText(string path, string text) => File.WriteAllText(path, text);
@@ -282,6 +297,9 @@ public sealed class StagedRulesTests
         .. Logs(),
         .. Records(),
         .. Configs(),
+        .. Profiles(),
+        .. Cache(),
+        .. Levels(),
     ];
 
     private static Driver Settings() =>
@@ -373,10 +391,7 @@ public sealed class StagedRulesTests
 
     /// <summary>The log's four names, each staged while a start begins its log and then plays.</summary>
     private static IEnumerable<Driver> Logs() =>
-        StartFiles(
-            [.. LogFile.Rules],
-            run => new LogFile(run.Folder, run.Disk).Dispose()
-        );
+        StartFiles([.. LogFile.Rules], run => new LogFile(run.Folder, run.Disk).Dispose());
 
     /// <summary>The record's four names, each staged while a start begins its record, records a call and plays.</summary>
     private static IEnumerable<Driver> Records() =>
@@ -491,13 +506,218 @@ public sealed class StagedRulesTests
         public int Count { get; set; } = 1;
     }
 
+    /// <summary>
+    /// The profiles' folder, its journal and a section's file, each staged while the profile service starts, which reads every
+    /// section and saves them all; the folder, at whose name each save looks, is staged again before a save while the game runs.
+    /// </summary>
+    private static IEnumerable<Driver> Profiles()
+    {
+        const string Own = """{"Count":3}""";
+        static Outcome Run(Run run, bool savesAgain)
+        {
+            var (common, section) = (new CommonProfile(), new StagedProgress());
+            var service = new ProfileService([common, section], common);
+            run.Engine.Await(service.Load());
+            if (Application.Failure is { Kind: EndKind.Refused } end)
+                throw end;
+            if (savesAgain)
+            {
+                run.StageAgain();
+                service.Save();
+            }
+
+            // A store that goes on saves every section: one that can't has not begun anew.
+            return new Outcome(Used: section.Count == 3, Failed: service.SaveFailure.CurrentValue != WriteFailure.None);
+        }
+
+        static string Section(string folder) => Path.Combine(folder, nameof(StagedProgress) + ".json");
+        var store = typeof(ProfileService).Assembly.GetType("Dodirov.Core.ProfileStore")!;
+        return
+        [
+            new(
+                Rule<StoreRule>(store, "ProfilesRule"),
+                () => "profiles",
+                path =>
+                {
+                    Directory.CreateDirectory(path);
+                    PutText(Section(path), Own);
+                },
+                run => Run(run, savesAgain: true)
+            ),
+            new(
+                Rule<StoreRule>(store, "SectionRule"),
+                () => Section("profiles"),
+                path => PutText(path, Own),
+                run => Run(run, savesAgain: false)
+            ),
+            new(
+                Rule<StoreRule>(store, "JournalRule"),
+                () => Path.Combine("profiles", "journal.bin"),
+                path => File.WriteAllBytes(path, Journal(nameof(StagedProgress), Own)),
+                run => Run(run, savesAgain: false)
+            ),
+        ];
+    }
+
+    /// <summary>A whole journal of the profiles that holds the one section's text, as a save writes it.</summary>
+    private static byte[] Journal(string name, string text)
+    {
+        using var journal = new MemoryStream();
+        using var texts = new MemoryStream();
+        texts.Write(System.Text.Encoding.UTF8.GetBytes(text));
+        typeof(ProfileService)
+            .Assembly.GetType("Dodirov.Core.ProfileJournal")!
+            .GetMethod("Write")!
+            .Invoke(null, [journal, texts, new List<(string Name, Range Text)> { (name, ..(int)texts.Length) }]);
+        return journal.ToArray();
+    }
+
+    private sealed class StagedProgress : ProfileSection
+    {
+        public int Count { get; set; } = 1;
+    }
+
+    /// <summary>
+    /// The creatives' cache, its folder of pictures, a download in it, and an older version's cache, each staged while the
+    /// campaigns start, which clears the cache and takes the older one over, and a picture is shown, and saved where it was
+    /// fetched. The download that the test puts there is narrower than the one fetched.
+    /// </summary>
+    private static IEnumerable<Driver> Cache()
+    {
+        const string Address = "https://cdn.example/promo.png";
+        static Outcome Run(Run run)
+        {
+            run.Engine.Host.Network.Serve(Address, Picture(width: 3));
+            RuduziraManager.Initialize(new Ruduzira.RuduziraConfig { AppName = "staged" });
+            run.Engine.Step();
+            using var handle = run.Engine.Await(RuduziraManager.Storage.LoadImage(Address, 5));
+            return new Outcome(Used: handle.Value?.Width == 2);
+        }
+
+        static void PutDownload(string path)
+        {
+            File.WriteAllBytes(path, Picture(width: 2));
+            File.SetLastAccessTimeUtc(path, TestHost.FirstStart);
+        }
+
+        // A folder of the cache's, from its own name down, holding the download.
+        static Action<string> PutFolders(params string[] below) =>
+            path =>
+            {
+                var folder = Path.Combine([path, .. below]);
+                Directory.CreateDirectory(folder);
+                PutDownload(Path.Combine(folder, "promo.png"));
+            };
+
+        var cache = typeof(TextureStorage).Assembly.GetType("Dodirov.Ruduzira.CacheFolder")!;
+        var textures = Path.Combine(TextureStorage.RootFolder, "textures");
+        Driver[] drivers =
+        [
+            new(Rule<StoreRule>(cache, "RootRule"), () => TextureStorage.RootFolder, PutFolders("textures"), Run),
+            new(Rule<StoreRule>(cache, "KindRule"), () => textures, PutFolders(), Run),
+            new(Rule<StoreRule>(cache, "CreativeRule"), () => Path.Combine(textures, "promo.png"), PutDownload, Run),
+            new(RuduziraManager.Storage.LegacyRule, () => "dodirov.ruduzira", PutFolders("textures"), Run),
+        ];
+        return [.. drivers.Select(driver => driver with { Catalogue = GameCatalogue.Create })];
+    }
+
+    /// <summary>
+    /// The folder of levels, staged while the editor reads its texts, a level file in it, while the editor reads the levels
+    /// (the texts take any bytes: only a level's reading refuses what is none), and what a save of the list left beside the
+    /// folder, while the editor reads the texts and saves a new list.
+    /// </summary>
+    private static IEnumerable<Driver> Levels()
+    {
+        const string Own = "\"own\"";
+        const string Aside = "Levels.0123456789abcdef.old";
+        static Outcome Read(Run run, string folder, bool asLevels = false)
+        {
+            try
+            {
+                var used = asLevels
+                    ? run.Engine.Await(SaveLoadUtils.GetLevels<string>(folder)) is ["own"]
+                    : run.Engine.Await(SaveLoadUtils.GetLevelsTextFromDirectory(folder)) is [Own];
+                return new Outcome(Used: used);
+            }
+            catch (Exception exception)
+                when (SafeFile.IsFileError(exception) || exception is InvalidDataException or JsonException)
+            {
+                run.Told.Add(exception.Message);
+                return new Outcome(Failed: true);
+            }
+        }
+
+        static void PutList(string folder)
+        {
+            Directory.CreateDirectory(folder);
+            PutText(Path.Combine(folder, "Level_1.json"), Own);
+        }
+
+        var swap = typeof(SaveLoadUtils).Assembly.GetType("LevelEditor.Scripts.LevelSwap")!;
+        var files = typeof(SaveLoadUtils).Assembly.GetType("LevelEditor.Scripts.LevelFiles")!;
+        return
+        [
+            new(Rule<StoreRule>(swap, "LevelFolder"), () => "Levels", PutList, run => Read(run, run.Path)),
+            new(
+                Rule<StoreRule>(files, "LevelFile"),
+                () => Path.Combine("Levels", "Level_1.json"),
+                path => PutText(path, Own),
+                run =>
+                {
+                    // Nothing stands at a level file's name only where it goes once the folder was listed, as it is read.
+                    if (run.Before == "nothing")
+                    {
+                        PutText(run.Path, Own);
+                        run.Disk.Operating += action =>
+                        {
+                            if (action.Operation == DiskOperation.Look && Same(action.Path, run.Path))
+                                File.Delete(run.Path);
+                        };
+                    }
+
+                    return Read(run, Path.GetDirectoryName(run.Path)!, asLevels: true);
+                }
+            ),
+            new(
+                Rule<StoreRule>(swap, "Leftover"),
+                () => Aside,
+                PutList,
+                run =>
+                {
+                    var read = Read(run, Path.Combine(run.Folder, "Levels"));
+                    try
+                    {
+                        run.Engine.Await(SaveLoadUtils.SaveLevels(["saved"], run.Folder, "Levels"));
+                        return read;
+                    }
+                    catch (Exception exception) when (SafeFile.IsFileError(exception))
+                    {
+                        run.Told.Add(exception.Message);
+                        return read with { Failed = true };
+                    }
+                },
+                folder => PutList(Path.Combine(folder, Aside[..^".old".Length] + SafeFile.DraftEnding))
+            ),
+        ];
+    }
+
+    /// <summary>A picture's PNG bytes, one pixel high.</summary>
+    private static byte[] Picture(int width)
+    {
+        using var bitmap = new SKBitmap(width, 1);
+        bitmap.Erase(SKColors.Teal);
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     /// <summary>A rule that its store keeps to itself, as a private field of a nested type.</summary>
     private static T Rule<T>(Type outer, string nested, string field) =>
-        (T)
-            outer
-                .GetNestedType(nested, BindingFlags.NonPublic)!
-                .GetField(field, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!
-                .GetValue(null)!;
+        Rule<T>(outer.GetNestedType(nested, BindingFlags.NonPublic)!, field);
+
+    /// <summary>A rule that its store declares on a type that the program keeps to itself, or in a private field.</summary>
+    private static T Rule<T>(Type type, string field) =>
+        (T)type.GetField(field, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!.GetValue(null)!;
 
     /// <summary>The program's own assemblies: the desktop's, and every one of this repository's that it refers to.</summary>
     private static IEnumerable<Assembly> ProgramAssemblies()
