@@ -373,10 +373,7 @@ public sealed class StagedRulesTests
 
     /// <summary>The log's four names, each staged while a start begins its log and then plays.</summary>
     private static IEnumerable<Driver> Logs() =>
-        StartFiles(
-            [.. LogFile.Rules],
-            run => new LogFile(run.Folder, run.Disk).Dispose()
-        );
+        StartFiles([.. LogFile.Rules], run => new LogFile(run.Folder, run.Disk).Dispose());
 
     /// <summary>The record's four names, each staged while a start begins its record, records a call and plays.</summary>
     private static IEnumerable<Driver> Records() =>
