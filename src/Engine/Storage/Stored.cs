@@ -63,7 +63,7 @@ public abstract record Stored
             };
     }
 
-    /// <summary>A file within the bound, looked at and not read, for a store that never reads what it finds.</summary>
+    /// <summary>A file within the bound, or a folder where one is to be, looked at and not read.</summary>
     public sealed record Present(long Length) : Stored
     {
         public override string? Problem => null;
