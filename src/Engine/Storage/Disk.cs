@@ -66,13 +66,6 @@ public class Disk
         return MachineDisk.LastAccessTime(path);
     }
 
-    /// <summary>The path that the link itself holds, without following it; null for what is no link.</summary>
-    public string? LinkTarget(string path)
-    {
-        Before(new DiskAction(DiskOperation.Look, path));
-        return MachineDisk.LinkTarget(path);
-    }
-
     /// <summary>Sets when the file, or what its links lead to, was last read.</summary>
     public void SetLastAccessTime(string path, DateTime utc)
     {
@@ -118,8 +111,7 @@ public class Disk
             case EntryKind.Folder:
                 foreach (var name in List(path))
                     DeleteFolder(Path.Combine(path, name));
-                Changing(new DiskAction(DiskOperation.Delete, path));
-                MachineDisk.DeleteEmptyFolder(path);
+                DeleteEmptyFolder(path);
                 return;
             case EntryKind.File or EntryKind.Link:
                 Delete(path);

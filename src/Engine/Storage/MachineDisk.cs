@@ -4,9 +4,6 @@ using System.Runtime.InteropServices;
 namespace Dodirov.Engine;
 
 /// <summary>The system's calls behind each operation of <see cref="Disk"/>, which tells the operation before it makes one.</summary>
-/// <remarks>
-/// Nothing here follows a link to change what it leads to: a move, a delete or a folder's delete takes the link itself.
-/// </remarks>
 [SuppressMessage(
     "ApiDesign",
     "RS0030:Do not use banned APIs",
@@ -54,8 +51,6 @@ internal static class MachineDisk
     public static DateTime LastAccessTime(string path) => File.GetLastAccessTimeUtc(path);
 
     public static void SetLastAccessTime(string path, DateTime utc) => File.SetLastAccessTimeUtc(path, utc);
-
-    public static string? LinkTarget(string path) => new FileInfo(path).LinkTarget;
 
     /// <remarks>
     /// The system's own rename, which takes a link itself: the runtime's moves look through a link at what it leads to, and
@@ -198,7 +193,7 @@ internal static class MachineDisk
         if (!followsLinks)
             return new Sight(
                 kind,
-                kind == EntryKind.Link ? LinkTarget(path) : null,
+                kind == EntryKind.Link ? new FileInfo(path).LinkTarget : null,
                 kind,
                 final,
                 LengthOf(kind, final)
@@ -207,7 +202,8 @@ internal static class MachineDisk
         string? target = null;
         for (var links = 0; leads == EntryKind.Link; links++)
         {
-            var next = LinkTarget(final) ?? throw new IOException($"{final} changed while it was looked at.");
+            var next =
+                new FileInfo(final).LinkTarget ?? throw new IOException($"{final} changed while it was looked at.");
             target ??= next;
             if (links == MostLinks)
                 return new Sight(kind, target, EntryKind.Link, final, 0);
@@ -248,38 +244,14 @@ internal static class MachineDisk
     }
 
     /// <summary>A file whose writes and flushes to the disk are told first, as the disk's operations are.</summary>
+    /// <remarks>The runtime hands each write of a span in a derived file to the write of an array.</remarks>
     private sealed class ReportingStream(Action<DiskAction> tell, string path, FileMode mode, FileAccess access)
         : FileStream(path, mode, access, FileShare.ReadWrite, bufferSize: 0)
     {
-        /// <summary>How deep in its own write the stream is, so that a write that the runtime hands on is told once.</summary>
-        private int _depth;
-
-        public override void Write(ReadOnlySpan<byte> buffer)
-        {
-            Telling(DiskOperation.Write, buffer.Length);
-            _depth++;
-            try
-            {
-                base.Write(buffer);
-            }
-            finally
-            {
-                _depth--;
-            }
-        }
-
         public override void Write(byte[] buffer, int offset, int count)
         {
-            Telling(DiskOperation.Write, count);
-            _depth++;
-            try
-            {
-                base.Write(buffer, offset, count);
-            }
-            finally
-            {
-                _depth--;
-            }
+            tell(new DiskAction(DiskOperation.Write, Name, Bytes: count));
+            base.Write(buffer, offset, count);
         }
 
         public override void WriteByte(byte value) => Write([value], 0, 1);
@@ -287,22 +259,8 @@ internal static class MachineDisk
         public override void Flush(bool flushToDisk)
         {
             if (flushToDisk)
-                Telling(DiskOperation.Flush, 0);
-            _depth++;
-            try
-            {
-                base.Flush(flushToDisk);
-            }
-            finally
-            {
-                _depth--;
-            }
-        }
-
-        private void Telling(DiskOperation operation, long bytes)
-        {
-            if (_depth == 0)
-                tell(new DiskAction(operation, Name, Bytes: bytes));
+                tell(new DiskAction(DiskOperation.Flush, Name));
+            base.Flush(flushToDisk);
         }
     }
 
