@@ -66,8 +66,8 @@ internal static class MachineDisk
 
     /// <remarks>
     /// Windows refuses these moves where anything stands at the other name. Elsewhere the system's rename is told to refuse
-    /// as much; where the file system takes no such word, a hard link is made at the other name, which fails where anything
-    /// stands, and then the old name goes. A folder can't be linked, nor a file on a disk that links none: there only a look
+    /// as much; where it fails, as on a file system that takes no such word, a hard link is made at the other name, which
+    /// fails where anything stands, and then the old name goes. A folder can't be linked, nor a file on a disk that links none: there only a look
     /// comes between the move and what stands there, and the system's rename of a folder replaces an empty folder at most.
     /// </remarks>
     public static void MoveToFreeName(string path, string to)
@@ -79,26 +79,21 @@ internal static class MachineDisk
             else
                 File.Move(path, to, overwrite: false);
         }
-        else if (Unix.RenameToFree(path, to) != 0 && !(Unix.IsUnsupported() && MoveByHand(path, to)))
+        else if (Unix.RenameToFree(path, to) != 0 && !MoveByHand(path, to))
             throw Unix.MoveFailure(path, to);
     }
 
+    /// <summary>The way round a failed rename, which fails too where that rename failed for anything but its word.</summary>
     /// <returns>Whether it was moved; false, with the system's error, where it was not.</returns>
     private static bool MoveByHand(string path, string to)
     {
-        if (KindOf(path) != EntryKind.Folder)
+        if (KindOf(path) != EntryKind.Folder && Unix.Link(Unix.HereFolder, path, Unix.HereFolder, to, 0) == 0)
         {
-            if (Unix.Link(Unix.HereFolder, path, Unix.HereFolder, to, 0) == 0)
-            {
-                if (Unix.Unlink(path) == 0)
-                    return true;
-                var failure = Unix.MoveFailure(path, to);
-                _ = Unix.Unlink(to);
-                throw failure;
-            }
-
-            if (!Unix.IsUnsupported())
-                return false;
+            if (Unix.Unlink(path) == 0)
+                return true;
+            var failure = Unix.MoveFailure(path, to);
+            _ = Unix.Unlink(to);
+            throw failure;
         }
 
         if (KindOf(to) == EntryKind.None)
@@ -110,7 +105,11 @@ internal static class MachineDisk
     public static void Delete(string path)
     {
         // Windows deletes a link to a folder only as a folder, which takes the link and leaves what it leads to.
-        if (OperatingSystem.IsWindows() && KindOf(path) == EntryKind.Link && IsFolderLink(path))
+        if (
+            OperatingSystem.IsWindows()
+            && KindOf(path) == EntryKind.Link
+            && new FileInfo(path).Attributes.HasFlag(FileAttributes.Directory)
+        )
             Directory.Delete(path);
         else
             File.Delete(path);
@@ -130,18 +129,11 @@ internal static class MachineDisk
         if (OperatingSystem.IsWindows())
             return;
 
-        var handle = Unix.Open(folder, Unix.ReadOnly);
-        if (handle < 0)
+        using var handle = new Unix.Handle(Unix.Open(folder, Unix.ReadOnly | Unix.CloseOnExec));
+        if (handle.IsInvalid)
             throw Unix.Failure($"Can't open {folder} to sync it");
-        try
-        {
-            if (Unix.Sync(handle) != 0)
-                throw Unix.Failure($"Can't sync {folder}");
-        }
-        finally
-        {
-            _ = Unix.Close(handle);
-        }
+        if (Unix.Sync(handle.DangerousGetHandle().ToInt32()) != 0)
+            throw Unix.Failure($"Can't sync {folder}");
     }
 
     /// <summary>The bytes that this user may still write on the disk that holds the folder.</summary>
@@ -216,9 +208,6 @@ internal static class MachineDisk
 
     private static long LengthOf(EntryKind kind, string path) => kind == EntryKind.File ? new FileInfo(path).Length : 0;
 
-    /// <summary>Whether the link itself is marked as one to a folder, as Windows marks its folder links and junctions.</summary>
-    private static bool IsFolderLink(string path) => new FileInfo(path).Attributes.HasFlag(FileAttributes.Directory);
-
     /// <summary>
     /// The folder as the system reaches it, through every link on the way. A link's own text is taken from there: a "..", as in
     /// a link to "../file" in a folder reached through another link, climbs from where the folder really is, as the system
@@ -289,14 +278,6 @@ internal static class MachineDisk
         private static readonly int LayoutVersion = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 1 : 0;
 
         private static bool _isStatVersioned;
-
-        /// <summary>
-        /// Whether the last call's error says that the file system, or the system, does not know the call or its word: EINVAL,
-        /// ENOSYS or ENOTSUP, or EPERM, with which a disk that links no files refuses a link.
-        /// </summary>
-        public static bool IsUnsupported() =>
-            Marshal.GetLastPInvokeError() is var number
-            && (OperatingSystem.IsMacOS() ? number is 1 or 22 or 45 or 78 : number is 1 or 22 or 38 or 95);
 
         /// <summary>
         /// The last call's error for a move, as the runtime's own moves give it: nothing there, or a refusal with the system's
