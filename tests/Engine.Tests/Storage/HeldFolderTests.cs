@@ -154,6 +154,23 @@ public class HeldFolderTests
         Assert.Empty(Directory.EnumerateFileSystemEntries(data));
     }
 
+    /// <summary>
+    /// Where the system won't say what stands at the data folder's path as the engine starts, the engine starts all the same,
+    /// and a change there fails while the system won't say.
+    /// </summary>
+    [Fact]
+    public void An_engine_starts_on_a_data_folder_that_the_system_will_not_show()
+    {
+        using var root = new TempFolder();
+        File.CreateSymbolicLink(root.Combine("loop"), root.Combine("loop"));
+        var data = root.Combine("loop", "data");
+        using var engine = new TestEngine(dataFolder: data);
+
+        var failure = Record.Exception(() => SafeFile.WriteText(Path.Combine(data, "settings.json"), "new"));
+
+        Assert.IsType<IOException>(failure);
+    }
+
     /// <summary>What stands at the path: the names in a folder, a file's own name, or nothing.</summary>
     private static List<string> Snapshot(string path) =>
         Directory.Exists(path)
