@@ -218,6 +218,23 @@ public class DiskTests
         Assert.Equal($"{path} changed as it was read: it was 7 bytes, and {how}", refused.Problem);
     }
 
+    /// <summary>A file that goes after it was looked at and before it is read is what stands there then: nothing.</summary>
+    [Fact]
+    public void A_file_that_goes_before_it_is_read_is_nothing_there()
+    {
+        using var folder = new TempFolder();
+        using var engine = new TestEngine(dataFolder: folder.Path);
+        var path = folder.Combine("a.json");
+        File.WriteAllText(path, "{}");
+        engine.Host.Disk.Operating += action =>
+        {
+            if (action.Operation == DiskOperation.Read)
+                File.Delete(path);
+        };
+
+        Assert.IsType<Stored.Nothing>(DataFile.Read(path, 100));
+    }
+
     /// <summary>The free space where the data folder lies is asked of the disk, which can refuse it as any look: then it is 0.</summary>
     [Fact]
     public void The_free_space_is_a_look_that_the_disk_can_refuse()
