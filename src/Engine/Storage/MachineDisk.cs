@@ -182,31 +182,19 @@ internal static class MachineDisk
     {
         var kind = KindOf(path);
         var (leads, final) = (kind, Path.GetFullPath(path));
-        if (!followsLinks)
-            return new Sight(
-                kind,
-                kind == EntryKind.Link ? new FileInfo(path).LinkTarget : null,
-                kind,
-                final,
-                LengthOf(kind, final)
-            );
-
-        string? target = null;
-        for (var links = 0; leads == EntryKind.Link; links++)
+        var target = kind == EntryKind.Link ? new FileInfo(final).LinkTarget : null;
+        for (var links = 0; followsLinks && leads == EntryKind.Link; links++)
         {
             var next =
                 new FileInfo(final).LinkTarget ?? throw new IOException($"{final} changed while it was looked at.");
-            target ??= next;
             if (links == MostLinks)
                 return new Sight(kind, target, EntryKind.Link, final, 0);
             final = Path.GetFullPath(next, PhysicalFolder(Path.GetDirectoryName(final)!));
             leads = KindOf(final);
         }
 
-        return new Sight(kind, target, leads, final, LengthOf(leads, final));
+        return new Sight(kind, target, leads, final, leads == EntryKind.File ? new FileInfo(final).Length : 0);
     }
-
-    private static long LengthOf(EntryKind kind, string path) => kind == EntryKind.File ? new FileInfo(path).Length : 0;
 
     /// <summary>
     /// The folder as the system reaches it, through every link on the way. A link's own text is taken from there: a "..", as in
