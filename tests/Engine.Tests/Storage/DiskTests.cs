@@ -135,6 +135,24 @@ public class DiskTests
         Assert.Equal("kept", File.ReadAllText(file));
     }
 
+    /// <summary>A folder's delete takes each link in it, to a file or to a folder, and nothing that a link leads to.</summary>
+    [Fact]
+    public void A_folder_is_deleted_with_the_links_in_it_and_nothing_that_they_lead_to()
+    {
+        using var folder = new TempFolder();
+        var (deleted, outside) = (folder.Combine("deleted"), folder.Combine("outside"));
+        Directory.CreateDirectory(Path.Combine(deleted, "inner"));
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "file"), "kept");
+        File.CreateSymbolicLink(Path.Combine(deleted, "to-file"), Path.Combine(outside, "file"));
+        Directory.CreateSymbolicLink(Path.Combine(deleted, "inner", "to-folder"), outside);
+
+        Disk.Machine.DeleteFolder(deleted);
+
+        Assert.False(Path.Exists(deleted));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(outside, "file")));
+    }
+
     /// <summary>
     /// A look takes only "no such entry" and "not a folder" for nothing there; any other refusal, such as a loop of links on the
     /// way, is thrown. A link is followed as the system follows it: one written relative to its folder leads from the folder it
