@@ -113,8 +113,7 @@ public static class DataFile
                 $"{named} leads to no file: its links lead round in a loop, or too far."
             ),
             { Leads: EntryKind.None } => new Stored.Unreachable(
-                $"{named} leads to {sight.Final}, where nothing is now.",
-                sight.Final
+                $"{named} leads to {sight.Final}, where nothing is now."
             ),
             { Leads: EntryKind.Folder } when isFolder => new Stored.Present(0),
             { Leads: EntryKind.Folder } => new Stored.Damaged(Damage.OtherKind, $"{named} is a folder, not a file."),

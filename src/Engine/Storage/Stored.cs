@@ -37,8 +37,7 @@ public abstract record Stored
     /// A link that leads to nothing, as to a disk that is not mounted now, or a link left behind: what it led to may come
     /// back, so it is no damage.
     /// </summary>
-    /// <param name="Final">Where its links lead, at which nothing is now.</param>
-    public sealed record Unreachable(string Problem, string Final) : Stored
+    public sealed record Unreachable(string Problem) : Stored
     {
         public override string Problem { get; } = Problem;
 
