@@ -33,9 +33,9 @@ internal static class DataFolder
         disk ??= Disk.Current;
         var deepest = Path.GetFullPath(folder);
         for (
-            var reading = StoreReader.LookFolder(deepest, Rule, disk: disk);
+            var reading = StoreReader.Look(deepest, Rule, disk: disk);
             reading.Act != Act.Use;
-            reading = StoreReader.LookFolder(deepest, Rule, disk: disk)
+            reading = StoreReader.Look(deepest, Rule, disk: disk)
         )
         {
             // Nothing there leads to the folder above; for all else but a folder, the rule ends the start.

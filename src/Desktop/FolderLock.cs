@@ -124,5 +124,5 @@ internal sealed class FolderLock : IDisposable
             throw DataFolder.Refused(folder, reading.Found);
     }
 
-    private void KeepAside(string path, string problem) => _problems.Add(SafeFile.SetAside(path, problem));
+    private void KeepAside(string path, string problem) => _problems.Add(SafeFile.SetAside(path, problem, out _));
 }

@@ -176,7 +176,7 @@ internal sealed partial class CacheFolder
     /// <summary>Whether each of the cache's folders stands; what stands in the place of one is left to the next save.</summary>
     private bool FoldersStand() =>
         _folders.All(folder =>
-            StoreReader.LookFolder(folder.Path, folder.Rule, setsAsideLater: true, RuduziraManager.LogWarning).Act
+            StoreReader.Look(folder.Path, folder.Rule, setsAsideLater: true, tell: RuduziraManager.LogWarning).Act
             == Act.Use
         );
 
@@ -191,7 +191,7 @@ internal sealed partial class CacheFolder
     {
         foreach (var (folder, rule) in _folders)
         {
-            var reading = StoreReader.LookFolder(folder, rule, tell: RuduziraManager.LogWarning);
+            var reading = StoreReader.Look(folder, rule, tell: RuduziraManager.LogWarning);
             if (reading.Act is Act.Leave)
                 return reading.Problem;
             if (reading.Act is not Act.Use)

@@ -68,11 +68,11 @@ public static partial class RuduziraManager
         private static void RenameImageStorageFolder()
         {
             var legacy = Path.Combine(Application.DataFolder, LegacyFolder);
-            if (StoreReader.LookFolder(legacy, LegacyRule, tell: LogWarning).Act != Act.Use)
+            if (StoreReader.Look(legacy, LegacyRule, tell: LogWarning).Act != Act.Use)
                 return;
 
             var current = Path.Combine(Application.DataFolder, TextureStorage.RootFolder);
-            var cache = StoreReader.LookFolder(current, CacheFolder.RootRule, tell: LogWarning).Act;
+            var cache = StoreReader.Look(current, CacheFolder.RootRule, tell: LogWarning).Act;
             try
             {
                 if (cache == Act.Use)
@@ -91,7 +91,7 @@ public static partial class RuduziraManager
             foreach (var kind in new[] { "textures", "bundles" })
             {
                 var folder = Path.Combine(legacy, kind);
-                if (StoreReader.LookFolder(folder, CacheFolder.KindRule, tell: LogWarning).Act != Act.Use)
+                if (StoreReader.Look(folder, CacheFolder.KindRule, tell: LogWarning).Act != Act.Use)
                     continue;
                 CacheFolder.Clear(folder, _ => true);
                 DeleteIfEmpty(folder);

@@ -31,7 +31,7 @@ public static class DataFile
     /// </param>
     internal static Stored Read(string path, long bound, bool followsLinks = true)
     {
-        var (look, final, _) = Inspect(path, bound, followsLinks, Disk.Current);
+        var (look, final) = Inspect(path, bound, followsLinks, isFolder: false, Disk.Current);
         if (look is not Stored.Present present)
             return look;
         try
@@ -66,36 +66,27 @@ public static class DataFile
         }
     }
 
-    /// <summary>What stands at the path, looked at once and never read, for a store that begins its file anew.</summary>
+    /// <summary>
+    /// What stands at the path, looked at once and never read: for a store that begins its file anew, or, where a folder of the
+    /// program's is to be, <see cref="Stored.Present"/> for a folder, or links that lead to one, and damaged for all else.
+    /// </summary>
     /// <param name="bound">The most bytes that a file of its kind should hold, with room to spare.</param>
     /// <param name="followsLinks">False where a link at the name is damage, not followed.</param>
     /// <param name="disk">The disk to look on; the current one by default.</param>
-    internal static Stored Look(string path, long bound = long.MaxValue, bool followsLinks = true, Disk? disk = null) =>
-        Inspect(path, bound, followsLinks, disk ?? Disk.Current).Stored;
+    internal static Stored Look(
+        string path,
+        long bound = long.MaxValue,
+        bool followsLinks = true,
+        bool isFolder = false,
+        Disk? disk = null
+    ) => Inspect(path, bound, followsLinks, isFolder, disk ?? Disk.Current).Stored;
 
-    /// <summary>
-    /// What stands at the path where a folder of the program's is to be, looked at once: <see cref="Stored.Present"/> for a
-    /// folder, or links that lead to one; damaged for anything else that stands there.
-    /// </summary>
-    /// <param name="followsLinks">False where a link in the folder's place is damage, not followed.</param>
-    /// <param name="disk">The disk to look on; the current one by default.</param>
-    internal static Stored LookFolder(string path, bool followsLinks = true, Disk? disk = null) =>
-        Inspect(path, long.MaxValue, followsLinks, disk ?? Disk.Current) switch
-        {
-            (Stored.Damaged { What: Damage.Link or Damage.Loop } damaged, _, _) => damaged,
-            (Stored.Damaged { What: Damage.OtherKind }, _, _) => new Stored.Present(0),
-            (Stored.Damaged or Stored.Present, _, var named) => new Stored.Damaged(
-                Damage.OtherKind,
-                $"{named} is no folder."
-            ),
-            (var stored, _, _) => stored,
-        };
-
-    /// <summary>The answer of one look at the path, the full path of what its links lead to, and the path as a problem names it.</summary>
-    private static (Stored Stored, string Final, string Named) Inspect(
+    /// <summary>The answer of one look at the path, and the full path of what its links lead to.</summary>
+    private static (Stored Stored, string Final) Inspect(
         string path,
         long bound,
         bool followsLinks,
+        bool isFolder,
         Disk disk
     )
     {
@@ -106,7 +97,7 @@ public static class DataFile
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            return (new Stored.Refused(LookRefusal(path, exception, disk), exception), path, path);
+            return (new Stored.Refused(LookRefusal(path, exception, disk), exception), path);
         }
 
         var named = sight.Target is { } target ? $"{path} (a link to {target})" : path;
@@ -122,10 +113,11 @@ public static class DataFile
                 $"{named} leads to no file: its links lead round in a loop, or too far."
             ),
             { Leads: EntryKind.None } => new Stored.Unreachable(
-                $"{named} leads to {sight.Final}, where nothing is now.",
-                sight.Final
+                $"{named} leads to {sight.Final}, where nothing is now."
             ),
+            { Leads: EntryKind.Folder } when isFolder => new Stored.Present(0),
             { Leads: EntryKind.Folder } => new Stored.Damaged(Damage.OtherKind, $"{named} is a folder, not a file."),
+            { Leads: EntryKind.File } when isFolder => new Stored.Damaged(Damage.OtherKind, $"{named} is no folder."),
 
             // A pipe or a device has no size, and only an empty file can be told from them without opening it.
             { Length: 0 } => new Stored.Damaged(
@@ -138,7 +130,7 @@ public static class DataFile
             ),
             { Length: var length } => new Stored.Present(length),
         };
-        return (stored, sight.Final, named);
+        return (stored, sight.Final);
     }
 
     /// <summary>

@@ -19,18 +19,12 @@ public class Disk
     public static Disk Current => Runtime.CurrentHost?.Disk ?? Machine;
 
     /// <summary>A new file at the path, where nothing may be yet, opened to write without a buffer of its own.</summary>
-    public FileStream Create(string path)
-    {
-        Changing(new DiskAction(DiskOperation.Create, path));
-        return MachineDisk.Create(path, Before);
-    }
+    public FileStream Create(string path) =>
+        Changed(new(DiskOperation.Create, path), () => MachineDisk.Create(path, Before));
 
     /// <summary>The file at the path, or what its links lead to, opened to read.</summary>
-    public FileStream OpenToRead(string path)
-    {
-        Before(new DiskAction(DiskOperation.Read, path));
-        return MachineDisk.OpenToRead(path, Before);
-    }
+    public FileStream OpenToRead(string path) =>
+        Told(new(DiskOperation.Read, path), () => MachineDisk.OpenToRead(path, Before));
 
     /// <summary>
     /// The file at the path, made if need be, held open to read and write and shared with no other opening: on Windows nothing
@@ -38,11 +32,7 @@ public class Disk
     /// which every such opening asks for.
     /// </summary>
     /// <exception cref="IOException">Another opening holds it (on Linux and macOS, with EWOULDBLOCK's number as the result).</exception>
-    public FileStream Hold(string path)
-    {
-        Changing(new DiskAction(DiskOperation.Lock, path));
-        return MachineDisk.Hold(path);
-    }
+    public FileStream Hold(string path) => Changed(new(DiskOperation.Lock, path), () => MachineDisk.Hold(path));
 
     /// <summary>
     /// Locks the folder itself until the lock is disposed: no delete or move of what it holds frees that lock, as one of a file
@@ -53,57 +43,31 @@ public class Disk
     /// Another process holds it, with EWOULDBLOCK's number as the result; or the folder can't be opened or the system locks no
     /// folder there, as on some network disks, with the system's error number.
     /// </exception>
-    public IDisposable? LockFolder(string folder)
-    {
-        Before(new DiskAction(DiskOperation.Lock, folder));
-        return MachineDisk.LockFolder(folder);
-    }
+    public IDisposable? LockFolder(string folder) =>
+        Told(new(DiskOperation.Lock, folder), () => MachineDisk.LockFolder(folder));
 
     /// <summary>When the file, or what its links lead to, was last read; a time long past when nothing is there.</summary>
-    public DateTime LastAccessTime(string path)
-    {
-        Before(new DiskAction(DiskOperation.Look, path));
-        return MachineDisk.LastAccessTime(path);
-    }
-
-    /// <summary>The path that the link itself holds, without following it; null for what is no link.</summary>
-    public string? LinkTarget(string path)
-    {
-        Before(new DiskAction(DiskOperation.Look, path));
-        return MachineDisk.LinkTarget(path);
-    }
+    public DateTime LastAccessTime(string path) =>
+        Told(new(DiskOperation.Look, path), () => MachineDisk.LastAccessTime(path));
 
     /// <summary>Sets when the file, or what its links lead to, was last read.</summary>
-    public void SetLastAccessTime(string path, DateTime utc)
-    {
-        Changing(new DiskAction(DiskOperation.SetTime, path));
-        MachineDisk.SetLastAccessTime(path, utc);
-    }
+    public void SetLastAccessTime(string path, DateTime utc) =>
+        Changed(new(DiskOperation.SetTime, path), () => MachineDisk.SetLastAccessTime(path, utc));
 
     /// <summary>Moves the file, or the link itself, to the other name, in place of the file or link that had that name.</summary>
-    public void Move(string path, string to)
-    {
-        Changing(new DiskAction(DiskOperation.Move, path, to));
-        MachineDisk.Move(path, to);
-    }
+    public void Move(string path, string to) =>
+        Changed(new(DiskOperation.Move, path, to), () => MachineDisk.Move(path, to));
 
     /// <summary>
     /// Moves the file, the folder, or the link itself, to a name at which nothing stands. Where anything does, even what came
     /// there a moment before, the move fails and moves nothing: nothing at the other name is ever replaced.
     /// </summary>
     /// <exception cref="IOException">Something stands at the other name, or the system refuses the move.</exception>
-    public void MoveToFreeName(string path, string to)
-    {
-        Changing(new DiskAction(DiskOperation.Move, path, to));
-        MachineDisk.MoveToFreeName(path, to);
-    }
+    public void MoveToFreeName(string path, string to) =>
+        Changed(new(DiskOperation.Move, path, to), () => MachineDisk.MoveToFreeName(path, to));
 
     /// <summary>Deletes the file, or the link itself; nothing at the path is no error.</summary>
-    public void Delete(string path)
-    {
-        Changing(new DiskAction(DiskOperation.Delete, path));
-        MachineDisk.Delete(path);
-    }
+    public void Delete(string path) => Changed(new(DiskOperation.Delete, path), () => MachineDisk.Delete(path));
 
     /// <summary>
     /// Deletes the folder with all that it holds, or the link itself if it is one. A link inside is deleted, never followed, so
@@ -118,8 +82,7 @@ public class Disk
             case EntryKind.Folder:
                 foreach (var name in List(path))
                     DeleteFolder(Path.Combine(path, name));
-                Changing(new DiskAction(DiskOperation.Delete, path));
-                MachineDisk.DeleteEmptyFolder(path);
+                DeleteEmptyFolder(path);
                 return;
             case EntryKind.File or EntryKind.Link:
                 Delete(path);
@@ -129,25 +92,16 @@ public class Disk
 
     /// <summary>Deletes the folder, which must hold nothing: one that holds anything, what was kept aside too, stays.</summary>
     /// <exception cref="IOException">It holds something, or the system refuses.</exception>
-    public void DeleteEmptyFolder(string path)
-    {
-        Changing(new DiskAction(DiskOperation.Delete, path));
-        MachineDisk.DeleteEmptyFolder(path);
-    }
+    public void DeleteEmptyFolder(string path) =>
+        Changed(new(DiskOperation.Delete, path), () => MachineDisk.DeleteEmptyFolder(path));
 
     /// <summary>The names of the entries in the folder, of every kind, in no set order.</summary>
-    public IReadOnlyList<string> List(string folder)
-    {
-        Before(new DiskAction(DiskOperation.List, folder));
-        return MachineDisk.List(folder);
-    }
+    public IReadOnlyList<string> List(string folder) =>
+        Told(new(DiskOperation.List, folder), () => MachineDisk.List(folder));
 
     /// <summary>Makes the folder, and those above it, where they are not yet.</summary>
-    public void MakeFolder(string path)
-    {
-        Changing(new DiskAction(DiskOperation.MakeFolder, path));
-        MachineDisk.MakeFolder(path);
-    }
+    public void MakeFolder(string path) =>
+        Changed(new(DiskOperation.MakeFolder, path), () => MachineDisk.MakeFolder(path));
 
     /// <summary>
     /// Makes the names in the folder, as the moves and deletes so far left them, last past a cut of the power: without it, the
@@ -162,11 +116,7 @@ public class Disk
     /// <summary>The bytes that this user may still write on the disk that holds the folder, told as a look at the folder.</summary>
     /// <exception cref="IOException">The system won't say.</exception>
     /// <exception cref="UnauthorizedAccessException">The system won't let this user look there.</exception>
-    public long FreeSpace(string folder)
-    {
-        Before(new DiskAction(DiskOperation.Look, folder));
-        return MachineDisk.FreeSpace(folder);
-    }
+    public long FreeSpace(string folder) => Told(new(DiskOperation.Look, folder), () => MachineDisk.FreeSpace(folder));
 
     /// <summary>What stands at the path itself, without following a link.</summary>
     /// <remarks>
@@ -176,11 +126,7 @@ public class Disk
     /// </remarks>
     /// <exception cref="IOException">The system won't say what stands there.</exception>
     /// <exception cref="UnauthorizedAccessException">The system won't let this user look there.</exception>
-    public EntryKind KindOf(string path)
-    {
-        Before(new DiskAction(DiskOperation.Look, path));
-        return MachineDisk.KindOf(path);
-    }
+    public EntryKind KindOf(string path) => Told(new(DiskOperation.Look, path), () => MachineDisk.KindOf(path));
 
     /// <summary>
     /// What stands at the path, and what its links lead to in the end, with the length of the file there; or, told not to follow
@@ -193,21 +139,36 @@ public class Disk
     /// <param name="followsLinks">False to look at the path alone: a link there is then its own <see cref="Sight.Leads"/>.</param>
     /// <exception cref="IOException">The system won't say what stands at the path or at a place that a link leads to.</exception>
     /// <exception cref="UnauthorizedAccessException">The system won't let this user look there.</exception>
-    public Sight LookThrough(string path, bool followsLinks = true)
-    {
-        Before(new DiskAction(DiskOperation.Look, path));
-        return MachineDisk.LookThrough(path, followsLinks);
-    }
+    public Sight LookThrough(string path, bool followsLinks = true) =>
+        Told(new(DiskOperation.Look, path), () => MachineDisk.LookThrough(path, followsLinks));
 
     /// <summary>
     /// The system's identity of what stands at the path, through its links: the device that holds it, and its number there;
     /// null for nothing there. Told as a look. Not asked on Windows, which the runtime gives no such number.
     /// </summary>
     /// <exception cref="IOException">The system won't say what stands there.</exception>
-    internal HeldFolder.Identity? IdentityOf(string path)
+    internal HeldFolder.Identity? IdentityOf(string path) =>
+        Told(new(DiskOperation.Look, path), () => MachineDisk.IdentityOf(path));
+
+    /// <summary>Tells the operation, then makes it.</summary>
+    private T Told<T>(DiskAction action, Func<T> operation)
     {
-        Before(new DiskAction(DiskOperation.Look, path));
-        return MachineDisk.IdentityOf(path);
+        Before(action);
+        return operation();
+    }
+
+    /// <summary>Tells an operation that changes what a folder holds, then makes it, as <see cref="Changing"/> lets it.</summary>
+    private T Changed<T>(DiskAction action, Func<T> operation)
+    {
+        Changing(action);
+        return operation();
+    }
+
+    /// <inheritdoc cref="Changed{T}"/>
+    private void Changed(DiskAction action, Action operation)
+    {
+        Changing(action);
+        operation();
     }
 
     /// <summary>Tells an operation that changes what a folder holds, once it is known to change no folder but the one held.</summary>

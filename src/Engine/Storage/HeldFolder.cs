@@ -8,9 +8,10 @@ namespace Dodirov.Engine;
 /// the path with the folder held, by the system's identity of it, its device and its number there; where they differ, as
 /// for a folder made anew there, moved in or linked there, or for nothing at all, the change is refused with
 /// <see cref="FolderGoneException"/>. The look is the disk's (<see cref="Disk.IdentityOf"/>), which a test's disk sees and can
-/// refuse; a change that it can't make fails, as the system would fail a change in a place that it won't show. Neither the data folder nor one above it is ever made again. A file held open, such
-/// as the log, goes on being written where it is, in the folder held. The folder is taken as it stands when the engine
-/// starts; where nothing stands yet, the first folder that stands there is taken.
+/// refuse; a change that it can't make fails, as the system would fail a change in a place that it won't show. Neither the
+/// data folder nor one above it is ever made again. A file held open, such as the log, goes on being written where it is, in
+/// the folder held. The folder is taken as it stands when the engine starts; where nothing stands yet, the first folder that
+/// stands there is taken.
 /// <para>
 /// Windows compares nothing: it moves and deletes no folder in which a file is held open, and the lock's file is held open
 /// in the data folder while the game runs.

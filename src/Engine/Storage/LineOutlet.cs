@@ -27,16 +27,12 @@ public sealed class LineOutlet(Action<string> write, Func<int, string> gap)
             Lost = 0;
             return null;
         }
-        catch (Exception exception) when (SafeFile.IsFileError(exception) && lines is not null)
-        {
-            var isFirst = Lost == 0;
-            Lost += lines.Count(character => character == '\n');
-            return isFirst ? exception : null;
-        }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            // At the end, what is lost stays untold.
-            return null;
+            // A count put alone, at the end, is never the first loss: what it refuses stays untold.
+            var isFirst = Lost == 0;
+            Lost += lines?.Count(character => character == '\n') ?? 0;
+            return isFirst ? exception : null;
         }
     }
 }

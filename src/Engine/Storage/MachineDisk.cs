@@ -4,9 +4,6 @@ using System.Runtime.InteropServices;
 namespace Dodirov.Engine;
 
 /// <summary>The system's calls behind each operation of <see cref="Disk"/>, which tells the operation before it makes one.</summary>
-/// <remarks>
-/// Nothing here follows a link to change what it leads to: a move, a delete or a folder's delete takes the link itself.
-/// </remarks>
 [SuppressMessage(
     "ApiDesign",
     "RS0030:Do not use banned APIs",
@@ -55,8 +52,6 @@ internal static class MachineDisk
 
     public static void SetLastAccessTime(string path, DateTime utc) => File.SetLastAccessTimeUtc(path, utc);
 
-    public static string? LinkTarget(string path) => new FileInfo(path).LinkTarget;
-
     /// <remarks>
     /// The system's own rename, which takes a link itself: the runtime's moves look through a link at what it leads to, and
     /// refuse one that leads to a folder.
@@ -71,8 +66,8 @@ internal static class MachineDisk
 
     /// <remarks>
     /// Windows refuses these moves where anything stands at the other name. Elsewhere the system's rename is told to refuse
-    /// as much; where the file system takes no such word, a hard link is made at the other name, which fails where anything
-    /// stands, and then the old name goes. A folder can't be linked, nor a file on a disk that links none: there only a look
+    /// as much; where it fails, as on a file system that takes no such word, a hard link is made at the other name, which
+    /// fails where anything stands, and then the old name goes. A folder can't be linked, nor a file on a disk that links none: there only a look
     /// comes between the move and what stands there, and the system's rename of a folder replaces an empty folder at most.
     /// </remarks>
     public static void MoveToFreeName(string path, string to)
@@ -84,26 +79,21 @@ internal static class MachineDisk
             else
                 File.Move(path, to, overwrite: false);
         }
-        else if (Unix.RenameToFree(path, to) != 0 && !(Unix.IsUnsupported() && MoveByHand(path, to)))
+        else if (Unix.RenameToFree(path, to) != 0 && !MoveByHand(path, to))
             throw Unix.MoveFailure(path, to);
     }
 
+    /// <summary>The way round a failed rename, which fails too where that rename failed for anything but its word.</summary>
     /// <returns>Whether it was moved; false, with the system's error, where it was not.</returns>
     private static bool MoveByHand(string path, string to)
     {
-        if (KindOf(path) != EntryKind.Folder)
+        if (KindOf(path) != EntryKind.Folder && Unix.Link(Unix.HereFolder, path, Unix.HereFolder, to, 0) == 0)
         {
-            if (Unix.Link(Unix.HereFolder, path, Unix.HereFolder, to, 0) == 0)
-            {
-                if (Unix.Unlink(path) == 0)
-                    return true;
-                var failure = Unix.MoveFailure(path, to);
-                _ = Unix.Unlink(to);
-                throw failure;
-            }
-
-            if (!Unix.IsUnsupported())
-                return false;
+            if (Unix.Unlink(path) == 0)
+                return true;
+            var failure = Unix.MoveFailure(path, to);
+            _ = Unix.Unlink(to);
+            throw failure;
         }
 
         if (KindOf(to) == EntryKind.None)
@@ -115,7 +105,11 @@ internal static class MachineDisk
     public static void Delete(string path)
     {
         // Windows deletes a link to a folder only as a folder, which takes the link and leaves what it leads to.
-        if (OperatingSystem.IsWindows() && KindOf(path) == EntryKind.Link && IsFolderLink(path))
+        if (
+            OperatingSystem.IsWindows()
+            && KindOf(path) == EntryKind.Link
+            && new FileInfo(path).Attributes.HasFlag(FileAttributes.Directory)
+        )
             Directory.Delete(path);
         else
             File.Delete(path);
@@ -135,18 +129,11 @@ internal static class MachineDisk
         if (OperatingSystem.IsWindows())
             return;
 
-        var handle = Unix.Open(folder, Unix.ReadOnly);
-        if (handle < 0)
+        using var handle = new Unix.Handle(Unix.Open(folder, Unix.ReadOnly | Unix.CloseOnExec));
+        if (handle.IsInvalid)
             throw Unix.Failure($"Can't open {folder} to sync it");
-        try
-        {
-            if (Unix.Sync(handle) != 0)
-                throw Unix.Failure($"Can't sync {folder}");
-        }
-        finally
-        {
-            _ = Unix.Close(handle);
-        }
+        if (Unix.Sync(handle.DangerousGetHandle().ToInt32()) != 0)
+            throw Unix.Failure($"Can't sync {folder}");
     }
 
     /// <summary>The bytes that this user may still write on the disk that holds the folder.</summary>
@@ -195,33 +182,19 @@ internal static class MachineDisk
     {
         var kind = KindOf(path);
         var (leads, final) = (kind, Path.GetFullPath(path));
-        if (!followsLinks)
-            return new Sight(
-                kind,
-                kind == EntryKind.Link ? LinkTarget(path) : null,
-                kind,
-                final,
-                LengthOf(kind, final)
-            );
-
-        string? target = null;
-        for (var links = 0; leads == EntryKind.Link; links++)
+        var target = kind == EntryKind.Link ? new FileInfo(final).LinkTarget : null;
+        for (var links = 0; followsLinks && leads == EntryKind.Link; links++)
         {
-            var next = LinkTarget(final) ?? throw new IOException($"{final} changed while it was looked at.");
-            target ??= next;
+            var next =
+                new FileInfo(final).LinkTarget ?? throw new IOException($"{final} changed while it was looked at.");
             if (links == MostLinks)
                 return new Sight(kind, target, EntryKind.Link, final, 0);
             final = Path.GetFullPath(next, PhysicalFolder(Path.GetDirectoryName(final)!));
             leads = KindOf(final);
         }
 
-        return new Sight(kind, target, leads, final, LengthOf(leads, final));
+        return new Sight(kind, target, leads, final, leads == EntryKind.File ? new FileInfo(final).Length : 0);
     }
-
-    private static long LengthOf(EntryKind kind, string path) => kind == EntryKind.File ? new FileInfo(path).Length : 0;
-
-    /// <summary>Whether the link itself is marked as one to a folder, as Windows marks its folder links and junctions.</summary>
-    private static bool IsFolderLink(string path) => new FileInfo(path).Attributes.HasFlag(FileAttributes.Directory);
 
     /// <summary>
     /// The folder as the system reaches it, through every link on the way. A link's own text is taken from there: a "..", as in
@@ -248,38 +221,14 @@ internal static class MachineDisk
     }
 
     /// <summary>A file whose writes and flushes to the disk are told first, as the disk's operations are.</summary>
+    /// <remarks>The runtime hands each write of a span in a derived file to the write of an array.</remarks>
     private sealed class ReportingStream(Action<DiskAction> tell, string path, FileMode mode, FileAccess access)
         : FileStream(path, mode, access, FileShare.ReadWrite, bufferSize: 0)
     {
-        /// <summary>How deep in its own write the stream is, so that a write that the runtime hands on is told once.</summary>
-        private int _depth;
-
-        public override void Write(ReadOnlySpan<byte> buffer)
-        {
-            Telling(DiskOperation.Write, buffer.Length);
-            _depth++;
-            try
-            {
-                base.Write(buffer);
-            }
-            finally
-            {
-                _depth--;
-            }
-        }
-
         public override void Write(byte[] buffer, int offset, int count)
         {
-            Telling(DiskOperation.Write, count);
-            _depth++;
-            try
-            {
-                base.Write(buffer, offset, count);
-            }
-            finally
-            {
-                _depth--;
-            }
+            tell(new DiskAction(DiskOperation.Write, Name, Bytes: count));
+            base.Write(buffer, offset, count);
         }
 
         public override void WriteByte(byte value) => Write([value], 0, 1);
@@ -287,22 +236,8 @@ internal static class MachineDisk
         public override void Flush(bool flushToDisk)
         {
             if (flushToDisk)
-                Telling(DiskOperation.Flush, 0);
-            _depth++;
-            try
-            {
-                base.Flush(flushToDisk);
-            }
-            finally
-            {
-                _depth--;
-            }
-        }
-
-        private void Telling(DiskOperation operation, long bytes)
-        {
-            if (_depth == 0)
-                tell(new DiskAction(operation, Name, Bytes: bytes));
+                tell(new DiskAction(DiskOperation.Flush, Name));
+            base.Flush(flushToDisk);
         }
     }
 
@@ -331,14 +266,6 @@ internal static class MachineDisk
         private static readonly int LayoutVersion = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 1 : 0;
 
         private static bool _isStatVersioned;
-
-        /// <summary>
-        /// Whether the last call's error says that the file system, or the system, does not know the call or its word: EINVAL,
-        /// ENOSYS or ENOTSUP, or EPERM, with which a disk that links no files refuses a link.
-        /// </summary>
-        public static bool IsUnsupported() =>
-            Marshal.GetLastPInvokeError() is var number
-            && (OperatingSystem.IsMacOS() ? number is 1 or 22 or 45 or 78 : number is 1 or 22 or 38 or 95);
 
         /// <summary>
         /// The last call's error for a move, as the runtime's own moves give it: nothing there, or a refusal with the system's

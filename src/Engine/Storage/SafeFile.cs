@@ -75,7 +75,7 @@ public static class SafeFile
         string? aside = null;
         try
         {
-            aside = AsideName(path, disk);
+            aside = FreeNames(path, disk).FirstOrDefault();
             if (aside is null)
                 return $"{what} can't be kept aside: {Taken(path)}";
 
@@ -122,9 +122,6 @@ public static class SafeFile
             return $"{problem} It can't be kept aside: {exception.Message}";
         }
     }
-
-    /// <inheritdoc cref="SetAside(string, string, out string?, Disk?)"/>
-    public static string SetAside(string path, string problem) => SetAside(path, problem, out _);
 
     /// <summary>Whether the error is one of those with which the file system refuses an operation.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
@@ -221,11 +218,8 @@ public static class SafeFile
     /// <returns>The name it went to; null where all are taken.</returns>
     private static string? MoveAside(string from, string path, Disk disk)
     {
-        for (var number = 1; number < MostAsideNames; number++)
+        foreach (var aside in FreeNames(path, disk))
         {
-            var aside = AsideName(path, number);
-            if (disk.KindOf(aside) != EntryKind.None)
-                continue;
             try
             {
                 disk.MoveToFreeName(from, aside);
@@ -237,15 +231,12 @@ public static class SafeFile
         return null;
     }
 
-    /// <summary>The first name to keep the path aside under at which nothing stands; null when all are taken.</summary>
-    private static string? AsideName(string path, Disk disk) =>
+    /// <summary>The names to keep the path aside under at which nothing stands as each is looked at, in order.</summary>
+    private static IEnumerable<string> FreeNames(string path, Disk disk) =>
         Enumerable
             .Range(1, MostAsideNames - 1)
-            .Select(number => AsideName(path, number))
-            .FirstOrDefault(aside => disk.KindOf(aside) == EntryKind.None);
-
-    private static string AsideName(string path, int number) =>
-        number == 1 ? path + DamagedEnding : $"{path}.{number}{DamagedEnding}";
+            .Select(number => number == 1 ? path + DamagedEnding : $"{path}.{number}{DamagedEnding}")
+            .Where(aside => disk.KindOf(aside) == EntryKind.None);
 
     private static string Taken(string path) =>
         $"{path}{DamagedEnding} and the {MostAsideNames - 1} names after it are taken.";

@@ -51,12 +51,15 @@ public static class StoreReader
             }
         }
 
-        var reading = new Reading<T>(path, rule.What, found, rule.For(found), tell ?? Warn, value);
+        var reading = new Reading<T>(path, rule.What, found, found.By(rule), tell ?? Warn, value);
         Carry(reading, setsAsideLater, isRead: true);
         return reading;
     }
 
-    /// <summary>Looks at the file at the path by the rule, for a store that never reads what it finds.</summary>
+    /// <summary>
+    /// Looks at what stands at the path by the rule, for a store that never reads what it finds: <see cref="Act.Use"/> for a
+    /// file, or, by a folder's rule, a folder.
+    /// </summary>
     /// <param name="bound">The most bytes that a file of the store's should hold.</param>
     /// <param name="setsAsideLater">True to leave a setting aside to <see cref="Reading.SetAside"/>.</param>
     /// <param name="disk">The disk that the store is given; the current one by default.</param>
@@ -69,24 +72,8 @@ public static class StoreReader
         Disk? disk = null
     )
     {
-        var found = DataFile.Look(path, bound, followsLinks: rule.Link == Act.Follow, disk);
-        var reading = new Reading(path, rule.What, found, rule.For(found), tell ?? Warn, disk);
-        Carry(reading, setsAsideLater, isRead: false);
-        return reading;
-    }
-
-    /// <summary>Looks at what stands where the folder is to be, by the rule: <see cref="Act.Use"/> for a folder.</summary>
-    /// <param name="disk">The disk that the store is given; the current one by default.</param>
-    public static Reading LookFolder(
-        string path,
-        StoreRule rule,
-        bool setsAsideLater = false,
-        Action<string>? tell = null,
-        Disk? disk = null
-    )
-    {
-        var found = DataFile.LookFolder(path, followsLinks: rule.Link == Act.Follow, disk);
-        var reading = new Reading(path, rule.What, found, rule.For(found), tell ?? Warn, disk);
+        var found = DataFile.Look(path, bound, followsLinks: rule.Link == Act.Follow, rule.IsFolder, disk);
+        var reading = new Reading(path, rule.What, found, found.By(rule), tell ?? Warn, disk);
         Carry(reading, setsAsideLater, isRead: false);
         return reading;
     }

@@ -73,9 +73,6 @@ public sealed record StoreRule
     public static StoreRule Folder(string name, string what, string use, Act unknowing, Act link = Act.Follow) =>
         Common(isFolder: true, name, what, use, unknowing, link);
 
-    /// <summary>The act for the answer.</summary>
-    public Act For(Stored stored) => stored.By(this);
-
     /// <summary>
     /// The acts for the answers that a look at the name can give, in the table's order; null for an answer that the store's
     /// look can't give there: a link that is not followed is answered for as one before what it leads to, a file that is

@@ -37,8 +37,7 @@ public abstract record Stored
     /// A link that leads to nothing, as to a disk that is not mounted now, or a link left behind: what it led to may come
     /// back, so it is no damage.
     /// </summary>
-    /// <param name="Final">Where its links lead, at which nothing is now.</param>
-    public sealed record Unreachable(string Problem, string Final) : Stored
+    public sealed record Unreachable(string Problem) : Stored
     {
         public override string Problem { get; } = Problem;
 
@@ -63,7 +62,7 @@ public abstract record Stored
             };
     }
 
-    /// <summary>A file within the bound, looked at and not read, for a store that never reads what it finds.</summary>
+    /// <summary>A file within the bound, or a folder where one is to be, looked at and not read.</summary>
     public sealed record Present(long Length) : Stored
     {
         public override string? Problem => null;

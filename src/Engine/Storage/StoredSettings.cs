@@ -27,8 +27,6 @@ public static class StoredSettings
 
     public static void Remove(string key) => Current.Value.Set(key, null);
 
-    public static void Clear() => Current.Value.Clear();
-
     public static void Save() => Current.Value.Save();
 
     private static T Get<T>(string key, T fallback)
@@ -71,12 +69,6 @@ public static class StoredSettings
                 _values.Remove(key);
             else
                 _values[key] = value;
-        }
-
-        public void Clear()
-        {
-            _values.Clear();
-            _changed = true;
         }
 
         public void Save()

@@ -104,7 +104,7 @@ internal sealed class LevelSwap
     /// <exception cref="IOException">The system won't say what stands there.</exception>
     public bool IsStanding()
     {
-        var reading = StoreReader.LookFolder(Folder, LevelFolder);
+        var reading = StoreReader.Look(Folder, LevelFolder);
         return reading.Act switch
         {
             Act.Use => true,
@@ -202,7 +202,7 @@ internal sealed class LevelSwap
     /// <summary>Whether what stands at a name of a save's is what a save left there, by their rule.</summary>
     private static bool IsLeftover(string path)
     {
-        var reading = StoreReader.LookFolder(path, Leftover);
+        var reading = StoreReader.Look(path, Leftover);
         return reading.Act switch
         {
             Act.Use or Act.Remove => true,

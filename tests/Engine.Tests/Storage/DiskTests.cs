@@ -54,6 +54,60 @@ public class DiskTests
     }
 
     /// <summary>
+    /// Every write into a file that the disk made is told once with its bytes, in whatever form it is handed over, and a flush
+    /// only where it goes to the disk: a test's disk counts its free bytes by them.
+    /// </summary>
+    [Fact]
+    public void Every_write_into_a_file_is_told_once()
+    {
+        using var folder = new TempFolder();
+        using var engine = new TestEngine(dataFolder: folder.Path);
+        var told = new List<DiskAction>();
+        using (var stream = Disk.Current.Create(folder.Combine("a")))
+        {
+            engine.Host.Disk.Operating += told.Add;
+            stream.Write("abc"u8);
+            stream.Write([1, 2], 0, 2);
+            stream.WriteByte(3);
+            stream.Flush();
+            stream.Flush(flushToDisk: true);
+        }
+
+        Assert.Equal(
+            [
+                (DiskOperation.Write, 3L),
+                (DiskOperation.Write, 2L),
+                (DiskOperation.Write, 1L),
+                (DiskOperation.Flush, 0L),
+            ],
+            told.Select(action => (action.Operation, action.Bytes))
+        );
+    }
+
+    /// <summary>A program that the game starts, such as a browser, holds no lock of the game's once the game lets go of it.</summary>
+    [Fact]
+    public void A_program_started_while_the_folder_is_locked_keeps_no_lock_of_it()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var folder = new TempFolder();
+        using var started = new System.Diagnostics.Process
+        {
+            StartInfo = new("sleep", "30") { UseShellExecute = false },
+        };
+        using (Disk.Machine.LockFolder(folder.Path))
+            started.Start();
+        try
+        {
+            Disk.Machine.LockFolder(folder.Path)!.Dispose();
+        }
+        finally
+        {
+            started.Kill();
+        }
+    }
+
+    /// <summary>
     /// Each look that an operation makes is told to the disk, which can refuse it: the looks at what a folder's delete holds,
     /// and the one at the data folder before each change in it. A look refused fails the operation, and nothing is deleted.
     /// </summary>
@@ -79,6 +133,24 @@ public class DiskTests
         );
 
         Assert.Equal("kept", File.ReadAllText(file));
+    }
+
+    /// <summary>A folder's delete takes each link in it, to a file or to a folder, and nothing that a link leads to.</summary>
+    [Fact]
+    public void A_folder_is_deleted_with_the_links_in_it_and_nothing_that_they_lead_to()
+    {
+        using var folder = new TempFolder();
+        var (deleted, outside) = (folder.Combine("deleted"), folder.Combine("outside"));
+        Directory.CreateDirectory(Path.Combine(deleted, "inner"));
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "file"), "kept");
+        File.CreateSymbolicLink(Path.Combine(deleted, "to-file"), Path.Combine(outside, "file"));
+        Directory.CreateSymbolicLink(Path.Combine(deleted, "inner", "to-folder"), outside);
+
+        Disk.Machine.DeleteFolder(deleted);
+
+        Assert.False(Path.Exists(deleted));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(outside, "file")));
     }
 
     /// <summary>
@@ -162,6 +234,23 @@ public class DiskTests
 
         var refused = Assert.IsType<Stored.Refused>(read);
         Assert.Equal($"{path} changed as it was read: it was 7 bytes, and {how}", refused.Problem);
+    }
+
+    /// <summary>A file that goes after it was looked at and before it is read is what stands there then: nothing.</summary>
+    [Fact]
+    public void A_file_that_goes_before_it_is_read_is_nothing_there()
+    {
+        using var folder = new TempFolder();
+        using var engine = new TestEngine(dataFolder: folder.Path);
+        var path = folder.Combine("a.json");
+        File.WriteAllText(path, "{}");
+        engine.Host.Disk.Operating += action =>
+        {
+            if (action.Operation == DiskOperation.Read)
+                File.Delete(path);
+        };
+
+        Assert.IsType<Stored.Nothing>(DataFile.Read(path, 100));
     }
 
     /// <summary>The free space where the data folder lies is asked of the disk, which can refuse it as any look: then it is 0.</summary>

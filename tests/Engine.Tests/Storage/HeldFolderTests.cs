@@ -62,11 +62,14 @@ public class HeldFolderTests
             () => SafeFile.WriteText(Path.Combine(data, "profiles", "Common.json"), "new"),
             () => Disk.Current.MakeFolder(Path.Combine(data, "Configs", "1.0")),
             () => Disk.Current.Create(Path.Combine(data, "outside-services.jsonl")).Dispose(),
+            () => Disk.Current.Hold(Path.Combine(data, "running.lock")).Dispose(),
+            () => Disk.Current.SetLastAccessTime(Path.Combine(data, "settings.json"), DateTime.UnixEpoch),
             () => Disk.Current.Move(Path.Combine(data, "settings.json"), Path.Combine(data, "kept.json")),
             () => Disk.Current.Delete(Path.Combine(data, "kept.json")),
         };
         var failures = changes.Select(change => Record.Exception(change)).ToList();
-        SafeFile.WriteText(root.Combine("beside.txt"), "written");
+        // Beside it, under a name that begins as the data folder's does.
+        SafeFile.WriteText(root.Combine("data.beside", "a.txt"), "written");
 
         var folderHeld =
             what == "deleted" ? null
@@ -75,7 +78,10 @@ public class HeldFolderTests
         if (isHeld)
         {
             Assert.All(failures, Assert.Null);
-            Assert.Equal(["Configs", "log.txt", "outside-services.jsonl", "profiles"], Snapshot(folderHeld!));
+            Assert.Equal(
+                ["Configs", "log.txt", "outside-services.jsonl", "profiles", "running.lock"],
+                Snapshot(folderHeld!)
+            );
         }
         else
         {
@@ -94,7 +100,7 @@ public class HeldFolderTests
 
         if (folderHeld is not null)
             Assert.Equal("a line\n", File.ReadAllText(Path.Combine(folderHeld, "log.txt")));
-        Assert.Equal("written", File.ReadAllText(root.Combine("beside.txt")));
+        Assert.Equal("written", File.ReadAllText(root.Combine("data.beside", "a.txt")));
     }
 
     /// <summary>
@@ -125,6 +131,44 @@ public class HeldFolderTests
         Assert.IsType<FolderGoneException>(
             Record.Exception(() => SafeFile.WriteText(Path.Combine(data, "settings.json"), "new"))
         );
+    }
+
+    /// <summary>
+    /// Where no data folder stands as the engine starts, the first that stands there is the one held: one that takes its place
+    /// after that takes no change.
+    /// </summary>
+    [Fact]
+    public void A_data_folder_made_after_the_start_is_the_one_held()
+    {
+        using var root = new TempFolder();
+        var data = root.Combine("data");
+        using var engine = new TestEngine(dataFolder: data);
+        SafeFile.WriteText(Path.Combine(data, "settings.json"), "first");
+
+        Directory.Move(data, root.Combine("moved"));
+        Directory.CreateDirectory(data);
+
+        Assert.IsType<FolderGoneException>(
+            Record.Exception(() => SafeFile.WriteText(Path.Combine(data, "settings.json"), "second"))
+        );
+        Assert.Empty(Directory.EnumerateFileSystemEntries(data));
+    }
+
+    /// <summary>
+    /// Where the system won't say what stands at the data folder's path as the engine starts, the engine starts all the same,
+    /// and a change there fails while the system won't say.
+    /// </summary>
+    [Fact]
+    public void An_engine_starts_on_a_data_folder_that_the_system_will_not_show()
+    {
+        using var root = new TempFolder();
+        File.CreateSymbolicLink(root.Combine("loop"), root.Combine("loop"));
+        var data = root.Combine("loop", "data");
+        using var engine = new TestEngine(dataFolder: data);
+
+        var failure = Record.Exception(() => SafeFile.WriteText(Path.Combine(data, "settings.json"), "new"));
+
+        Assert.IsType<IOException>(failure);
     }
 
     /// <summary>What stands at the path: the names in a folder, a file's own name, or nothing.</summary>

@@ -222,10 +222,10 @@ public class StoreReaderTests
                     throw TestDisk.Denied(action.Path);
             };
             Assert.Equal(Act.Leave, StoreReader.Read(path, Telling, 100, Parse(Case.File)).Act);
-            Assert.Equal(Act.Leave, StoreReader.LookFolder(held, Telling with { IsFolder = true }).Act);
+            Assert.Equal(Act.Leave, StoreReader.Look(held, Telling with { IsFolder = true }).Act);
             isRefused = false;
 
-            Assert.Equal(Act.Begin, StoreReader.LookFolder(held, Telling with { IsFolder = true }).Act);
+            Assert.Equal(Act.Begin, StoreReader.Look(held, Telling with { IsFolder = true }).Act);
             Assert.Equal(Act.Use, StoreReader.Look(path, Telling).Act);
             foreach (var (at, left) in new[] { (path, path), (inside, held) })
             {

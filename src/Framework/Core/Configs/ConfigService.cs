@@ -128,8 +128,8 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
     /// <returns>The last look, which is <see cref="Act.Use"/> where both folders stand.</returns>
     private static Reading LookAtFolders(Action<string> tell)
     {
-        var reading = StoreReader.LookFolder(ConfigsFolder, ConfigsRule, tell: tell);
-        return reading.Act == Act.Use ? StoreReader.LookFolder(PathInPersistentData, VersionRule, tell: tell) : reading;
+        var reading = StoreReader.Look(ConfigsFolder, ConfigsRule, tell: tell);
+        return reading.Act == Act.Use ? StoreReader.Look(PathInPersistentData, VersionRule, tell: tell) : reading;
     }
 
     /// <summary>An edited copy goes over the shipped values, which it must be checked against.</summary>

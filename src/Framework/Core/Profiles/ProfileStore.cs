@@ -83,7 +83,7 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
     /// <exception cref="IOException">The profiles can't be read, and must not be taken for new: why, in a sentence.</exception>
     public HashSet<string> Read(Action<string, string> load)
     {
-        var folder = StoreReader.LookFolder(Folder, ProfilesRule, setsAsideLater: true);
+        var folder = StoreReader.Look(Folder, ProfilesRule, setsAsideLater: true);
         _asides.Add((folder, true));
         HashSet<string> created = [.. names];
         if (IsToRead(folder))
@@ -200,7 +200,7 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
     /// <returns>Whether the folder was made: false where it stood.</returns>
     private bool MakeFolder()
     {
-        var folder = StoreReader.LookFolder(Folder, ProfilesRule);
+        var folder = StoreReader.Look(Folder, ProfilesRule);
         if (folder.KeptAs is { } keptAs)
             _keptAside.Add(Path.GetFileName(keptAs));
         if (IsToRead(folder))

@@ -1,0 +1,87 @@
+namespace Dodirov.Engine.Tests;
+
+/// <summary>A start's files wait in the process until it plays or ends, so these run alone.</summary>
+[Collection(nameof(StartFileTests))]
+public sealed class StartFileTests : IDisposable
+{
+    private static readonly StartFile.Names Rules = StartFile.Rules(
+        "start.txt",
+        "The start's file",
+        Act.Leave,
+        "A start may write nothing in it."
+    );
+
+    private readonly TempFolder _folder = new();
+    private readonly List<FileStream> _files = [];
+    private readonly List<string> _told = [];
+
+    public void Dispose()
+    {
+        _files.ForEach(file => file.Dispose());
+        _folder.Dispose();
+    }
+
+    /// <summary>
+    /// A start refused before it plays, which found no file of a start that played, keeps its own under the refused name and
+    /// puts nothing back in its place: what came to stand at the waiting name while it ran is no file that it held.
+    /// </summary>
+    [Fact]
+    public void A_refused_start_puts_back_only_a_file_that_it_held()
+    {
+        var file = Begin("ours");
+        File.WriteAllText(At(Rules.Played), "another's");
+
+        StartFile.SettleRefused();
+
+        Assert.Equal(("ours", "another's"), (File.ReadAllText(At(Rules.Refused)), File.ReadAllText(At(Rules.Played))));
+        Assert.False(File.Exists(At(Rules.Own)));
+        Assert.False(file.CanWrite);
+    }
+
+    /// <summary>A file of a start before that went while this one ran is not there to move, and is not told as kept back.</summary>
+    [Fact]
+    public void A_file_that_went_while_the_start_ran_is_no_file_that_stays()
+    {
+        File.WriteAllText(At(Rules.Own), "the start before");
+        Begin("ours");
+        File.Delete(At(Rules.Played));
+
+        StartFile.SettlePlayed();
+
+        Assert.Empty(_told);
+        Assert.Equal(["start.txt"], Directory.EnumerateFileSystemEntries(_folder.Path).Select(Path.GetFileName));
+    }
+
+    /// <summary>
+    /// One file of a name waits in a process: a start begun again before the last ended, as by an engine let go of, holds the
+    /// last one's file as that of a start that played, and the last one is forgotten, so that settling moves nothing twice.
+    /// </summary>
+    [Fact]
+    public void Only_the_last_start_of_a_name_waits()
+    {
+        Begin("first");
+        Begin("second");
+
+        StartFile.SettleRefused();
+
+        Assert.Equal(("second", "first"), (File.ReadAllText(At(Rules.Refused)), File.ReadAllText(At(Rules.Own))));
+        Assert.False(File.Exists(At(Rules.Played)));
+    }
+
+    private FileStream Begin(string text)
+    {
+        FileStream? file = null;
+        (file, var stops) = new StartFile(_folder.Path, Rules, 1000, Disk.Machine, _told.Add).Begin(() =>
+            file!.Dispose()
+        );
+        Assert.Null(stops);
+        _files.Add(file!);
+        file!.Write(System.Text.Encoding.UTF8.GetBytes(text));
+        return file;
+    }
+
+    private string At(StoreRule rule) => _folder.Combine(rule.Name);
+}
+
+[CollectionDefinition(nameof(StartFileTests), DisableParallelization = true)]
+public sealed class StartFileCollection;
