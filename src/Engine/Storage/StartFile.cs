@@ -210,8 +210,20 @@ public sealed class StartFile
 
     private void Played()
     {
-        if (_holds && !Stopped(Look(_rules.Previous)))
-            Move(_rules.Played, _rules.Previous);
+        if (!_holds || (!Stopped(Look(_rules.Previous)) && Move(_rules.Played, _rules.Previous)))
+            return;
+
+        // Left waiting beside this start's own, it would have the next start take this one for cut off before it played, and
+        // file its file as a refused one's: it is kept aside instead.
+        if (Look(_rules.Played).Found is not Stored.Nothing)
+            _tell(
+                SafeFile.SetAside(
+                    At(_rules.Played),
+                    $"{_rules.Played.What} can't take the place of the one before.",
+                    out _,
+                    _disk
+                )
+            );
     }
 
     private void Refused()

@@ -68,10 +68,43 @@ public sealed class StartFileTests : IDisposable
         Assert.False(File.Exists(At(Rules.Played)));
     }
 
-    private FileStream Begin(string text)
+    /// <summary>
+    /// A start that plays, whose file of the start before can't be looked at or moved over then, keeps the waiting file aside,
+    /// so that the next start finds no file waiting beside this one's and takes it for one that played, never for refused.
+    /// </summary>
+    [Theory]
+    [InlineData(DiskOperation.Look)]
+    [InlineData(DiskOperation.Move)]
+    public void A_start_that_played_is_never_taken_for_refused_by_the_next(DiskOperation refused)
+    {
+        var disk = new TestDisk();
+        File.WriteAllText(At(Rules.Own), "the start before");
+        Begin("played", disk);
+        // Once: the keeping aside that follows is let through.
+        var isRefused = false;
+        disk.Operating += action =>
+        {
+            var at = At(refused == DiskOperation.Look ? Rules.Previous : Rules.Played);
+            if (action.Operation != refused || action.Path != at || isRefused)
+                return;
+            isRefused = true;
+            throw new IOException("Input/output error");
+        };
+
+        StartFile.SettlePlayed();
+        _files.ForEach(file => file.Dispose());
+        Begin("next");
+        StartFile.SettlePlayed();
+
+        Assert.Equal("played", File.ReadAllText(At(Rules.Previous)));
+        Assert.False(File.Exists(At(Rules.Refused)));
+        Assert.Equal("the start before", File.ReadAllText(At(Rules.Played) + SafeFile.DamagedEnding));
+    }
+
+    private FileStream Begin(string text, Disk? disk = null)
     {
         FileStream? file = null;
-        (file, var stops) = new StartFile(_folder.Path, Rules, 1000, Disk.Machine, _told.Add).Begin(() =>
+        (file, var stops) = new StartFile(_folder.Path, Rules, 1000, disk ?? Disk.Machine, _told.Add).Begin(() =>
             file!.Dispose()
         );
         Assert.Null(stops);
