@@ -200,6 +200,25 @@ public sealed class LevelFileTests : IDisposable
     }
 
     /// <summary>
+    /// A swap cut off beside a list that stands again is finished by no save: the list that stands is read and replaced, and
+    /// what the cut left goes, rather than being moved over it.
+    /// </summary>
+    [Fact]
+    public async Task A_cut_off_swap_beside_a_list_that_stands_is_cleared_and_not_moved_in()
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
+        await SaveLoadUtils.SaveLevels(OldList, _root.Path, ASavesOwn + ".old");
+        await SaveLoadUtils.SaveLevels(NewList, _root.Path, ASavesOwn + ".tmp");
+        Assert.Equal(OldList, await Read());
+
+        await SaveLoadUtils.SaveLevels(AgainList, _root.Path, "Levels");
+
+        Assert.Equal(AgainList, await Read());
+        Assert.Equal([_root.Combine("Levels")], Directory.GetFileSystemEntries(_root.Path));
+    }
+
+    /// <summary>
     /// A file in the folder's place fails the save, which puts its list only where nothing stands, and is left as it is. One at
     /// a name that a save puts its folders at is no save's, and is left as well, the save standing.
     /// </summary>
