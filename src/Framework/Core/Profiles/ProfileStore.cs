@@ -164,8 +164,8 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
             if (stuck is not null)
                 ExceptionDispatchInfo.Throw(stuck);
 
-            // The journal goes only once the files are on the disk, and for good before any section is saved alone.
-            disk.SyncFolder(Folder);
+            // The journal goes only once the files are on the disk, as each write made them, and for good before any
+            // section is saved alone.
             disk.Delete(JournalPath);
             disk.SyncFolder(Folder);
             _mayJournalStand = false;
