@@ -200,6 +200,32 @@ public sealed class LevelFileTests : IDisposable
     }
 
     /// <summary>
+    /// A save that the disk refuses fails, and leaves no draft: refused in the draft, the old list stands; refused once the new
+    /// one has taken its place, the new one stands, and the old one, which nothing need put back, goes with the next save.
+    /// </summary>
+    [Theory]
+    [InlineData(DiskOperation.Write, false)]
+    [InlineData(DiskOperation.SyncFolder, true)]
+    public async Task A_save_that_the_disk_refuses_leaves_no_draft(DiskOperation refused, bool isNewIn)
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
+        var isIn = false;
+        engine.Host.Disk.Operating += action =>
+        {
+            isIn |= action is { Operation: DiskOperation.Move } && action.To == _root.Combine("Levels");
+            if (action.Operation == refused && (refused == DiskOperation.Write || isIn))
+                throw TestDisk.Full();
+        };
+
+        await Assert.ThrowsAsync<IOException>(() => SaveLoadUtils.SaveLevels(NewList, _root.Path, "Levels"));
+
+        Assert.Equal(isNewIn ? NewList : OldList, await Read());
+        Assert.DoesNotContain(engine.Log, entry => entry.Message.StartsWith("Can't put", StringComparison.Ordinal));
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(_root.Path), entry => entry.EndsWith(".tmp"));
+    }
+
+    /// <summary>
     /// A swap cut off beside a list that stands again is finished by no save: the list that stands is read and replaced, and
     /// what the cut left goes, rather than being moved over it.
     /// </summary>
