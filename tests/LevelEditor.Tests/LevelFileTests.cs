@@ -283,6 +283,7 @@ public sealed class LevelFileTests : IDisposable
     [Theory]
     [InlineData(ASavesOwn + ".old")]
     [InlineData("Levels.old", "Levels.tmp")]
+    [InlineData("Levels.mine.old", "Levels.mine.tmp")]
     public async Task Only_a_draft_beside_what_its_own_save_moved_aside_is_taken_for_the_list(params string[] names)
     {
         using var engine = new TestEngine(dataFolder: _root.Path);
