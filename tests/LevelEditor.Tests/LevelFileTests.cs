@@ -377,6 +377,7 @@ public sealed class LevelFileTests : IDisposable
             await SaveLoadUtils.GetLevelsTextFromDirectory(folder)
         );
         Assert.Null(await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Combine("none")));
+        Assert.Null(await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Combine("none", "Levels")));
         await Assert.ThrowsAsync<DirectoryNotFoundException>(() =>
             SaveLoadUtils.GetLevels<LevelData>(_root.Combine("none"))
         );
