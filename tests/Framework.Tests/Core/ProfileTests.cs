@@ -881,6 +881,27 @@ public sealed class ProfileTests : IDisposable
     }
 
     /// <summary>
+    /// What is too large to be a section's file, at the name of one that the journal holds, is set aside as it would be were
+    /// the section read from it, not written over by the start's save; the section is read from the journal.
+    /// </summary>
+    [Fact]
+    public void AFileTooLargeForASectionThatTheJournalHoldsIsSetAside()
+    {
+        var service = Start();
+        _common.PassedLevels.Value = 4;
+        using (Stick(CommonFile))
+            service.SaveTogether();
+        ExpectStandingJournal();
+        NoFile.Put(CommonFile, NoFile.Kind.Gibibyte);
+
+        Start();
+
+        Assert.Equal(4, _common.PassedLevels.Value);
+        Assert.Equal(1L << 30, new FileInfo(CommonFile + SafeFile.DamagedEnding).Length);
+        _engine.ExpectError("Common is read from the journal");
+    }
+
+    /// <summary>
     /// Once a save of every section has stood and put each in its file, the journal gone, a section is saved alone, to its
     /// own file only.
     /// </summary>
