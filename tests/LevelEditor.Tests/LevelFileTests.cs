@@ -351,6 +351,23 @@ public sealed class LevelFileTests : IDisposable
         Assert.Equal([root], Directory.GetFileSystemEntries(_root.Path, "*", SearchOption.AllDirectories));
     }
 
+    /// <summary>
+    /// No root, or the root of the disk itself named as the folder, is refused before anything on the disk is touched: the
+    /// test's disk refuses every operation, so that a save or a delete that went on would fail otherwise.
+    /// </summary>
+    [Theory]
+    [InlineData("", "Levels")]
+    [InlineData("/", "")]
+    [InlineData("/", ".")]
+    public async Task No_root_or_the_root_of_the_disk_is_refused(string root, string name)
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        engine.Host.Disk.Operating += action => throw TestDisk.Denied(action.Path);
+
+        await Assert.ThrowsAsync<ArgumentException>(() => SaveLoadUtils.SaveLevels([1], root, name));
+        Assert.Throws<ArgumentException>(() => SaveLoadUtils.DeleteDirectory(root, name));
+    }
+
     /// <summary>A name that starts with "_" is no level's, and a level's number is in its name, never in its folder's.</summary>
     [Fact]
     public async Task Files_are_read_by_their_numbers_and_a_missing_folder_fails()
