@@ -333,6 +333,36 @@ public sealed class DataFolderTests
     }
 
     /// <summary>
+    /// A data folder that the system won't make for its name, or for a full disk, is refused with the system's reason; for
+    /// any other refusal, with the folder above that takes no new folders.
+    /// </summary>
+    [Theory]
+    [InlineData("too long", "File name too long")]
+    [InlineData("full", "No space left on device")]
+    [InlineData("denied", "the folder {0} takes no new folders.")]
+    public void A_data_folder_that_the_system_won_t_make_is_refused_with_why(string refusal, string why)
+    {
+        using var folder = new TempFolder();
+        var (disk, dataFolder) = (new TestDisk(), folder.Combine("game"));
+        disk.Operating += action =>
+        {
+            if (action.Operation == DiskOperation.MakeFolder)
+            {
+                throw refusal switch
+                {
+                    "too long" => new PathTooLongException("File name too long"),
+                    "full" => TestDisk.Full(),
+                    _ => TestDisk.Denied(action.Path),
+                };
+            }
+        };
+
+        var end = Assert.Throws<GameEnd>(() => DataFolder.Make(dataFolder, disk));
+
+        Assert.Equal($"Can't make the data folder {dataFolder}: {string.Format(why, folder.Path)}", end.Message);
+    }
+
+    /// <summary>
     /// Starts the program where it can show nothing, as a test must: its refusal is printed, and no box waits for a player.
     /// Nor can it reach a Wayland display by the folder of the user's sockets, as on a machine that no user has logged in to.
     /// </summary>
