@@ -318,6 +318,23 @@ public sealed class LogFileTests
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path, "*.bad"));
     }
 
+    /// <summary>A log that a full disk won't take is refused for the full disk, which a folder's own refusal would hide.</summary>
+    [Fact]
+    public void A_log_that_a_full_disk_won_t_take_is_refused_as_full()
+    {
+        using var folder = new TempFolder();
+        var disk = new TestDisk();
+        disk.Operating += action =>
+        {
+            if (action.Operation == DiskOperation.Create)
+                throw TestDisk.Full();
+        };
+
+        var end = Assert.Throws<GameEnd>(() => new LogFile(folder.Path, disk));
+
+        Assert.Equal("Can't write the log: No space left on device", end.Message);
+    }
+
     [Fact]
     public void A_log_that_could_not_be_written_goes_on_when_it_can_and_says_how_many_lines_it_lost()
     {
