@@ -49,7 +49,7 @@ internal sealed class FolderLock : IDisposable
             if (!_file.CanSeek)
             {
                 _file.Dispose();
-                KeepAside(path, $"{path} is a pipe or a device, not a file.");
+                _problems.Add(SafeFile.SetAside(path, $"{path} is a pipe or a device, not a file."));
                 _file = disk.Hold(path);
             }
         }
@@ -123,6 +123,4 @@ internal sealed class FolderLock : IDisposable
         if (reading.Act == Act.End)
             throw DataFolder.Refused(folder, reading.Found);
     }
-
-    private void KeepAside(string path, string problem) => _problems.Add(SafeFile.SetAside(path, problem));
 }
