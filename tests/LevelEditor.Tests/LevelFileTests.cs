@@ -200,6 +200,34 @@ public sealed class LevelFileTests : IDisposable
     }
 
     /// <summary>
+    /// A save whose move of the new list into place fails, and whose put back of the old one fails too, keeps its draft beside
+    /// what it moved aside, as a cut in its swap would: the editor reads the new list, and the next save finishes the swap.
+    /// </summary>
+    [Fact]
+    public async Task A_swap_whose_list_can_t_be_put_back_keeps_its_draft_to_be_read()
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
+        var folder = _root.Combine("Levels");
+        var isRefused = true;
+        engine.Host.Disk.Operating += action =>
+        {
+            if (isRefused && action is { Operation: DiskOperation.Move } && action.To == folder)
+                throw TestDisk.Denied(action.Path);
+        };
+
+        await Assert.ThrowsAsync<UnauthorizedAccessException>(() =>
+            SaveLoadUtils.SaveLevels(NewList, _root.Path, "Levels")
+        );
+
+        Assert.Equal(NewList, await Read());
+        isRefused = false;
+        await SaveLoadUtils.SaveLevels(AgainList, _root.Path, "Levels");
+        Assert.Equal(AgainList, await Read());
+        Assert.Equal([folder], Directory.GetFileSystemEntries(_root.Path));
+    }
+
+    /// <summary>
     /// A save that the disk refuses fails, and leaves no draft: refused in the draft, the old list stands; refused once the new
     /// one has taken its place, the new one stands, and the old one, which nothing need put back, goes with the next save.
     /// </summary>

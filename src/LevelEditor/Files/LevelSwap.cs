@@ -149,9 +149,9 @@ internal sealed class LevelSwap
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            if (isAside && !isIn)
-                PutBack();
-            TryDelete(Draft);
+            // Where the old list can't be put back, the draft stays beside it, as a cut in the swap leaves them, to be read.
+            if (!isAside || isIn || PutBack())
+                TryDelete(Draft);
             throw;
         }
 
@@ -211,16 +211,19 @@ internal sealed class LevelSwap
             .FirstOrDefault(draft => left.Drafts.Contains(draft));
 
     /// <summary>Moves the old list back, where the draft did not take its place, and makes that last before the draft goes.</summary>
-    private void PutBack()
+    /// <returns>Whether it is back.</returns>
+    private bool PutBack()
     {
         try
         {
             Disk.Current.MoveToFreeName(Aside, Folder);
             Disk.Current.SyncFolder(Holder);
+            return true;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             EngineLog.Warning($"Can't put {Aside} back as {Folder}: {exception.Message}");
+            return false;
         }
     }
 
