@@ -116,6 +116,32 @@ public sealed class DataFolderTests
         );
     }
 
+    /// <summary>
+    /// A start refused at the lock's file, whatever refuses it, lets go of the folder that it locked: the next start, once
+    /// nothing refuses it, holds the folder.
+    /// </summary>
+    [Theory]
+    [InlineData(DiskOperation.Look, 0)]
+    [InlineData(DiskOperation.Lock, 11)]
+    [InlineData(DiskOperation.Lock, 0)]
+    public void A_start_refused_at_the_lock_s_file_lets_go_of_the_folder(DiskOperation refused, int error)
+    {
+        using var engine = new TestEngine();
+        var (folder, isRefused) = (Application.DataFolder, true);
+        var path = Path.Combine(folder, FolderLock.FileName);
+        engine.Host.Disk.Operating += action =>
+        {
+            if (isRefused && action.Operation == refused && action.Path == path)
+                throw error == 0 ? TestDisk.Denied(path) : new IOException("Resource temporarily unavailable", error);
+        };
+
+        Assert.Throws<GameEnd>(() => new FolderLock(folder));
+        isRefused = false;
+
+        using var held = new FolderLock(folder);
+        Assert.Empty(held.Problems);
+    }
+
     /// <summary>One look at the lock's name decides what is done with it: none after it can see something else there.</summary>
     [Fact]
     public void The_lock_s_name_is_looked_at_once()
