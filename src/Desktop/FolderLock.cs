@@ -53,25 +53,20 @@ internal sealed class FolderLock : IDisposable
                 _file = disk.Hold(path);
             }
         }
-        catch (GameEnd)
+        catch (Exception exception) when (exception is GameEnd || SafeFile.IsFileError(exception))
         {
             _folder?.Dispose();
-            throw;
-        }
-        catch (IOException exception) when (IsHeldElsewhere(exception))
-        {
-            _folder?.Dispose();
+            if (exception is GameEnd)
+                throw;
+
             // A game that is ending holds the folder as one that runs does, and no cheaper sign tells the two apart.
-            throw new GameEnd(EndKind.Refused, Held(folder));
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            _folder?.Dispose();
-            throw new GameEnd(
-                EndKind.Refused,
-                $"Can't write in the data folder: {DataFolder.Refusal(path, exception)}",
-                exception
-            );
+            throw exception is IOException held && IsHeldElsewhere(held)
+                ? new GameEnd(EndKind.Refused, Held(folder))
+                : new GameEnd(
+                    EndKind.Refused,
+                    $"Can't write in the data folder: {DataFolder.Refusal(path, exception)}",
+                    exception
+                );
         }
     }
 
