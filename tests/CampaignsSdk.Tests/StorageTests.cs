@@ -388,6 +388,57 @@ public class StorageTests
     }
 
     /// <summary>
+    /// A cache folder that the system won't show is left: the picture is shown from memory, and nothing is made or saved in
+    /// it.
+    /// </summary>
+    [Fact]
+    public void Nothing_is_made_or_saved_in_a_cache_folder_that_was_left()
+    {
+        using var sdk = new SdkRig();
+        sdk.Host.Network.Serve(Url, SdkRig.Png());
+        var root = Path.Combine(Application.DataFolder, "com.dodirov.ruduzira");
+        var textures = Path.Combine(root, "textures");
+        Directory.Delete(textures);
+        sdk.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Look } && action.Path == root)
+                throw TestDisk.Denied(action.Path);
+        };
+
+        using var shown = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
+
+        Assert.Equal(60, shown.Value?.Width);
+        Assert.False(Path.Exists(textures));
+        sdk.ExpectError("Failed To Save Data to: ");
+        sdk.ExpectError($"Error: {root} is not saved over, since it could not be read: ");
+        sdk.ExpectError($"URL: {Url}");
+    }
+
+    /// <summary>
+    /// What stands at a download's name, is none, and can't be kept aside stays where it stood: the start's clean-up deletes
+    /// downloads alone.
+    /// </summary>
+    [Fact]
+    public void The_start_s_clean_up_deletes_nothing_that_could_not_be_kept_aside()
+    {
+        using var engine = new TestEngine();
+        var folder = Path.Combine(Application.DataFolder, Storage<Texture>.RootFolder, "textures");
+        var path = Path.Combine(folder, "old.png");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(path, []);
+        File.SetLastAccessTimeUtc(path, engine.Host.UtcNow - TimeSpan.FromDays(30));
+        engine.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Move } && action.Path == path)
+                throw TestDisk.Denied(action.Path);
+        };
+
+        _ = new TextureStorage();
+
+        Assert.True(File.Exists(path));
+    }
+
+    /// <summary>
     /// A picture downloaded whole that the disk won't keep, full or refusing the cache's folder, is shown from memory all the
     /// same, and each load while it is shown shares it; the failed save is reported, with why.
     /// </summary>
