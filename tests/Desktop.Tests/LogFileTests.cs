@@ -254,13 +254,14 @@ public sealed class LogFileTests
         record.Write("adjust", "kept", null);
         disk.FreeBytes = 30;
         record.Write("adjust", "lost", new { text = new string('x', 100) });
+        record.Write("adjust", "lost too", new { text = new string('x', 100) });
         Assert.EndsWith("}\n", File.ReadAllText(path));
         disk.FreeBytes = null;
         record.Write("adjust", "after", null);
         record.Write("adjust", "later", null);
 
         Assert.Equal(
-            [("adjust", "kept", null), ("record", "lost", "1"), ("adjust", "after", null), ("adjust", "later", null)],
+            [("adjust", "kept", null), ("record", "lost", "2"), ("adjust", "after", null), ("adjust", "later", null)],
             File.ReadLines(path)
                 .Select(JObject.Parse)
                 .Select(line => ((string?)line["service"], (string?)line["call"], (string?)line["arguments"]?["calls"]))
@@ -268,7 +269,7 @@ public sealed class LogFileTests
         Assert.Equal(
             [
                 "Calls of outside services can't be recorded: No space left on device",
-                "1 calls of outside services could not be recorded.",
+                "2 calls of outside services could not be recorded.",
             ],
             engine.Log.Select(entry => entry.Message)
         );
@@ -316,6 +317,22 @@ public sealed class LogFileTests
 
         Assert.Equal("", File.ReadAllText(folder.Combine(OutsideRecord.Rules.Previous.Name)));
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path, "*.bad"));
+    }
+
+    /// <summary>A log closed after another has begun leaves the other the lines that follow.</summary>
+    [Fact]
+    public void A_log_closed_after_another_began_leaves_it_the_lines_that_follow()
+    {
+        using var first = new TempFolder();
+        using var second = new TempFolder();
+        var older = new LogFile(first.Path, new TestDisk());
+        using (new LogFile(second.Path, new TestDisk()))
+        {
+            older.Dispose();
+            EngineLog.Info("After the older one closed");
+        }
+
+        Assert.Contains("After the older one closed", File.ReadAllText(Path.Combine(second.Path, LogFile.FileName)));
     }
 
     /// <summary>A log that a full disk won't take is refused for the full disk, which a folder's own refusal would hide.</summary>
