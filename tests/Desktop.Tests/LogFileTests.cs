@@ -665,6 +665,33 @@ public sealed class LogFileTests
         Assert.Contains("\"call\"", File.ReadAllText(path));
     }
 
+    /// <summary>The terminal is told once, at the first line that the file can't take, that the file misses lines from there.</summary>
+    [Fact]
+    public void The_terminal_is_told_once_that_the_log_file_misses_lines()
+    {
+        using var folder = new TempFolder();
+        var (terminal, saved, disk) = (new StringWriter(), Console.Error, new TestDisk());
+        Console.SetError(terminal);
+        try
+        {
+            using var log = new LogFile(folder.Path, disk);
+            log.Plays();
+            disk.FreeBytes = 0;
+            EngineLog.Info("Lost in the file");
+            EngineLog.Info("Lost there too");
+            disk.FreeBytes = null;
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+
+        Assert.Single(
+            terminal.ToString().Split(Environment.NewLine),
+            line => line == "The log file misses the lines from here on: No space left on device"
+        );
+    }
+
     [Fact]
     public void Lines_that_standard_error_can_not_take_are_dropped_and_counted_there_as_the_file_s_are()
     {
