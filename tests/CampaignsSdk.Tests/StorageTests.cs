@@ -243,6 +243,25 @@ public class StorageTests
     }
 
     /// <summary>
+    /// Whether a picture is cached follows no link at a cache folder's name, though a picture stands where it leads, and
+    /// moves nothing.
+    /// </summary>
+    [Fact]
+    public void A_picture_behind_a_link_at_a_cache_folders_name_is_not_cached()
+    {
+        using var folder = new TempFolder();
+        using var sdk = new SdkRig(dataFolder: folder.Path);
+        var (textures, elsewhere) = (folder.Combine("com.dodirov.ruduzira", "textures"), folder.Combine("elsewhere"));
+        Directory.CreateDirectory(elsewhere);
+        File.WriteAllBytes(Path.Combine(elsewhere, "promo.png"), SdkRig.Png());
+        Directory.Delete(textures, recursive: true);
+        Directory.CreateSymbolicLink(textures, elsewhere);
+
+        Assert.False(RuduziraManager.Storage.ImageIsCached(Url));
+        Assert.Equal(elsewhere, new DirectoryInfo(textures).LinkTarget);
+    }
+
+    /// <summary>
     /// Whether a picture is cached only looks: what is no download at its name, or no folder at the cache's, stays where it
     /// is until the load's read or save sets it aside.
     /// </summary>
