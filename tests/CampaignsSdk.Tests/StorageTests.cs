@@ -182,6 +182,31 @@ public class StorageTests
     }
 
     /// <summary>
+    /// An older version's cache is neither moved nor cleared where the system won't show what stands at the cache's name,
+    /// which is left.
+    /// </summary>
+    [Fact]
+    public void An_older_versions_cache_stays_where_the_cache_s_name_is_left()
+    {
+        using var folder = new TempFolder();
+        var (legacy, current) = (folder.Combine("dodirov.ruduzira"), folder.Combine("com.dodirov.ruduzira"));
+        Directory.CreateDirectory(Path.Combine(legacy, "textures"));
+        File.WriteAllBytes(Path.Combine(legacy, "textures", "promo.png"), [1, 2, 3]);
+        using var engine = new TestEngine(Dodirov.Content.GameCatalogue.Create(), folder.Path);
+        engine.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Look } && action.Path == current)
+                throw TestDisk.Denied(action.Path);
+        };
+
+        RuduziraManager.Initialize(new RuduziraConfig { AppName = "app", Environment = Environment.Staging });
+        engine.Step();
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Path.Combine(legacy, "textures", "promo.png")));
+        Assert.False(Path.Exists(current));
+    }
+
+    /// <summary>
     /// An older version's cache, under the name it had: its downloads become the cache's, unless the cache stands, when it is
     /// deleted with them; what is no folder at the old name is left as it is.
     /// </summary>
