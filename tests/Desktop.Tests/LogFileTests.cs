@@ -665,6 +665,35 @@ public sealed class LogFileTests
         Assert.Contains("\"call\"", File.ReadAllText(path));
     }
 
+    /// <summary>
+    /// A start that has not played yet holds its lines back from the terminal, but no more than a thousand: then they go out,
+    /// and each after them.
+    /// </summary>
+    [Fact]
+    public void A_start_that_has_not_played_holds_back_a_thousand_lines_at_the_most()
+    {
+        using var folder = new TempFolder();
+        var (terminal, saved) = (new StringWriter(), Console.Error);
+        Console.SetError(terminal);
+        try
+        {
+            using var log = new LogFile(folder.Path, new TestDisk());
+            for (var line = 1; line <= 1000; line++)
+                EngineLog.Info($"Held {line}");
+            Assert.Equal("", terminal.ToString());
+
+            EngineLog.Info("One more");
+            Assert.Equal(
+                1001,
+                terminal.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries).Length
+            );
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+    }
+
     /// <summary>The terminal is told once, at the first line that the file can't take, that the file misses lines from there.</summary>
     [Fact]
     public void The_terminal_is_told_once_that_the_log_file_misses_lines()
