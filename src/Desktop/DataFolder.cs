@@ -32,11 +32,8 @@ internal static class DataFolder
     {
         disk ??= Disk.Current;
         var deepest = Path.GetFullPath(folder);
-        for (
-            var reading = StoreReader.Look(deepest, Rule, disk: disk);
-            reading.Act != Act.Use;
-            reading = StoreReader.Look(deepest, Rule, disk: disk)
-        )
+        Reading reading;
+        while ((reading = StoreReader.Look(deepest, Rule, disk: disk)).Act != Act.Use)
         {
             // Nothing there leads to the folder above; for all else but a folder, the rule ends the start.
             if (reading.Act != Act.Begin)

@@ -49,29 +49,24 @@ internal sealed class FolderLock : IDisposable
             if (!_file.CanSeek)
             {
                 _file.Dispose();
-                KeepAside(path, $"{path} is a pipe or a device, not a file.");
+                _problems.Add(SafeFile.SetAside(path, $"{path} is a pipe or a device, not a file.", out _));
                 _file = disk.Hold(path);
             }
         }
-        catch (GameEnd)
+        catch (Exception exception) when (exception is GameEnd || SafeFile.IsFileError(exception))
         {
             _folder?.Dispose();
-            throw;
-        }
-        catch (IOException exception) when (IsHeldElsewhere(exception))
-        {
-            _folder?.Dispose();
+            if (exception is GameEnd)
+                throw;
+
             // A game that is ending holds the folder as one that runs does, and no cheaper sign tells the two apart.
-            throw new GameEnd(EndKind.Refused, Held(folder));
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            _folder?.Dispose();
-            throw new GameEnd(
-                EndKind.Refused,
-                $"Can't write in the data folder: {DataFolder.Refusal(path, exception)}",
-                exception
-            );
+            throw exception is IOException held && IsHeldElsewhere(held)
+                ? new GameEnd(EndKind.Refused, Held(folder))
+                : new GameEnd(
+                    EndKind.Refused,
+                    $"Can't write in the data folder: {DataFolder.Refusal(path, exception)}",
+                    exception
+                );
         }
     }
 
@@ -123,6 +118,4 @@ internal sealed class FolderLock : IDisposable
         if (reading.Act == Act.End)
             throw DataFolder.Refused(folder, reading.Found);
     }
-
-    private void KeepAside(string path, string problem) => _problems.Add(SafeFile.SetAside(path, problem, out _));
 }

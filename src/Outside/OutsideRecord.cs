@@ -49,8 +49,7 @@ public sealed class OutsideRecord
 
         // Once a start, even if it fails: a second try would take the place of what this start has recorded since.
         _begunFor = Application.Facts;
-        _file?.Dispose();
-        _file = null;
+        Close();
         var start = new StartFile(
             Application.DataFolder,
             Rules,

@@ -182,6 +182,31 @@ public class StorageTests
     }
 
     /// <summary>
+    /// An older version's cache is neither moved nor cleared where the system won't show what stands at the cache's name,
+    /// which is left.
+    /// </summary>
+    [Fact]
+    public void An_older_versions_cache_stays_where_the_cache_s_name_is_left()
+    {
+        using var folder = new TempFolder();
+        var (legacy, current) = (folder.Combine("dodirov.ruduzira"), folder.Combine("com.dodirov.ruduzira"));
+        Directory.CreateDirectory(Path.Combine(legacy, "textures"));
+        File.WriteAllBytes(Path.Combine(legacy, "textures", "promo.png"), [1, 2, 3]);
+        using var engine = new TestEngine(Dodirov.Content.GameCatalogue.Create(), folder.Path);
+        engine.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Look } && action.Path == current)
+                throw TestDisk.Denied(action.Path);
+        };
+
+        RuduziraManager.Initialize(new RuduziraConfig { AppName = "app", Environment = Environment.Staging });
+        engine.Step();
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Path.Combine(legacy, "textures", "promo.png")));
+        Assert.False(Path.Exists(current));
+    }
+
+    /// <summary>
     /// An older version's cache, under the name it had: its downloads become the cache's, unless the cache stands, when it is
     /// deleted with them; what is no folder at the old name is left as it is.
     /// </summary>
@@ -240,6 +265,25 @@ public class StorageTests
             ["textures"],
             Directory.GetFileSystemEntries(folder.Combine("dodirov.ruduzira")).Select(Path.GetFileName)
         );
+    }
+
+    /// <summary>
+    /// Whether a picture is cached follows no link at a cache folder's name, though a picture stands where it leads, and
+    /// moves nothing.
+    /// </summary>
+    [Fact]
+    public void A_picture_behind_a_link_at_a_cache_folders_name_is_not_cached()
+    {
+        using var folder = new TempFolder();
+        using var sdk = new SdkRig(dataFolder: folder.Path);
+        var (textures, elsewhere) = (folder.Combine("com.dodirov.ruduzira", "textures"), folder.Combine("elsewhere"));
+        Directory.CreateDirectory(elsewhere);
+        File.WriteAllBytes(Path.Combine(elsewhere, "promo.png"), SdkRig.Png());
+        Directory.Delete(textures, recursive: true);
+        Directory.CreateSymbolicLink(textures, elsewhere);
+
+        Assert.False(RuduziraManager.Storage.ImageIsCached(Url));
+        Assert.Equal(elsewhere, new DirectoryInfo(textures).LinkTarget);
     }
 
     /// <summary>
@@ -385,6 +429,57 @@ public class StorageTests
             entry => entry.Message.Contains($"{path} is no folder. It is kept aside as {path}.bad.")
         );
         Assert.Equal(SdkRig.Png(), File.ReadAllBytes(folder.Combine("com.dodirov.ruduzira", "textures", "promo.png")));
+    }
+
+    /// <summary>
+    /// A cache folder that the system won't show is left: the picture is shown from memory, and nothing is made or saved in
+    /// it.
+    /// </summary>
+    [Fact]
+    public void Nothing_is_made_or_saved_in_a_cache_folder_that_was_left()
+    {
+        using var sdk = new SdkRig();
+        sdk.Host.Network.Serve(Url, SdkRig.Png());
+        var root = Path.Combine(Application.DataFolder, "com.dodirov.ruduzira");
+        var textures = Path.Combine(root, "textures");
+        Directory.Delete(textures);
+        sdk.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Look } && action.Path == root)
+                throw TestDisk.Denied(action.Path);
+        };
+
+        using var shown = sdk.Await(RuduziraManager.Storage.LoadImage(Url, 5));
+
+        Assert.Equal(60, shown.Value?.Width);
+        Assert.False(Path.Exists(textures));
+        sdk.ExpectError("Failed To Save Data to: ");
+        sdk.ExpectError($"Error: {root} is not saved over, since it could not be read: ");
+        sdk.ExpectError($"URL: {Url}");
+    }
+
+    /// <summary>
+    /// What stands at a download's name, is none, and can't be kept aside stays where it stood: the start's clean-up deletes
+    /// downloads alone.
+    /// </summary>
+    [Fact]
+    public void The_start_s_clean_up_deletes_nothing_that_could_not_be_kept_aside()
+    {
+        using var engine = new TestEngine();
+        var folder = Path.Combine(Application.DataFolder, Storage<Texture>.RootFolder, "textures");
+        var path = Path.Combine(folder, "old.png");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(path, []);
+        File.SetLastAccessTimeUtc(path, engine.Host.UtcNow - TimeSpan.FromDays(30));
+        engine.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Move } && action.Path == path)
+                throw TestDisk.Denied(action.Path);
+        };
+
+        _ = new TextureStorage();
+
+        Assert.True(File.Exists(path));
     }
 
     /// <summary>

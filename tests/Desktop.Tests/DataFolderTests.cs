@@ -116,6 +116,32 @@ public sealed class DataFolderTests
         );
     }
 
+    /// <summary>
+    /// A start refused at the lock's file, whatever refuses it, lets go of the folder that it locked: the next start, once
+    /// nothing refuses it, holds the folder.
+    /// </summary>
+    [Theory]
+    [InlineData(DiskOperation.Look, 0)]
+    [InlineData(DiskOperation.Lock, 11)]
+    [InlineData(DiskOperation.Lock, 0)]
+    public void A_start_refused_at_the_lock_s_file_lets_go_of_the_folder(DiskOperation refused, int error)
+    {
+        using var engine = new TestEngine();
+        var (folder, isRefused) = (Application.DataFolder, true);
+        var path = Path.Combine(folder, FolderLock.FileName);
+        engine.Host.Disk.Operating += action =>
+        {
+            if (isRefused && action.Operation == refused && action.Path == path)
+                throw error == 0 ? TestDisk.Denied(path) : new IOException("Resource temporarily unavailable", error);
+        };
+
+        Assert.Throws<GameEnd>(() => new FolderLock(folder));
+        isRefused = false;
+
+        using var held = new FolderLock(folder);
+        Assert.Empty(held.Problems);
+    }
+
     /// <summary>One look at the lock's name decides what is done with it: none after it can see something else there.</summary>
     [Fact]
     public void The_lock_s_name_is_looked_at_once()
@@ -330,6 +356,36 @@ public sealed class DataFolderTests
 
         Assert.Equal(1, code);
         Assert.Equal(error + "\n", errors);
+    }
+
+    /// <summary>
+    /// A data folder that the system won't make for its name, or for a full disk, is refused with the system's reason; for
+    /// any other refusal, with the folder above that takes no new folders.
+    /// </summary>
+    [Theory]
+    [InlineData("too long", "File name too long")]
+    [InlineData("full", "No space left on device")]
+    [InlineData("denied", "the folder {0} takes no new folders.")]
+    public void A_data_folder_that_the_system_won_t_make_is_refused_with_why(string refusal, string why)
+    {
+        using var folder = new TempFolder();
+        var (disk, dataFolder) = (new TestDisk(), folder.Combine("game"));
+        disk.Operating += action =>
+        {
+            if (action.Operation == DiskOperation.MakeFolder)
+            {
+                throw refusal switch
+                {
+                    "too long" => new PathTooLongException("File name too long"),
+                    "full" => TestDisk.Full(),
+                    _ => TestDisk.Denied(action.Path),
+                };
+            }
+        };
+
+        var end = Assert.Throws<GameEnd>(() => DataFolder.Make(dataFolder, disk));
+
+        Assert.Equal($"Can't make the data folder {dataFolder}: {string.Format(why, folder.Path)}", end.Message);
     }
 
     /// <summary>

@@ -254,13 +254,14 @@ public sealed class LogFileTests
         record.Write("adjust", "kept", null);
         disk.FreeBytes = 30;
         record.Write("adjust", "lost", new { text = new string('x', 100) });
+        record.Write("adjust", "lost too", new { text = new string('x', 100) });
         Assert.EndsWith("}\n", File.ReadAllText(path));
         disk.FreeBytes = null;
         record.Write("adjust", "after", null);
         record.Write("adjust", "later", null);
 
         Assert.Equal(
-            [("adjust", "kept", null), ("record", "lost", "1"), ("adjust", "after", null), ("adjust", "later", null)],
+            [("adjust", "kept", null), ("record", "lost", "2"), ("adjust", "after", null), ("adjust", "later", null)],
             File.ReadLines(path)
                 .Select(JObject.Parse)
                 .Select(line => ((string?)line["service"], (string?)line["call"], (string?)line["arguments"]?["calls"]))
@@ -268,7 +269,7 @@ public sealed class LogFileTests
         Assert.Equal(
             [
                 "Calls of outside services can't be recorded: No space left on device",
-                "1 calls of outside services could not be recorded.",
+                "2 calls of outside services could not be recorded.",
             ],
             engine.Log.Select(entry => entry.Message)
         );
@@ -316,6 +317,39 @@ public sealed class LogFileTests
 
         Assert.Equal("", File.ReadAllText(folder.Combine(OutsideRecord.Rules.Previous.Name)));
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path, "*.bad"));
+    }
+
+    /// <summary>A log closed after another has begun leaves the other the lines that follow.</summary>
+    [Fact]
+    public void A_log_closed_after_another_began_leaves_it_the_lines_that_follow()
+    {
+        using var first = new TempFolder();
+        using var second = new TempFolder();
+        var older = new LogFile(first.Path, new TestDisk());
+        using (new LogFile(second.Path, new TestDisk()))
+        {
+            older.Dispose();
+            EngineLog.Info("After the older one closed");
+        }
+
+        Assert.Contains("After the older one closed", File.ReadAllText(Path.Combine(second.Path, LogFile.FileName)));
+    }
+
+    /// <summary>A log that a full disk won't take is refused for the full disk, which a folder's own refusal would hide.</summary>
+    [Fact]
+    public void A_log_that_a_full_disk_won_t_take_is_refused_as_full()
+    {
+        using var folder = new TempFolder();
+        var disk = new TestDisk();
+        disk.Operating += action =>
+        {
+            if (action.Operation == DiskOperation.Create)
+                throw TestDisk.Full();
+        };
+
+        var end = Assert.Throws<GameEnd>(() => new LogFile(folder.Path, disk));
+
+        Assert.Equal("Can't write the log: No space left on device", end.Message);
     }
 
     [Fact]
@@ -629,6 +663,62 @@ public sealed class LogFileTests
 
         Assert.True(File.Exists(Path.Combine(path + ".bad", "inside.txt")));
         Assert.Contains("\"call\"", File.ReadAllText(path));
+    }
+
+    /// <summary>
+    /// A start that has not played yet holds its lines back from the terminal, but no more than a thousand: then they go out,
+    /// and each after them.
+    /// </summary>
+    [Fact]
+    public void A_start_that_has_not_played_holds_back_a_thousand_lines_at_the_most()
+    {
+        using var folder = new TempFolder();
+        var (terminal, saved) = (new StringWriter(), Console.Error);
+        Console.SetError(terminal);
+        try
+        {
+            using var log = new LogFile(folder.Path, new TestDisk());
+            for (var line = 1; line <= 1000; line++)
+                EngineLog.Info($"Held {line}");
+            Assert.Equal("", terminal.ToString());
+
+            EngineLog.Info("One more");
+            Assert.Equal(
+                1001,
+                terminal.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries).Length
+            );
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+    }
+
+    /// <summary>The terminal is told once, at the first line that the file can't take, that the file misses lines from there.</summary>
+    [Fact]
+    public void The_terminal_is_told_once_that_the_log_file_misses_lines()
+    {
+        using var folder = new TempFolder();
+        var (terminal, saved, disk) = (new StringWriter(), Console.Error, new TestDisk());
+        Console.SetError(terminal);
+        try
+        {
+            using var log = new LogFile(folder.Path, disk);
+            log.Plays();
+            disk.FreeBytes = 0;
+            EngineLog.Info("Lost in the file");
+            EngineLog.Info("Lost there too");
+            disk.FreeBytes = null;
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+
+        Assert.Single(
+            terminal.ToString().Split(Environment.NewLine),
+            line => line == "The log file misses the lines from here on: No space left on device"
+        );
     }
 
     [Fact]

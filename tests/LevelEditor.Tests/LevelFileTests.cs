@@ -200,6 +200,79 @@ public sealed class LevelFileTests : IDisposable
     }
 
     /// <summary>
+    /// A save whose move of the new list into place fails, and whose put back of the old one fails too, keeps its draft beside
+    /// what it moved aside, as a cut in its swap would: the editor reads the new list, and the next save finishes the swap.
+    /// </summary>
+    [Fact]
+    public async Task A_swap_whose_list_can_t_be_put_back_keeps_its_draft_to_be_read()
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
+        var folder = _root.Combine("Levels");
+        var isRefused = true;
+        engine.Host.Disk.Operating += action =>
+        {
+            if (isRefused && action is { Operation: DiskOperation.Move } && action.To == folder)
+                throw TestDisk.Denied(action.Path);
+        };
+
+        await Assert.ThrowsAsync<UnauthorizedAccessException>(() =>
+            SaveLoadUtils.SaveLevels(NewList, _root.Path, "Levels")
+        );
+
+        Assert.Equal(NewList, await Read());
+        isRefused = false;
+        await SaveLoadUtils.SaveLevels(AgainList, _root.Path, "Levels");
+        Assert.Equal(AgainList, await Read());
+        Assert.Equal([folder], Directory.GetFileSystemEntries(_root.Path));
+    }
+
+    /// <summary>
+    /// A save that the disk refuses fails, and leaves no draft: refused in the draft, the old list stands; refused once the new
+    /// one has taken its place, the new one stands, and the old one, which nothing need put back, goes with the next save.
+    /// </summary>
+    [Theory]
+    [InlineData(DiskOperation.Write, false)]
+    [InlineData(DiskOperation.SyncFolder, true)]
+    public async Task A_save_that_the_disk_refuses_leaves_no_draft(DiskOperation refused, bool isNewIn)
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
+        var isIn = false;
+        engine.Host.Disk.Operating += action =>
+        {
+            isIn |= action is { Operation: DiskOperation.Move } && action.To == _root.Combine("Levels");
+            if (action.Operation == refused && (refused == DiskOperation.Write || isIn))
+                throw TestDisk.Full();
+        };
+
+        await Assert.ThrowsAsync<IOException>(() => SaveLoadUtils.SaveLevels(NewList, _root.Path, "Levels"));
+
+        Assert.Equal(isNewIn ? NewList : OldList, await Read());
+        Assert.DoesNotContain(engine.Log, entry => entry.Message.StartsWith("Can't put", StringComparison.Ordinal));
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(_root.Path), entry => entry.EndsWith(".tmp"));
+    }
+
+    /// <summary>
+    /// A swap cut off beside a list that stands again is finished by no save: the list that stands is read and replaced, and
+    /// what the cut left goes, rather than being moved over it.
+    /// </summary>
+    [Fact]
+    public async Task A_cut_off_swap_beside_a_list_that_stands_is_cleared_and_not_moved_in()
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        await SaveLoadUtils.SaveLevels(OldList, _root.Path, "Levels");
+        await SaveLoadUtils.SaveLevels(OldList, _root.Path, ASavesOwn + ".old");
+        await SaveLoadUtils.SaveLevels(NewList, _root.Path, ASavesOwn + ".tmp");
+        Assert.Equal(OldList, await Read());
+
+        await SaveLoadUtils.SaveLevels(AgainList, _root.Path, "Levels");
+
+        Assert.Equal(AgainList, await Read());
+        Assert.Equal([_root.Combine("Levels")], Directory.GetFileSystemEntries(_root.Path));
+    }
+
+    /// <summary>
     /// A file in the folder's place fails the save, which puts its list only where nothing stands, and is left as it is. One at
     /// a name that a save puts its folders at is no save's, and is left as well, the save standing.
     /// </summary>
@@ -238,6 +311,7 @@ public sealed class LevelFileTests : IDisposable
     [Theory]
     [InlineData(ASavesOwn + ".old")]
     [InlineData("Levels.old", "Levels.tmp")]
+    [InlineData("Levels.mine.old", "Levels.mine.tmp")]
     public async Task Only_a_draft_beside_what_its_own_save_moved_aside_is_taken_for_the_list(params string[] names)
     {
         using var engine = new TestEngine(dataFolder: _root.Path);
@@ -305,6 +379,23 @@ public sealed class LevelFileTests : IDisposable
         Assert.Equal([root], Directory.GetFileSystemEntries(_root.Path, "*", SearchOption.AllDirectories));
     }
 
+    /// <summary>
+    /// No root, or the root of the disk itself named as the folder, is refused before anything on the disk is touched: the
+    /// test's disk refuses every operation, so that a save or a delete that went on would fail otherwise.
+    /// </summary>
+    [Theory]
+    [InlineData("", "Levels")]
+    [InlineData("/", "")]
+    [InlineData("/", ".")]
+    public async Task No_root_or_the_root_of_the_disk_is_refused(string root, string name)
+    {
+        using var engine = new TestEngine(dataFolder: _root.Path);
+        engine.Host.Disk.Operating += action => throw TestDisk.Denied(action.Path);
+
+        await Assert.ThrowsAsync<ArgumentException>(() => SaveLoadUtils.SaveLevels([1], root, name));
+        Assert.Throws<ArgumentException>(() => SaveLoadUtils.DeleteDirectory(root, name));
+    }
+
     /// <summary>A name that starts with "_" is no level's, and a level's number is in its name, never in its folder's.</summary>
     [Fact]
     public async Task Files_are_read_by_their_numbers_and_a_missing_folder_fails()
@@ -331,6 +422,7 @@ public sealed class LevelFileTests : IDisposable
             await SaveLoadUtils.GetLevelsTextFromDirectory(folder)
         );
         Assert.Null(await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Combine("none")));
+        Assert.Null(await SaveLoadUtils.GetLevelsTextFromDirectory(_root.Combine("none", "Levels")));
         await Assert.ThrowsAsync<DirectoryNotFoundException>(() =>
             SaveLoadUtils.GetLevels<LevelData>(_root.Combine("none"))
         );

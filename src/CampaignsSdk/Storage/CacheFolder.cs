@@ -59,7 +59,7 @@ internal sealed partial class CacheFolder
         _folders = [(Path.Combine(dataFolder, root), RootRule), (RootPath, KindRule)];
         try
         {
-            if (MakeFolders() is null)
+            if (MakeFolders())
                 Clear(RootPath, IsUnused);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
@@ -114,29 +114,24 @@ internal sealed partial class CacheFolder
         return reading.Value;
     }
 
-    /// <summary>Saves the download, making the folders where none are; a save that fails is logged, with why.</summary>
+    /// <summary>
+    /// Saves the download, making the folders where none are; a save that fails is logged, with why, as is one in a folder
+    /// that was left, which the writer refuses.
+    /// </summary>
     public void SaveToDisk(string url, byte[] bytes)
     {
-        string? why;
         try
         {
-            why = MakeFolders();
-            if (why is null)
-            {
-                SafeFile.WriteBytes(PathOf(url), bytes);
-                MarkUsed(url);
-            }
+            MakeFolders();
+            SafeFile.WriteBytes(PathOf(url), bytes);
+            MarkUsed(url);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            why = exception.Message;
+            RuduziraManager.LogError($"Failed To Save Data to: {PathOf(url).Replace('/', '\\')}");
+            RuduziraManager.LogError($"Error: {exception.Message}");
+            RuduziraManager.LogError($"URL: {url}");
         }
-
-        if (why is null)
-            return;
-        RuduziraManager.LogError($"Failed To Save Data to: {PathOf(url).Replace('/', '\\')}");
-        RuduziraManager.LogError($"Error: {why}");
-        RuduziraManager.LogError($"URL: {url}");
     }
 
     private void MarkUsed(string url) => Disk.Current.SetLastAccessTime(PathOf(url), Clock.UtcNow);
@@ -184,21 +179,21 @@ internal sealed partial class CacheFolder
     /// Makes each of the cache's folders where none stands, once what stands in its place and is no folder of its own is set
     /// aside by its rule.
     /// </summary>
-    /// <returns>Why the downloads can't be saved there; null where they can.</returns>
+    /// <returns>Whether they stand; false where one was left, in which the writer saves nothing.</returns>
     /// <exception cref="IOException">The system refuses to make one.</exception>
     /// <exception cref="UnauthorizedAccessException">The system refuses to make one.</exception>
-    private string? MakeFolders()
+    private bool MakeFolders()
     {
         foreach (var (folder, rule) in _folders)
         {
             var reading = StoreReader.Look(folder, rule, tell: RuduziraManager.LogWarning);
             if (reading.Act is Act.Leave)
-                return reading.Problem;
+                return false;
             if (reading.Act is not Act.Use)
                 Disk.Current.MakeFolder(folder);
         }
 
-        return null;
+        return true;
     }
 
     [GeneratedRegex(@"\A(?!(?i:con|prn|aux|nul|com\d|lpt\d)(\.|\z))[A-Za-z0-9_][A-Za-z0-9_.%+=@-]{0,199}(?<!\.)\z")]

@@ -102,7 +102,7 @@ internal sealed class LevelSwap
 
     /// <summary>Whether a folder, or links that lead to one, stands in the folder's place, to be moved aside.</summary>
     /// <exception cref="IOException">The system won't say what stands there.</exception>
-    public bool IsStanding()
+    private bool IsStanding()
     {
         var reading = StoreReader.Look(Folder, LevelFolder);
         return reading.Act switch
@@ -120,35 +120,23 @@ internal sealed class LevelSwap
         };
     }
 
-    /// <summary>Writes each level's file in the draft, and makes the draft and all that it holds last.</summary>
-    public void WriteDraft(IReadOnlyList<byte[]> files)
+    /// <summary>
+    /// Writes each level's file in the draft and makes it last, then moves the folder aside and the draft into its place, and
+    /// once that lasts, deletes the old list. Where the draft did not take its place, the folder is put back where it can be.
+    /// What a cut save left goes first.
+    /// </summary>
+    /// <exception cref="IOException">A move failed, as where something that is no folder stands in the folder's place.</exception>
+    public void Save(IReadOnlyList<byte[]> files)
     {
         var disk = Disk.Current;
+        ClearWhatACutLeft();
+        var (isStanding, isAside, isIn) = (IsStanding(), false, false);
         disk.MakeFolder(Draft);
         try
         {
             foreach (var (index, bytes) in files.Index())
                 SafeFile.WriteBytes(Path.Join(Draft, $"Level_{index + 1}.json"), bytes);
             disk.SyncFolder(Holder);
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            TryDelete(Draft);
-            throw;
-        }
-    }
-
-    /// <summary>
-    /// Moves the folder aside and the draft into its place, and once that lasts, deletes the old list. Where the draft did not
-    /// take its place, the folder is put back where it can be.
-    /// </summary>
-    /// <exception cref="IOException">A move failed, as where something that is no folder stands in the folder's place.</exception>
-    public void SwapIn(bool isStanding)
-    {
-        var disk = Disk.Current;
-        var (isAside, isIn) = (false, false);
-        try
-        {
             if (isStanding)
             {
                 disk.MoveToFreeName(Folder, Aside);
@@ -161,9 +149,9 @@ internal sealed class LevelSwap
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            if (isAside && !isIn)
-                PutBack();
-            TryDelete(Draft);
+            // Where the old list can't be put back, the draft stays beside it, as a cut in the swap leaves them, to be read.
+            if (!isAside || isIn || PutBack())
+                TryDelete(Draft);
             throw;
         }
 
@@ -223,16 +211,19 @@ internal sealed class LevelSwap
             .FirstOrDefault(draft => left.Drafts.Contains(draft));
 
     /// <summary>Moves the old list back, where the draft did not take its place, and makes that last before the draft goes.</summary>
-    private void PutBack()
+    /// <returns>Whether it is back.</returns>
+    private bool PutBack()
     {
         try
         {
             Disk.Current.MoveToFreeName(Aside, Folder);
             Disk.Current.SyncFolder(Holder);
+            return true;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             EngineLog.Warning($"Can't put {Aside} back as {Folder}: {exception.Message}");
+            return false;
         }
     }
 

@@ -11,11 +11,7 @@ public static class SaveLoadUtils
         Done(() =>
         {
             var swap = new LevelSwap(FolderInside.Of(rootDirectoryPath, directoryName));
-            var files = levels.Select(level => Encoding.UTF8.GetBytes(DataHelper.SerializeToJson(level))).ToList();
-            swap.ClearWhatACutLeft();
-            var isStanding = swap.IsStanding();
-            swap.WriteDraft(files);
-            swap.SwapIn(isStanding);
+            swap.Save([.. levels.Select(level => Encoding.UTF8.GetBytes(DataHelper.SerializeToJson(level)))]);
         });
 
     /// <summary>

@@ -359,6 +359,48 @@ public sealed class ConfigTests : IDisposable
         Assert.True(Directory.Exists(Path.Combine(folder, "notes", "kept.bad")));
     }
 
+    /// <summary>
+    /// What stands at a copy's name and is none, which the reset sets aside by the rule, stays where it stood if it can't be
+    /// kept aside: the reset deletes copies alone.
+    /// </summary>
+    [Fact]
+    public void AResetDeletesNothingAtACopysNameThatCantBeKeptAside()
+    {
+        var service = new ConfigService([new Tuning { Count = 9 }]);
+        service.SaveCurrentConfigOnDevice();
+        var copy = Path.Combine(ConfigService.PathInPersistentData, "FineTuning.json");
+        File.WriteAllText(copy, "");
+        _engine.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Move } && action.Path == copy)
+                throw TestDisk.Denied(action.Path);
+        };
+
+        service.DeleteConfigsFromPersistentData();
+
+        Assert.Equal("", File.ReadAllText(copy));
+        Assert.False(Path.Exists(copy + SafeFile.DamagedEnding));
+    }
+
+    /// <summary>A folder of copies that the system won't show refuses the reset, which deletes nothing and says why.</summary>
+    [Fact]
+    public void AResetOfCopiesInAFolderThatCantBeLookedAtIsRefused()
+    {
+        var service = new ConfigService([new Tuning { Count = 9 }]);
+        service.SaveCurrentConfigOnDevice();
+        var folder = ConfigService.PathInPersistentData;
+        _engine.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Look } && action.Path == folder)
+                throw TestDisk.Denied(action.Path);
+        };
+
+        var refusal = Assert.IsType<IOException>(Record.Exception(service.DeleteConfigsFromPersistentData));
+
+        Assert.StartsWith($"{folder} is not saved over, since it could not be read: ", refusal.Message);
+        Assert.True(File.Exists(Path.Combine(folder, "FineTuning.json")));
+    }
+
     /// <summary>A lack of memory as a copy is read tells nothing of the copy, which is neither set aside nor passed over.</summary>
     [Fact]
     public void AnEditedCopyReadWithoutMemoryEnoughIsLeftWhereItIs()

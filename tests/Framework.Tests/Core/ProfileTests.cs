@@ -383,7 +383,8 @@ public sealed class ProfileTests : IDisposable
 
     /// <summary>
     /// Nor does it set aside what stands at the name of a section that the journal holds, which is only looked at: the next
-    /// start, which reads them all, keeps it aside, and reads the section from the journal.
+    /// start, which reads them all, keeps it aside, and reads the section from the journal, losing nothing that the player
+    /// is to be told of.
     /// </summary>
     [Fact]
     public void AStartThatEndsSetsAsideNothingAtTheNameOfASectionThatTheJournalHolds()
@@ -399,7 +400,7 @@ public sealed class ProfileTests : IDisposable
         Assert.Contains("permission denied", Application.Failure?.ToString());
         Assert.True(File.Exists(Path.Combine(DiaryFile, "inside.txt")));
         Assert.False(Path.Exists(DiaryFile + SafeFile.DamagedEnding));
-        Start();
+        Assert.Empty(Start().KeptAside.CurrentValue);
         Assert.Equal(5, _diary.Count);
         Assert.True(File.Exists(Path.Combine(DiaryFile + SafeFile.DamagedEnding, "inside.txt")));
         _engine.ExpectError("which stands until a save has put every section in its own file");
@@ -877,6 +878,50 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal([ProfileStore.JournalName + SafeFile.DamagedEnding], kept);
         Assert.Equal(journal, File.ReadAllBytes(ProfileStore.JournalPath + SafeFile.DamagedEnding));
         Assert.Equal(0, _common.PurchasesCounter.Value);
+    }
+
+    /// <summary>
+    /// What is too large to be a section's file, at the name of one that the journal holds, is set aside as it would be were
+    /// the section read from it, not written over by the start's save; the section is read from the journal.
+    /// </summary>
+    [Fact]
+    public void AFileTooLargeForASectionThatTheJournalHoldsIsSetAside()
+    {
+        var service = Start();
+        _common.PassedLevels.Value = 4;
+        using (Stick(CommonFile))
+            service.SaveTogether();
+        ExpectStandingJournal();
+        NoFile.Put(CommonFile, NoFile.Kind.Gibibyte);
+
+        Start();
+
+        Assert.Equal(4, _common.PassedLevels.Value);
+        Assert.Equal(1L << 30, new FileInfo(CommonFile + SafeFile.DamagedEnding).Length);
+        _engine.ExpectError("Common is read from the journal");
+    }
+
+    /// <summary>
+    /// Once a save of every section has stood and put each in its file, the journal gone, a section is saved alone, to its
+    /// own file only.
+    /// </summary>
+    [Fact]
+    public void ASectionSavedOnceTheJournalIsGoneIsSavedAlone()
+    {
+        Start().SaveTogether();
+        List<string> moved = [];
+        _engine.Host.Disk.Operating += action =>
+        {
+            if (action is { Operation: DiskOperation.Move, To: { } to })
+                moved.Add(to);
+        };
+
+        _common.PassedLevels.Value = 4;
+        _common.Save();
+
+        Assert.Equal([CommonFile], moved);
+        Start();
+        Assert.Equal(4, _common.PassedLevels.Value);
     }
 
     /// <summary>

@@ -79,16 +79,14 @@ public static class ConfigHelper
         return reading.Act == Act.Use;
     }
 
-    /// <summary>Writes each section's copy on the device, and names each that can't be saved, and why.</summary>
+    /// <summary>
+    /// Writes each section's copy on the device, and names each that can't be saved, and why: in a folder that was left, the
+    /// writer saves none.
+    /// </summary>
     /// <exception cref="JsonException">A section can't be written as text: the program's fault, not the disk's.</exception>
     public static void SaveSectionsToPersistentData(IEnumerable<ConfigSection> sections)
     {
-        if (ConfigService.MakeRoomForCopies() is { } refusal)
-        {
-            EngineLog.Error($"Can't save the edited configs in {ConfigService.PathInPersistentData}: {refusal}");
-            return;
-        }
-
+        ConfigService.MakeRoomForCopies();
         foreach (var section in sections)
         {
             var (path, text) = (DeviceCopyOf(section), JsonConvert.SerializeObject(section, CreateSettings()));

@@ -72,15 +72,8 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
             disk.DeleteEmptyFolder(folder);
     }
 
-    /// <summary>
-    /// Looks at the folders of the copies by their rules, setting aside what stands in the place of one, and says why no copy
-    /// may be saved in them; null where one may, if need be once they are made.
-    /// </summary>
-    internal static string? MakeRoomForCopies()
-    {
-        LookAtFolders(EngineLog.Warning);
-        return StoreReader.WhyLeft(PathInPersistentData);
-    }
+    /// <summary>Looks at the folders of the copies by their rules, setting aside what stands in the place of one.</summary>
+    internal static void MakeRoomForCopies() => LookAtFolders(EngineLog.Warning);
 
     /// <summary>Edits take effect at once, and the device copies carry them into later starts.</summary>
     public DebugEntryResult Draw(Prefs prefs)

@@ -43,9 +43,6 @@ public sealed class ProfileService : Service
     /// <summary>The sections' texts, kept from one save to the next.</summary>
     private readonly MemoryStream _texts = new();
 
-    /// <summary>Where in <see cref="_texts"/> the save being made put each section's text.</summary>
-    private readonly List<(string Name, Range Text)> _written = [];
-
     private JsonSerializer? _serializer;
     private StreamWriter? _writer;
 
@@ -93,7 +90,20 @@ public sealed class ProfileService : Service
 
         try
         {
-            Write(section);
+            try
+            {
+                _texts.SetLength(0);
+                var written = _store.Save(section?.Name, _texts, name => Serialise(_byName[name]));
+
+                // It stands once the store has not thrown; a failure after that, in the sections' own files, is its own.
+                Unsaved.OnStood(written, _texts.GetBuffer().AsSpan(0, (int)_texts.Length));
+            }
+            finally
+            {
+                // What the save kept aside is told first, and a failure of the save under it.
+                TellKeptAside();
+                _saveFailure.Value = _store.Failure;
+            }
         }
         catch (Exception exception)
         {
@@ -143,11 +153,9 @@ public sealed class ProfileService : Service
             // logged once, with its cause, by the host.
             throw Refused(
                 WriteFailure.NotWritable,
-                new(
-                    EndKind.Refused,
-                    $"The saved progress in {ProfilesDirectory} can't be read: {exception.Message} Nothing in it was changed.",
-                    exception
-                )
+                EndKind.Refused,
+                $"The saved progress in {ProfilesDirectory} can't be read: {exception.Message}",
+                exception
             );
         }
         catch (Exception exception)
@@ -155,12 +163,10 @@ public sealed class ProfileService : Service
             // No fault of the files, and never told as one: the game's own, which stops it as an error would anywhere.
             throw Refused(
                 WriteFailure.Fault,
-                new(
-                    EndKind.Stopped,
-                    $"{Application.ProductName} stopped on an error as it read the saved progress in {ProfilesDirectory}: "
-                        + $"{exception.Message.TrimEnd('.')}. Nothing in it was changed.",
-                    exception
-                )
+                EndKind.Stopped,
+                $"{Application.ProductName} stopped on an error as it read the saved progress in {ProfilesDirectory}: "
+                    + $"{exception.Message.TrimEnd('.')}.",
+                exception
             );
         }
 
@@ -181,40 +187,12 @@ public sealed class ProfileService : Service
         return Task.CompletedTask;
     }
 
-    private void Write(ProfileSection? section)
-    {
-        try
-        {
-            _texts.SetLength(0);
-            _written.Clear();
-            _store.Save(
-                section?.Name,
-                _texts,
-                name =>
-                {
-                    var text = Serialise(_byName[name]);
-                    _written.Add((name, text));
-                    return text;
-                }
-            );
-
-            // It stands once the store has not thrown; a failure after that, in the sections' own files, is its own.
-            Unsaved.OnStood(_written, _texts.GetBuffer().AsSpan(0, (int)_texts.Length));
-        }
-        finally
-        {
-            // What the save kept aside is told first, and a failure of the save under it.
-            TellKeptAside();
-            _saveFailure.Value = _store.Failure;
-        }
-    }
-
-    /// <summary>Keeps the profiles from being saved, for the reason given, as the start ends.</summary>
-    private GameEnd Refused(WriteFailure failure, GameEnd end)
+    /// <summary>Keeps the profiles from being saved, for the reason given, as the start ends, saying why and that nothing changed.</summary>
+    private GameEnd Refused(WriteFailure failure, EndKind kind, string why, Exception exception)
     {
         _store.Refuse(failure);
         _saveFailure.Value = _store.Failure;
-        return end;
+        return new(kind, $"{why} Nothing in it was changed.", exception);
     }
 
     /// <summary>Hands on to be told what the store has kept aside since it was last asked, the start's or a save's.</summary>

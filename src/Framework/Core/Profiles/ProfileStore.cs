@@ -112,8 +112,9 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
     /// <summary>Saves the section alone if it may be, or else every section, each text as the serialiser gives it.</summary>
     /// <param name="texts">The stream that holds the texts.</param>
     /// <param name="serialise">Puts the named section's text after those in the stream, and says where it is.</param>
+    /// <returns>The sections that the save wrote, which stands, and where each one's text is in the stream.</returns>
     /// <exception cref="Exception">The save did not stand, as <see cref="Failure"/> tells.</exception>
-    public void Save(string? alone, MemoryStream texts, Func<string, Range> serialise)
+    public List<(string Name, Range Text)> Save(string? alone, MemoryStream texts, Func<string, Range> serialise)
     {
         List<(string Name, Range Text)> written;
         try
@@ -122,9 +123,9 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
             var isNew = MakeFolder();
             if (alone is not null && !isNew && !_mayJournalStand && Failure == WriteFailure.None)
             {
-                var text = serialise(alone);
-                SafeFile.WriteBytes(SectionPath(alone), Bytes(texts, text));
-                return;
+                written = [(alone, serialise(alone))];
+                SafeFile.WriteBytes(SectionPath(alone), Bytes(texts, written[0].Text));
+                return written;
             }
 
             written = [.. names.Select(name => (name, serialise(name)))];
@@ -163,8 +164,8 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
             if (stuck is not null)
                 ExceptionDispatchInfo.Throw(stuck);
 
-            // The journal goes only once the files are on the disk, and for good before any section is saved alone.
-            disk.SyncFolder(Folder);
+            // The journal goes only once the files are on the disk, as each write made them, and for good before any
+            // section is saved alone.
             disk.Delete(JournalPath);
             disk.SyncFolder(Folder);
             _mayJournalStand = false;
@@ -176,6 +177,8 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
             );
             log.LogException(exception);
         }
+
+        return written;
     }
 
     /// <summary>Marks the profiles as not to be saved, as when the start could not read them, for the reason given.</summary>
