@@ -428,6 +428,22 @@ public sealed class LevelFileTests : IDisposable
         );
     }
 
+    /// <summary>A level file whose text is no level fails the read, naming the file, and is left as the designer wrote it.</summary>
+    [Fact]
+    public async Task A_file_that_holds_no_level_fails_the_read_naming_it()
+    {
+        await SaveLoadUtils.SaveLevels([1, 2], _root.Path, "Levels");
+        var broken = _root.Combine("Levels", "Level_2.json");
+        File.WriteAllText(broken, "{ not a level");
+
+        var failure = await Assert.ThrowsAsync<InvalidDataException>(() =>
+            SaveLoadUtils.GetLevels<int>(_root.Combine("Levels"))
+        );
+
+        Assert.StartsWith($"{broken} holds what can't be read: ", failure.Message);
+        Assert.Equal("{ not a level", File.ReadAllText(broken));
+    }
+
     /// <summary>A folder that the system won't let this user look into is no missing one: the read fails with the refusal.</summary>
     [Fact]
     public async Task A_folder_that_can_t_be_looked_into_fails_the_read_rather_than_read_as_none()

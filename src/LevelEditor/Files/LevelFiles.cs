@@ -25,15 +25,19 @@ internal static class LevelFiles
             "The level files are the designer's, in a folder that the caller names, and nothing there is set aside: a folder holds no level and is passed over, and whatever else is no level file fails the read, naming it.",
     };
 
-    /// <summary>The texts of the folder's level files, the numbered ones first and in order.</summary>
-    public static List<string> TextsIn(string folder) =>
+    /// <summary>
+    /// What the parser makes of the texts of the folder's level files, the numbered ones first and in order; a text that it
+    /// refuses fails the read, naming its file.
+    /// </summary>
+    public static List<T> In<T>(string folder, Func<string, T> parse) =>
         [
             .. Disk
                 .Current.List(folder)
                 .Where(IsLevelFile)
                 .OrderBy(name => NumberOf(name) ?? long.MaxValue)
-                .Select(name => TextOf(Path.Join(folder, name)))
-                .OfType<string>(),
+                .Select(name => ValueOf(Path.Join(folder, name), parse))
+                .Where(level => level.IsLevel)
+                .Select(level => level.Value!),
         ];
 
     /// <summary>The error that fails a read: the system's own for a refusal, else one that names what stands there.</summary>
@@ -46,17 +50,18 @@ internal static class LevelFiles
         );
 
     /// <summary>
-    /// The level file's text, read as an editor may have written it, with or without the mark of UTF-8; none for a folder,
+    /// What the parser makes of the level file's text, read as an editor may have written it, with or without the mark of
+    /// UTF-8; none for a folder,
     /// which holds no level. Whatever else keeps it from being read fails the read, naming it, and is left as it is: the files
     /// are the designer's.
     /// </summary>
-    private static string? TextOf(string path)
+    private static (bool IsLevel, T? Value) ValueOf<T>(string path, Func<string, T> parse)
     {
-        var reading = StoreReader.Read(path, LevelFile, MostBytes, bytes => DataFile.Text(bytes));
+        var reading = StoreReader.Read(path, LevelFile, MostBytes, bytes => parse(DataFile.Text(bytes)));
         return reading.Act switch
         {
-            Act.Use => reading.Value,
-            Act.PassOver => null,
+            Act.Use => (true, reading.Value),
+            Act.PassOver => (false, default),
             Act.Fail or Act.Begin or Act.SetAside or Act.Leave or Act.End or Act.Replace or Act.Remove or Act.Follow =>
                 throw Failure(reading),
         };

@@ -27,7 +27,7 @@ public static class SaveLoadUtils
 
     /// <summary>Fails when there is no such folder.</summary>
     public static async Task<List<T>> GetLevels<T>(string pathDirectory) =>
-        (await GetLevelsTextFromDirectory(pathDirectory))?.ConvertAll(DataHelper.DeserializeFromJson<T>)
+        await Read(pathDirectory, DataHelper.DeserializeFromJson<T>)
         ?? throw new DirectoryNotFoundException(NoFolder(pathDirectory));
 
     /// <summary>
@@ -36,10 +36,13 @@ public static class SaveLoadUtils
     /// look into the folder.
     /// </summary>
     public static Task<List<string>?> GetLevelsTextFromDirectory(string pathDirectory) =>
+        Read(pathDirectory, text => text);
+
+    private static Task<List<T>?> Read<T>(string pathDirectory, Func<string, T> parse) =>
         Done(() =>
         {
             if (LevelSwap.Standing(pathDirectory) is { } folder)
-                return LevelFiles.TextsIn(folder);
+                return LevelFiles.In(folder, parse);
 
             try
             {
@@ -50,7 +53,7 @@ public static class SaveLoadUtils
                 // Standard output on a full disk takes no notice: the answer stands without it.
             }
 
-            return (List<string>?)null;
+            return (List<T>?)null;
         });
 
     private static string NoFolder(string path) => $"There is no folder of levels at \"{path}\".";
