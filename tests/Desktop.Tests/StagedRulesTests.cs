@@ -150,19 +150,7 @@ public sealed class StagedRulesTests
     [Fact]
     public void Every_declared_rule_has_a_driver()
     {
-        var declared = ProgramAssemblies()
-            .SelectMany(assembly => assembly.GetTypes())
-            .Where(type => !type.ContainsGenericParameters)
-            .SelectMany(type =>
-                type.GetFields(
-                    BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
-                )
-            )
-            .Select(field => field.GetValue(null))
-            .SelectMany(value => value as IEnumerable<StoreRule> ?? (value is StoreRule rule ? [rule] : []))
-            .Select(rule => rule.Name)
-            .Distinct()
-            .Order(StringComparer.Ordinal);
+        var declared = StoreRulesTests.Declared().Select(rule => rule.Name).Order(StringComparer.Ordinal);
         Assert.Equal(declared, Drivers.Select(driver => driver.Rule.Name).Order(StringComparer.Ordinal));
     }
 
@@ -718,31 +706,4 @@ public sealed class StagedRulesTests
     /// <summary>A rule that its store declares on a type that the program keeps to itself, or in a private field.</summary>
     private static T Rule<T>(Type type, string field) =>
         (T)type.GetField(field, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!.GetValue(null)!;
-
-    /// <summary>The program's own assemblies: the desktop's, and every one of this repository's that it refers to.</summary>
-    private static IEnumerable<Assembly> ProgramAssemblies()
-    {
-        var seen = new HashSet<string>();
-        var waiting = new Stack<Assembly>([typeof(DesktopApp).Assembly]);
-        while (waiting.TryPop(out var assembly))
-        {
-            if (!seen.Add(assembly.GetName().Name!))
-                continue;
-            yield return assembly;
-            foreach (var name in assembly.GetReferencedAssemblies())
-                if (IsOurs(name))
-                    waiting.Push(Assembly.Load(name));
-        }
-    }
-
-    private static bool IsOurs(AssemblyName name) =>
-        File.Exists(Path.Combine(RepositoryRoot(), "src", name.Name!, name.Name + ".csproj"));
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = AppContext.BaseDirectory; folder is not null; folder = Path.GetDirectoryName(folder))
-            if (File.Exists(Path.Combine(folder, "Vedudarer.slnx")))
-                return folder;
-        throw new DirectoryNotFoundException("The repository's root is not above the tests.");
-    }
 }

@@ -44,7 +44,7 @@ public class StoreRulesTests
         string.Join("\n", [mark, header, .. rows]);
 
     /// <summary>Every rule that a project of the program declares as a static field, in the order of their names.</summary>
-    private static (IReadOnlyList<StoreRule> Files, IReadOnlyList<StoreRule> Folders) DeclaredRules()
+    internal static IReadOnlyList<StoreRule> Declared()
     {
         var fields = ProgramAssemblies()
             .SelectMany(assembly => assembly.GetTypes())
@@ -56,11 +56,18 @@ public class StoreRulesTests
             .Where(field => !field.DeclaringType!.ContainsGenericParameters)
             .Select(field => field.GetValue(null))
             .ToList();
-        var rules = fields
-            .SelectMany(value => value as IEnumerable<StoreRule> ?? (value is StoreRule rule ? [rule] : []))
-            .Distinct()
-            .OrderBy(rule => rule.Name, StringComparer.Ordinal)
-            .ToList();
+        return
+        [
+            .. fields
+                .SelectMany(value => value as IEnumerable<StoreRule> ?? (value is StoreRule rule ? [rule] : []))
+                .Distinct()
+                .OrderBy(rule => rule.Name, StringComparer.Ordinal),
+        ];
+    }
+
+    private static (IReadOnlyList<StoreRule> Files, IReadOnlyList<StoreRule> Folders) DeclaredRules()
+    {
+        var rules = Declared();
         return ([.. rules.Where(rule => !rule.IsFolder)], [.. rules.Where(rule => rule.IsFolder)]);
     }
 
