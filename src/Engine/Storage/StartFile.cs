@@ -215,7 +215,7 @@ public sealed class StartFile
 
         // Left waiting beside this start's own, it would have the next start take this one for cut off before it played, and
         // file its file as a refused one's: it is kept aside instead.
-        if (Look(_rules.Played).Found is not Stored.Nothing)
+        if (Look(_rules.Played).Act != Act.Begin)
             _tell(
                 SafeFile.SetAside(
                     At(_rules.Played),
@@ -244,13 +244,24 @@ public sealed class StartFile
             if (_disk.KindOf(At(from)) == EntryKind.None)
                 return false;
             _disk.Move(At(from), At(to));
-            return true;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             _tell($"{from.What} in {At(from)} can't be moved to {At(to)}, and stays where it is: {exception.Message}");
             return false;
         }
+
+        // The move wrote over the file at the other name, which a cut of the power could otherwise bring back.
+        try
+        {
+            _disk.SyncFolder(_folder);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            _tell($"{to.What} in {At(to)} may not last a cut of the power: {exception.Message}");
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -101,6 +101,31 @@ public sealed class StartFileTests : IDisposable
         Assert.Equal("the start before", File.ReadAllText(At(Rules.Played) + SafeFile.DamagedEnding));
     }
 
+    /// <summary>Once the start has played, a cut of the power keeps the rotation, whatever the disk did with what was not synced.</summary>
+    [Fact]
+    public void The_rotation_of_a_start_that_played_lasts_past_a_cut_of_the_power()
+    {
+        var disk = new TestDisk();
+        File.WriteAllText(At(Rules.Previous), "the start before that");
+        File.WriteAllText(At(Rules.Own), "the start before");
+        Begin("played", disk);
+        using var cut = new PowerCut(disk, _folder.Path, name => name != Rules.Own.Name);
+
+        StartFile.SettlePlayed();
+        cut.Now();
+
+        var last = cut.Leavings.Where(leaving => leaving.Before == cut.Leavings.Max(each => each.Before)).ToList();
+        Assert.NotEmpty(last);
+        Assert.All(
+            last,
+            leaving =>
+                Assert.Equal(
+                    "the start before",
+                    System.Text.Encoding.UTF8.GetString(leaving.Files[Rules.Previous.Name])
+                )
+        );
+    }
+
     private FileStream Begin(string text, Disk? disk = null)
     {
         FileStream? file = null;
