@@ -599,12 +599,34 @@ public sealed class SaveFailureTests
         Assert.Equal(3, again.Resolve<CommonProfile>().PassedLevels.Value);
         Assert.Equal(1, again.Resolve<ProgressProfile>().LevelPassedTotal.Value);
         Assert.False(again.Resolve<IDoubleBonusProcessor>(BaseApp.DailyGiftId).IsAvailable);
+    }
 
-        static void PutAFile(string path)
-        {
-            Directory.Delete(path, recursive: true);
-            File.WriteAllText(path, "A file in the folder's place");
-        }
+    /// <summary>What a save keeps aside while the notice of an earlier one is read is told in its place, naming both.</summary>
+    [Fact]
+    public void A_keeping_aside_told_while_another_is_read_takes_its_place_naming_both()
+    {
+        using var folder = new TempFolder();
+        var profiles = Path.Combine(folder.Path, "profiles");
+        using var game = Playthrough.AtLevel(3, MakeGiftDue, dataFolder: folder.Path);
+        PutAFile(profiles);
+        game.Win();
+        game.RunUntil(() => game.VisibleTexts.Contains("It is kept aside as profiles.bad"), what: "the first is told");
+
+        game.Leave(() => game.Click(game.Find<GameplayWinPopup>().NextLevelButton));
+        PutAFile(profiles);
+        ClaimGift(game);
+        game.RunUntil(
+            () => game.VisibleTexts.Contains("It is kept aside as profiles.2.bad and 1 more"),
+            what: "the second is told in the first one's place"
+        );
+
+        Assert.Single(game.FindAll<SaveNotice>(), notice => notice.KeptAside.Count > 0);
+    }
+
+    private static void PutAFile(string path)
+    {
+        Directory.Delete(path, recursive: true);
+        File.WriteAllText(path, "A file in the folder's place");
     }
 
     /// <summary>Makes a save that stands, and gives its time as a close tells it.</summary>

@@ -82,8 +82,18 @@ public sealed class SaveFailureNotifier(ProfileService profiles) : IInitializabl
 
     private void OnKeptAside(IReadOnlyList<string> names)
     {
+        // One told while another is read takes its place, and names what it named after its own.
+        if (_unread.IsAlive())
+        {
+            names = [.. names, .. _unread.Require<SaveNotice>().KeptAside];
+            _unread.Destroy();
+        }
+
         var notice = Assets.Get<NodeTemplate>(SaveNotice.UnreadTemplateKey).Build();
         notice.Require<SaveNotice>().KeptAside = names;
         _unread = Scenes.Persistent.Add(notice);
+        if (_notice.IsAlive())
+            _notice.Require<SaveNotice>().GoUnder(notice.Require<SaveNotice>());
+        Tick();
     }
 }
