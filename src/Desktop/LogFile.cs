@@ -58,10 +58,9 @@ internal sealed class LogFile : IDisposable
 
         _file = new LineOutlet(text => _lines?.Write(text), Gap);
         EngineLog.Sink = Write;
-        var early = _early;
-        _early = null;
-        foreach (var line in early)
+        foreach (var line in _early!)
             EngineLog.Warning(line);
+        _early = null;
     }
 
     /// <summary>

@@ -31,10 +31,8 @@ public sealed class StartFile
 
     /// <param name="bound">The most bytes that a file of the store's should hold.</param>
     /// <param name="tell">Where the lines go that tell what was found and done.</param>
-    public StartFile(string folder, Names rules, long bound, Disk disk, Action<string> tell)
-    {
+    public StartFile(string folder, Names rules, long bound, Disk disk, Action<string> tell) =>
         (_folder, _rules, _bound, _disk, _tell) = (folder, rules, bound, disk, tell);
-    }
 
     /// <summary>The rules for the file's four names, which <see cref="Rules"/> makes for a store.</summary>
     /// <param name="Own">The file of this start.</param>
