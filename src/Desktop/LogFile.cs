@@ -103,8 +103,7 @@ internal sealed class LogFile : IDisposable
             // Lines lost at the very end are counted too, if the file or the terminal takes that much now.
             _terminal.End();
             _file.Put(null);
-            _lines?.Dispose();
-            _lines = null;
+            Close();
         }
     }
 
