@@ -72,9 +72,6 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
             disk.DeleteEmptyFolder(folder);
     }
 
-    /// <summary>Looks at the folders of the copies by their rules, setting aside what stands in the place of one.</summary>
-    internal static void MakeRoomForCopies() => LookAtFolders(EngineLog.Warning);
-
     /// <summary>Edits take effect at once, and the device copies carry them into later starts.</summary>
     public DebugEntryResult Draw(Prefs prefs)
     {
@@ -124,7 +121,7 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
 
     /// <summary>The looks at the folders by their rules, outermost first, up to the first that finds no folder of theirs.</summary>
     /// <returns>The last look, which is <see cref="Act.Use"/> where both folders stand.</returns>
-    private static Reading LookAtFolders(Action<string> tell)
+    internal static Reading LookAtFolders(Action<string> tell)
     {
         var reading = StoreReader.Look(ConfigsFolder, ConfigsRule, tell: tell);
         return reading.Act == Act.Use ? StoreReader.Look(PathInPersistentData, VersionRule, tell: tell) : reading;
