@@ -44,7 +44,9 @@ internal sealed class FolderLock : IDisposable
         try
         {
             _folder = LockFolder(disk, folder);
-            KeepAsideWhatIsNoLock(folder, path);
+            // What stands at the lock's name and is no file to hold is set aside by the rule.
+            if (StoreReader.Look(path, Rule, tell: _problems.Add) is { Act: Act.End } reading)
+                throw DataFolder.Refused(folder, reading.Found);
             _file = disk.Hold(path);
             if (!_file.CanSeek)
             {
@@ -108,14 +110,5 @@ internal sealed class FolderLock : IDisposable
             );
             return null;
         }
-    }
-
-    /// <summary>Sets aside what stands at the lock's name and is no file to hold, by the lock's rule.</summary>
-    /// <exception cref="GameEnd">The system won't show what stands there.</exception>
-    private void KeepAsideWhatIsNoLock(string folder, string path)
-    {
-        var reading = StoreReader.Look(path, Rule, tell: _problems.Add);
-        if (reading.Act == Act.End)
-            throw DataFolder.Refused(folder, reading.Found);
     }
 }

@@ -58,10 +58,9 @@ internal sealed class LogFile : IDisposable
 
         _file = new LineOutlet(text => _lines?.Write(text), Gap);
         EngineLog.Sink = Write;
-        var early = _early;
-        _early = null;
-        foreach (var line in early)
+        foreach (var line in _early!)
             EngineLog.Warning(line);
+        _early = null;
     }
 
     /// <summary>
@@ -104,8 +103,7 @@ internal sealed class LogFile : IDisposable
             // Lines lost at the very end are counted too, if the file or the terminal takes that much now.
             _terminal.End();
             _file.Put(null);
-            _lines?.Dispose();
-            _lines = null;
+            Close();
         }
     }
 

@@ -18,10 +18,8 @@ internal sealed class Terminal(Func<int, string> gap)
     /// <param name="line">A whole line, with its line end.</param>
     public void Put(string line)
     {
-        if (_held is null)
-            _outlet.Put(line);
-        else if (_held.Count < MostHeld)
-            _held.Add(line);
+        if (_held is { Count: < MostHeld } held)
+            held.Add(line);
         else
         {
             Release();

@@ -50,13 +50,7 @@ public sealed class OutsideRecord
         // Once a start, even if it fails: a second try would take the place of what this start has recorded since.
         _begunFor = Application.Facts;
         Close();
-        var start = new StartFile(
-            Application.DataFolder,
-            Rules,
-            MostBytes,
-            Disk.Current,
-            line => EngineLog.Warning(line)
-        );
+        var start = new StartFile(Application.DataFolder, Rules, MostBytes, Disk.Current, EngineLog.Warning);
         try
         {
             // As a new file, where nothing may stand: a link put at the name meanwhile is refused, never written through.

@@ -166,16 +166,9 @@ public abstract class Storage<T>(string folderName)
             return failure;
 
         _disk.SaveToDisk(url, answer.Bytes);
-        Hold(url, content);
-        return StorageResultCode.Success;
-    }
 
-    /// <summary>
-    /// Holds a download in memory for the loads that wait for it, so that it is shown though the disk may not keep it. One
-    /// that a load took meanwhile from the disk is kept, and the download let go.
-    /// </summary>
-    private void Hold(string url, T content)
-    {
+        // Held in memory for the loads that wait for it, so that it is shown though the disk may not keep it. One that a load
+        // took meanwhile from the disk is kept, and the download let go.
         if (_caches.TryGetValue(url, out var entry))
         {
             ReleaseContent(content);
@@ -185,6 +178,8 @@ public abstract class Storage<T>(string folderName)
         {
             _caches[url] = (content, 1);
         }
+
+        return StorageResultCode.Success;
     }
 
     [Conditional("RUDUZIRA_VERBOSE_LOGGING")]

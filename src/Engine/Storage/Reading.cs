@@ -8,10 +8,8 @@ public class Reading
     private readonly Disk? _disk;
     private bool _isSetAside;
 
-    internal Reading(string path, string what, Stored found, Act act, Action<string> tell, Disk? disk = null)
-    {
+    internal Reading(string path, string what, Stored found, Act act, Action<string> tell, Disk? disk = null) =>
         (Path, _what, Found, Act, _tell, _disk) = (path, what, found, act, tell, disk);
-    }
 
     public string Path { get; }
 

@@ -22,7 +22,7 @@ public static class RuleTable
 
     /// <summary>The rule's row in its table.</summary>
     public static string Row(StoreRule rule) =>
-        Row([$"`{rule.Name}`", .. rule.Acts.Select(act => Words(act, rule)), rule.Use, rule.Departure ?? ""]);
+        $"| {string.Join(" | ", [$"`{rule.Name}`", .. rule.Acts.Select(act => Words(act, rule)), rule.Use, rule.Departure ?? ""])} |";
 
     /// <summary>The act in the table's words; null, for an answer that can't occur at the name, says so.</summary>
     private static string Words(Act? act, StoreRule rule) =>
@@ -41,6 +41,4 @@ public static class RuleTable
                 Act.Remove => "removed",
                 Act.Follow => "followed",
             };
-
-    private static string Row(IEnumerable<string> cells) => $"| {string.Join(" | ", cells)} |";
 }

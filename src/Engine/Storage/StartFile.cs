@@ -12,29 +12,20 @@ namespace Dodirov.Engine;
 /// back (<see cref="SettleRefused"/>); a start cut off before either, by a kill or a crash, is taken by the next for a refused
 /// one. What stands at each name is looked at by the store's rule for it, which sets aside what is no file of the store's.
 /// </remarks>
-public sealed class StartFile
+/// <param name="bound">The most bytes that a file of the store's should hold.</param>
+/// <param name="tell">Where the lines go that tell what was found and done.</param>
+public sealed class StartFile(string folder, StartFile.Names rules, long bound, Disk disk, Action<string> tell)
 {
     private static readonly Lock Guard = new();
 
     /// <summary>The files begun since their start last played or ended, in the order begun.</summary>
     private static readonly List<StartFile> Waiting = [];
 
-    private readonly string _folder;
-    private readonly Names _rules;
-    private readonly long _bound;
-    private readonly Disk _disk;
-    private readonly Action<string> _tell;
+    private readonly Names _rules = rules;
     private Action _close = () => { };
 
     /// <summary>Whether the file of the last start that played waits under its name.</summary>
     private bool _holds;
-
-    /// <param name="bound">The most bytes that a file of the store's should hold.</param>
-    /// <param name="tell">Where the lines go that tell what was found and done.</param>
-    public StartFile(string folder, Names rules, long bound, Disk disk, Action<string> tell)
-    {
-        (_folder, _rules, _bound, _disk, _tell) = (folder, rules, bound, disk, tell);
-    }
 
     /// <summary>The rules for the file's four names, which <see cref="Rules"/> makes for a store.</summary>
     /// <param name="Own">The file of this start.</param>
@@ -149,23 +140,23 @@ public sealed class StartFile
 
         var isHeldNow = false;
         if (isCutOff)
-            _disk.Move(Path, At(_rules.Refused));
+            disk.Move(Path, At(_rules.Refused));
         if (played.Act == Act.Use)
             _holds = true;
         else if (own.Act == Act.Use)
         {
-            _disk.Move(Path, At(_rules.Played));
+            disk.Move(Path, At(_rules.Played));
             (_holds, isHeldNow) = (true, true);
         }
 
         FileStream file;
         try
         {
-            file = _disk.Create(Path);
+            file = disk.Create(Path);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception) && isHeldNow)
         {
-            _disk.Move(At(_rules.Played), Path);
+            disk.Move(At(_rules.Played), Path);
             throw;
         }
 
@@ -216,12 +207,12 @@ public sealed class StartFile
         // Left waiting beside this start's own, it would have the next start take this one for cut off before it played, and
         // file its file as a refused one's: it is kept aside instead.
         if (Look(_rules.Played).Act != Act.Begin)
-            _tell(
+            tell(
                 SafeFile.SetAside(
                     At(_rules.Played),
                     $"{_rules.Played.What} can't take the place of the one before.",
                     out _,
-                    _disk
+                    disk
                 )
             );
     }
@@ -241,24 +232,24 @@ public sealed class StartFile
     {
         try
         {
-            if (_disk.KindOf(At(from)) == EntryKind.None)
+            if (disk.KindOf(At(from)) == EntryKind.None)
                 return false;
-            _disk.Move(At(from), At(to));
+            disk.Move(At(from), At(to));
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            _tell($"{from.What} in {At(from)} can't be moved to {At(to)}, and stays where it is: {exception.Message}");
+            tell($"{from.What} in {At(from)} can't be moved to {At(to)}, and stays where it is: {exception.Message}");
             return false;
         }
 
         // The move wrote over the file at the other name, which a cut of the power could otherwise bring back.
         try
         {
-            _disk.SyncFolder(_folder);
+            disk.SyncFolder(folder);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            _tell($"{to.What} in {At(to)} may not last a cut of the power: {exception.Message}");
+            tell($"{to.What} in {At(to)} may not last a cut of the power: {exception.Message}");
         }
 
         return true;
@@ -271,15 +262,15 @@ public sealed class StartFile
     private bool Stopped(Reading reading)
     {
         if (reading.Act == Act.End)
-            _tell($"Nothing is moved to {reading.Path}: {reading.Problem}");
+            tell($"Nothing is moved to {reading.Path}: {reading.Problem}");
         return Stops(reading);
     }
 
     private Reading Look(StoreRule rule, bool setsAsideLater = false) =>
-        StoreReader.Look(At(rule), rule, _bound, setsAsideLater, _tell, _disk);
+        StoreReader.Look(At(rule), rule, bound, setsAsideLater, tell, disk);
 
     /// <summary>Whether the rule leaves what stands at the name or ends the start: then nothing is moved over it or from it.</summary>
     private static bool Stops(Reading reading) => reading.Act is Act.Leave or Act.End;
 
-    private string At(StoreRule rule) => System.IO.Path.Combine(_folder, rule.Name);
+    private string At(StoreRule rule) => System.IO.Path.Combine(folder, rule.Name);
 }

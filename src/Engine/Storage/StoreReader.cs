@@ -51,7 +51,7 @@ public static class StoreReader
             }
         }
 
-        var reading = new Reading<T>(path, rule.What, found, found.By(rule), tell ?? Warn, value);
+        var reading = new Reading<T>(path, rule.What, found, found.By(rule), tell ?? EngineLog.Warning, value);
         Carry(reading, setsAsideLater, isRead: true);
         return reading;
     }
@@ -73,7 +73,7 @@ public static class StoreReader
     )
     {
         var found = DataFile.Look(path, bound, followsLinks: rule.Link == Act.Follow, rule.IsFolder, disk);
-        var reading = new Reading(path, rule.What, found, found.By(rule), tell ?? Warn, disk);
+        var reading = new Reading(path, rule.What, found, found.By(rule), tell ?? EngineLog.Warning, disk);
         Carry(reading, setsAsideLater, isRead: false);
         return reading;
     }
@@ -112,6 +112,4 @@ public static class StoreReader
     }
 
     private static string FullPath(string path) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
-
-    private static void Warn(string line) => EngineLog.Warning(line);
 }

@@ -9,7 +9,7 @@ public abstract record Stored
     private Stored() { }
 
     /// <summary>What is wrong at the name, in a sentence that names it; null for a file, and for nothing there.</summary>
-    public abstract string? Problem { get; }
+    public virtual string? Problem => null;
 
     /// <summary>The act that the rule declares for this answer.</summary>
     internal abstract Act By(StoreRule rule);
@@ -17,8 +17,6 @@ public abstract record Stored
     /// <summary>Nothing stands there, nor at any folder on the way: the store starts as new.</summary>
     public sealed record Nothing : Stored
     {
-        public override string? Problem => null;
-
         internal override Act By(StoreRule rule) => rule.Nothing;
     }
 
@@ -65,16 +63,12 @@ public abstract record Stored
     /// <summary>A file within the bound, or a folder where one is to be, looked at and not read.</summary>
     public sealed record Present(long Length) : Stored
     {
-        public override string? Problem => null;
-
         internal override Act By(StoreRule rule) => Act.Use;
     }
 
     /// <summary>The file's bytes, read whole, within the bound.</summary>
     public sealed record Found(byte[] Bytes) : Stored
     {
-        public override string? Problem => null;
-
         internal override Act By(StoreRule rule) => Act.Use;
     }
 }

@@ -33,7 +33,7 @@ public static class StoredSettings
         where T : IParsable<T> =>
         T.TryParse(Current.Value.Find(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
-    private sealed class Store : IDisposable
+    private sealed class Store(string path) : IDisposable
     {
         /// <summary>The values are a few ids, flags and numbers, some hundred bytes.</summary>
         private const int MostBytes = 1024 * 1024;
@@ -50,15 +50,10 @@ public static class StoredSettings
             Act.Leave
         );
 
-        private readonly string _path;
-        private readonly Dictionary<string, string?> _values;
+        private readonly string _path = path;
+        private readonly Dictionary<string, string?> _values =
+            StoreReader.Read(path, Rule, MostBytes, Parse).Value ?? [];
         private bool _changed;
-
-        public Store(string path)
-        {
-            _path = path;
-            _values = StoreReader.Read(path, Rule, MostBytes, Parse).Value ?? [];
-        }
 
         public string? Find(string key) => _values.GetValueOrDefault(key);
 

@@ -1,10 +1,6 @@
 namespace Dodirov.Core;
 
-/// <summary>
-/// Keeps notifications in a binary file, without their intents and icons. A damaged file counts as none, and is kept aside; one
-/// that the system refuses to let it look at or read, or a link to what is not there now, counts as none too, but is left, and
-/// not saved over, until a later return reads it.
-/// </summary>
+/// <summary>Keeps notifications in a binary file, without their intents and icons; what it can't read counts as none.</summary>
 public sealed class DefaultSerializer(string filename) : IPendingNotificationsSerializer
 {
     private const byte Version = 0;

@@ -51,9 +51,8 @@ internal static class LevelFiles
 
     /// <summary>
     /// What the parser makes of the level file's text, read as an editor may have written it, with or without the mark of
-    /// UTF-8; none for a folder,
-    /// which holds no level. Whatever else keeps it from being read fails the read, naming it, and is left as it is: the files
-    /// are the designer's.
+    /// UTF-8; none for a folder, which holds no level. Whatever else keeps it from being read fails the read, naming it, and
+    /// is left as it is: the files are the designer's.
     /// </summary>
     private static (bool IsLevel, T? Value) ValueOf<T>(string path, Func<string, T> parse)
     {

@@ -12,11 +12,9 @@ namespace LevelEditor.Scripts;
 /// made anew for each save (<c>Levels.&lt;save&gt;.tmp</c>, <c>Levels.&lt;save&gt;.old</c>), so that no folder of the
 /// designer's stands at them: a save deletes what saves made there, and nothing else.
 /// </remarks>
-internal sealed class LevelSwap
+/// <param name="folder">The folder's full path.</param>
+internal sealed class LevelSwap(string folder)
 {
-    /// <summary>The ending of the folder in which a save writes the new list.</summary>
-    private const string DraftEnding = SafeFile.DraftEnding;
-
     /// <summary>The ending of the name to which a save moves the old list, for as long as it swaps the new one in.</summary>
     private const string AsideEnding = ".old";
 
@@ -52,12 +50,9 @@ internal sealed class LevelSwap
     /// <summary>The word of this save, in the names of its draft and of what it moves aside.</summary>
     private readonly string _word = RandomNumberGenerator.GetHexString(16, lowercase: true);
 
-    /// <param name="folder">The folder's full path.</param>
-    public LevelSwap(string folder) => Folder = folder;
+    public string Folder { get; } = folder;
 
-    public string Folder { get; }
-
-    private string Draft => $"{Folder}.{_word}{DraftEnding}";
+    private string Draft => $"{Folder}.{_word}{SafeFile.DraftEnding}";
 
     private string Aside => $"{Folder}.{_word}{AsideEnding}";
 
@@ -163,7 +158,7 @@ internal sealed class LevelSwap
     private (List<string> Drafts, List<string> Asides) Leftovers()
     {
         var named = new Regex(
-            $@"^{Regex.Escape(Path.GetFileName(Folder))}\.[0-9a-f]{{16}}({Regex.Escape(DraftEnding)}|{Regex.Escape(AsideEnding)})$"
+            $@"^{Regex.Escape(Path.GetFileName(Folder))}\.[0-9a-f]{{16}}({Regex.Escape(SafeFile.DraftEnding)}|{Regex.Escape(AsideEnding)})$"
         );
         IReadOnlyList<string> names;
         try
@@ -207,7 +202,7 @@ internal sealed class LevelSwap
     /// </summary>
     private static string? CutOffDraft((List<string> Drafts, List<string> Asides) left) =>
         left
-            .Asides.Select(aside => aside[..^AsideEnding.Length] + DraftEnding)
+            .Asides.Select(aside => aside[..^AsideEnding.Length] + SafeFile.DraftEnding)
             .FirstOrDefault(draft => left.Drafts.Contains(draft));
 
     /// <summary>Moves the old list back, where the draft did not take its place, and makes that last before the draft goes.</summary>

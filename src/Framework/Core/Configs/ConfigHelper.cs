@@ -86,7 +86,7 @@ public static class ConfigHelper
     /// <exception cref="JsonException">A section can't be written as text: the program's fault, not the disk's.</exception>
     public static void SaveSectionsToPersistentData(IEnumerable<ConfigSection> sections)
     {
-        ConfigService.MakeRoomForCopies();
+        ConfigService.LookAtFolders(EngineLog.Warning);
         foreach (var section in sections)
         {
             var (path, text) = (DeviceCopyOf(section), JsonConvert.SerializeObject(section, CreateSettings()));

@@ -72,9 +72,6 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
             disk.DeleteEmptyFolder(folder);
     }
 
-    /// <summary>Looks at the folders of the copies by their rules, setting aside what stands in the place of one.</summary>
-    internal static void MakeRoomForCopies() => LookAtFolders(EngineLog.Warning);
-
     /// <summary>Edits take effect at once, and the device copies carry them into later starts.</summary>
     public DebugEntryResult Draw(Prefs prefs)
     {
@@ -103,33 +100,30 @@ public sealed class ConfigService(IReadOnlyList<ConfigSection> configs) : Servic
 
     protected override async Task InitializeAsync()
     {
-        var useDeviceCopies = !BuildInfo.IsRelease && !Application.IsEditor && AreCopiesReachable();
-        await Task.WhenAll(configs.Select(section => Fill(section, useDeviceCopies)));
+        var useDeviceCopies =
+            !BuildInfo.IsRelease
+            && !Application.IsEditor
+            && LookAtFolders(line => EngineLog.Warning($"{line} The shipped ones are used.")).Act == Act.Use;
+
+        // An edited copy goes over the shipped values, which it must be checked against.
+        await Task.WhenAll(
+            configs.Select(async section =>
+            {
+                await ConfigHelper.PopulateFromAddressablesTo(section);
+                if (useDeviceCopies)
+                    ConfigHelper.TryPopulateFromPersistentDataTo(section);
+            })
+        );
 
         foreach (var section in configs)
             EngineLog.Guard(section.OnConfigLoaded);
     }
 
-    /// <summary>
-    /// Whether both folders of the edited copies stand, to be read. What stands in the place of one and is no folder is set
-    /// aside, and one that may not be looked into is left, and no edit is saved in it while the game runs.
-    /// </summary>
-    private static bool AreCopiesReachable() =>
-        LookAtFolders(line => EngineLog.Warning($"{line} The shipped ones are used.")).Act == Act.Use;
-
     /// <summary>The looks at the folders by their rules, outermost first, up to the first that finds no folder of theirs.</summary>
     /// <returns>The last look, which is <see cref="Act.Use"/> where both folders stand.</returns>
-    private static Reading LookAtFolders(Action<string> tell)
+    internal static Reading LookAtFolders(Action<string> tell)
     {
         var reading = StoreReader.Look(ConfigsFolder, ConfigsRule, tell: tell);
         return reading.Act == Act.Use ? StoreReader.Look(PathInPersistentData, VersionRule, tell: tell) : reading;
-    }
-
-    /// <summary>An edited copy goes over the shipped values, which it must be checked against.</summary>
-    private static async Task Fill(ConfigSection section, bool useDeviceCopy)
-    {
-        await ConfigHelper.PopulateFromAddressablesTo(section);
-        if (useDeviceCopy)
-            ConfigHelper.TryPopulateFromPersistentDataTo(section);
     }
 }

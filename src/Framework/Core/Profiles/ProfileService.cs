@@ -32,7 +32,6 @@ public sealed class ProfileService : Service
         Formatting = Application.IsEditor ? Formatting.Indented : Formatting.None,
     };
 
-    private readonly IReadOnlyList<ProfileSection> _sections;
     private readonly Dictionary<string, ProfileSection> _byName;
     private readonly CommonProfile _common;
     private readonly ProfileStore _store;
@@ -54,7 +53,7 @@ public sealed class ProfileService : Service
 
     public ProfileService(IReadOnlyList<ProfileSection> sections, CommonProfile common)
     {
-        (_sections, _common) = (sections, common);
+        (Sections, _common) = (sections, common);
         _byName = sections.ToDictionary(section => section.Name);
         _store = new ProfileStore(this, [.. sections.Select(section => section.Name)]);
         Unsaved = new UnsavedProgress(this);
@@ -63,7 +62,7 @@ public sealed class ProfileService : Service
     /// <summary>What the disk lacks of the progress: the record begins before the start's own save.</summary>
     public UnsavedProgress Unsaved { get; }
 
-    public IReadOnlyList<ProfileSection> Sections => _sections;
+    public IReadOnlyList<ProfileSection> Sections { get; }
 
     /// <summary>Why the last save did not stand; <see cref="WriteFailure.None"/> once one has.</summary>
     public ReadOnlyReactiveProperty<WriteFailure> SaveFailure => _saveFailure;
@@ -85,7 +84,8 @@ public sealed class ProfileService : Service
     /// </summary>
     public void Save(ProfileSection? section = null)
     {
-        if (HeldBack() || !_isRead)
+        _isSaveHeld |= _holds > 0;
+        if (_holds > 0 || !_isRead)
             return;
 
         try
@@ -176,7 +176,7 @@ public sealed class ProfileService : Service
             _common.FirstOpen = Clock.UtcNow;
         _common.Session.Value++;
 
-        foreach (var section in _sections)
+        foreach (var section in Sections)
         {
             section.SectionLoaded(justCreated: created.Contains(section.Name));
             AddDisposer(section.OnSaveRequested.Subscribe(Save));
@@ -200,12 +200,6 @@ public sealed class ProfileService : Service
     {
         if (_store.TakeKeptAside() is [_, ..] kept)
             _keptAside.Value = kept;
-    }
-
-    private bool HeldBack()
-    {
-        _isSaveHeld |= _holds > 0;
-        return _holds > 0;
     }
 
     /// <summary>Puts the section's text after those in <see cref="_texts"/>.</summary>

@@ -146,7 +146,6 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
         Failure = WriteFailure.None;
         try
         {
-            var disk = Disk.Current;
             Exception? stuck = null;
             foreach (var (name, text) in written)
             {
@@ -166,8 +165,8 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
 
             // The journal goes only once the files are on the disk, as each write made them, and for good before any
             // section is saved alone.
-            disk.Delete(JournalPath);
-            disk.SyncFolder(Folder);
+            Disk.Current.Delete(JournalPath);
+            Disk.Current.SyncFolder(Folder);
             _mayJournalStand = false;
         }
         catch (Exception exception)
@@ -209,11 +208,10 @@ internal sealed class ProfileStore(Service log, IReadOnlyList<string> names)
         if (IsToRead(folder))
             return false;
 
-        var disk = Disk.Current;
-        disk.MakeFolder(Folder);
+        Disk.Current.MakeFolder(Folder);
 
         // Until the data folder is synced, a cut of the power may lose the new folder, and every file in it.
-        disk.SyncFolder(Path.GetDirectoryName(Folder)!);
+        Disk.Current.SyncFolder(Path.GetDirectoryName(Folder)!);
         return true;
     }
 
